@@ -1,0 +1,97 @@
+using System.Runtime.CompilerServices;
+
+namespace Pitvane.Engine;
+
+/// <summary>
+/// Base of everything the engine can destroy: scene objects, components, textures, clips.
+/// A destroyed object stays reachable as a C# reference but is dead: <see cref="EngineObjectExtensions.IsAlive"/>
+/// is false and touching its members throws <see cref="ObjectDestroyedException"/>.
+/// </summary>
+public abstract class EngineObject
+{
+    private string _name = string.Empty;
+
+    [NotCopied] internal bool destroyed;
+    [NotCopied] internal bool destroyPending;
+
+    /// <summary>Owned by a resource (template, packaged texture, clip): refuses <see cref="Destroy"/>.</summary>
+    [NotCopied] internal bool resourceOwned;
+
+    public virtual string Name
+    {
+        get { ThrowIfDead(); return _name; }
+        set { ThrowIfDead(); _name = value ?? string.Empty; }
+    }
+
+    /// <summary>True for objects owned by a resource (templates and packaged assets).</summary>
+    public bool IsResourceOwned => resourceOwned;
+
+    /// <summary>Marks this object as owned by a resource so run-time code cannot destroy it.</summary>
+    public void MarkResourceOwned() => resourceOwned = true;
+
+    internal string RawName => _name;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    protected internal void ThrowIfDead()
+    {
+        if (destroyed) throw new ObjectDestroyedException(GetType().Name, _name);
+    }
+
+    /// <summary>Destroys the object at the end of the frame, or after <paramref name="delay"/> scaled seconds.</summary>
+    public static void Destroy(EngineObject? obj, float delay = 0f)
+    {
+        if (obj is null || obj.destroyed) return;
+        if (!MayDestroy(obj)) return;
+        var engine = GameEngine.CurrentOrNull;
+        if (engine is null)
+        {
+            obj.DestroyNow();
+            return;
+        }
+        engine.Destroyer.Schedule(obj, delay);
+    }
+
+    /// <summary>Destroys at once, skipping the end-of-frame deferral. For shutdown and tests.</summary>
+    public static void DestroyImmediate(EngineObject? obj)
+    {
+        if (obj is null || obj.destroyed) return;
+        if (!MayDestroy(obj)) return;
+        obj.DestroyNow();
+    }
+
+    private static bool MayDestroy(EngineObject obj)
+    {
+        if (obj.resourceOwned)
+        {
+            Log.Warning($"Destroying assets is not permitted to avoid data loss: '{obj._name}' ({obj.GetType().Name}) is owned by a resource.");
+            return false;
+        }
+        if (obj is Transform)
+        {
+            Log.Warning("A transform cannot be destroyed on its own; destroy its object instead.");
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Runs the object's destruction (hooks, children, release). Called by the engine.</summary>
+    internal void DestroyNow()
+    {
+        if (destroyed) return;
+        OnDestroyRequested();
+        destroyed = true;
+    }
+
+    /// <summary>Releases resources for real. Runs once, before the object is marked dead.</summary>
+    private protected virtual void OnDestroyRequested() { }
+
+    /// <summary>Releases an object even if resources own it (used when a resource is unloaded).</summary>
+    internal void ForceDestroy()
+    {
+        if (destroyed) return;
+        resourceOwned = false;
+        DestroyNow();
+    }
+
+    public override string ToString() => destroyed ? $"(destroyed {GetType().Name})" : $"{_name} ({GetType().Name})";
+}

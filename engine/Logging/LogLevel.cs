@@ -1,0 +1,8 @@
+namespace Pitvane.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

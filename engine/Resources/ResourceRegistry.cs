@@ -1,0 +1,118 @@
+namespace Pitvane.Engine;
+
+/// <summary>
+/// Maps resource paths ("UI/Screens/LandingScreen") to builders. A load builds once and caches; the built
+/// object is owned by the resource (templates and assets refuse Destroy) until it is unloaded.
+/// </summary>
+public sealed class ResourceRegistry
+{
+    private readonly GameEngine _engine;
+    private readonly Dictionary<string, Func<object>> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
+
+    internal ResourceRegistry(GameEngine engine) => _engine = engine;
+
+    /// <summary>Registers (or replaces) the builder of a path. Paths have no extension.</summary>
+    public void Register(string path, Func<object> builder)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(builder);
+        _builders[Normalize(path)] = builder;
+    }
+
+    /// <summary>Registers every builder of a catalogue (an app's editor data).</summary>
+    public void RegisterAll(IEnumerable<KeyValuePair<string, Func<object>>> builders)
+    {
+        foreach (var kv in builders) Register(kv.Key, kv.Value);
+    }
+
+    public bool Exists(string path) => _builders.ContainsKey(Normalize(path));
+
+    public IEnumerable<string> Paths => _builders.Keys;
+
+    /// <summary>The resource at <paramref name="path"/> as T, or null when there is none of that type.</summary>
+    public T? Load<T>(string path) where T : class => Load(path) as T;
+
+    public object? Load(string path)
+    {
+        if (path is null) return null;
+        var key = Normalize(path);
+        if (_cache.TryGetValue(key, out var cached))
+        {
+            if (cached is not EngineObject eo || eo.IsAlive()) return cached;
+            _cache.Remove(key);
+        }
+        if (!_builders.TryGetValue(key, out var build)) return null;
+        object built;
+        _engine.MakeCurrent();
+        try
+        {
+            built = build();
+        }
+        catch (Exception e)
+        {
+            _engine.Log.Write(LogLevel.Error, $"Building the resource '{key}' failed: {e}");
+            return null;
+        }
+        if (built is EngineObject owned)
+        {
+            owned.MarkResourceOwned();
+            if (string.IsNullOrEmpty(owned.RawName)) owned.Name = LastSegment(key);
+        }
+        _cache[key] = built;
+        return built;
+    }
+
+    /// <summary>Loads in the background; completes at the next frame's routine phase at the earliest.</summary>
+    public ResourceRequest LoadAsync(string path)
+    {
+        var req = new ResourceRequest(path);
+        req.SetProgress(0.5f);
+        var frame = _engine.Time.FrameCount;
+        void Hook()
+        {
+            if (_engine.Time.FrameCount <= frame) return;
+            _engine.RemoveFrameHook(FramePhase.EarlyUpdate, Hook);
+            req.Finish(Load(path));
+        }
+        _engine.AddFrameHook(FramePhase.EarlyUpdate, Hook);
+        return req;
+    }
+
+    public bool IsLoaded(string path) => _cache.ContainsKey(Normalize(path));
+
+    /// <summary>Drops a loaded asset from the cache; run-time copies already made keep working.</summary>
+    public void UnloadAsset(object asset)
+    {
+        string? found = null;
+        foreach (var kv in _cache)
+            if (ReferenceEquals(kv.Value, asset)) { found = kv.Key; break; }
+        if (found is null) return;
+        _cache.Remove(found);
+        Release(asset);
+    }
+
+    /// <summary>Drops every cached asset; the next load builds it again.</summary>
+    public AsyncOperation UnloadUnusedAssets()
+    {
+        foreach (var v in _cache.Values) Release(v);
+        _cache.Clear();
+        var op = new ResourceRequest(string.Empty);
+        op.Finish(null);
+        return op;
+    }
+
+    private static void Release(object asset)
+    {
+        // Templates stay usable by references still held; textures and clips free their data.
+        if (asset is EngineObject eo and not SceneObject) eo.ForceDestroy();
+    }
+
+    private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
+
+    private static string LastSegment(string path)
+    {
+        var i = path.LastIndexOf('/');
+        return i < 0 ? path : path[(i + 1)..];
+    }
+}

@@ -28,6 +28,7 @@ public sealed partial class GameEngine : IDisposable
         Prefs = new PreferenceStore(Path.Combine(DataPath, "prefs.json"), Log);
         Resources = new ResourceRegistry(this);
         Application = new ApplicationState();
+        Cameras = new CameraRegistry();
     }
 
     /// <summary>The engine bound to this thread; throws when none is.</summary>
@@ -48,6 +49,7 @@ public sealed partial class GameEngine : IDisposable
     public PreferenceStore Prefs { get; }
     public ResourceRegistry Resources { get; }
     public ApplicationState Application { get; }
+    public CameraRegistry Cameras { get; }
     public bool IsHeadless => Options.Headless;
 
     /// <summary>The window backend, when a host attached one.</summary>

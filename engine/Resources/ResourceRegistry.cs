@@ -26,6 +26,26 @@ public sealed class ResourceRegistry
         foreach (var kv in builders) Register(kv.Key, kv.Value);
     }
 
+    /// <summary>Registers every <see cref="ResourceBuilderAttribute"/> class of an assembly.</summary>
+    public int RegisterAssembly(System.Reflection.Assembly assembly)
+    {
+        int count = 0;
+        foreach (var type in assembly.GetTypes())
+        {
+            var attrs = type.GetCustomAttributes(typeof(ResourceBuilderAttribute), false);
+            if (attrs.Length == 0) continue;
+            var build = type.GetMethod("Build", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, Type.EmptyTypes)
+                ?? throw new InvalidOperationException($"The resource builder {type.FullName} has no public static Build().");
+            var func = (Func<object>)Delegate.CreateDelegate(typeof(Func<object>), build);
+            foreach (ResourceBuilderAttribute a in attrs)
+            {
+                Register(a.Path, func);
+                count++;
+            }
+        }
+        return count;
+    }
+
     public bool Exists(string path) => _builders.ContainsKey(Normalize(path));
 
     public IEnumerable<string> Paths => _builders.Keys;

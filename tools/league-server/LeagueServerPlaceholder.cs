@@ -1,0 +1,3 @@
+namespace Pitvane.LeagueServer;
+
+internal static class LeagueServerPlaceholder { }

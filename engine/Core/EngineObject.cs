@@ -93,5 +93,57 @@ public abstract class EngineObject
         DestroyNow();
     }
 
+    internal object CloneMemberwise() => MemberwiseClone();
+
+    /// <summary>
+    /// Copies an object. Scene objects and components copy their whole hierarchy (see <see cref="SceneObject"/>);
+    /// other objects copy themselves through <see cref="CopyAsset"/>. The copy is live, never resource-owned.
+    /// </summary>
+    public static T Instantiate<T>(T original, Transform? parent = null, bool worldPositionStays = false) where T : EngineObject
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        original.ThrowIfDead();
+        switch (original)
+        {
+            case SceneObject so:
+                return (T)(EngineObject)so.CloneHierarchy(parent, worldPositionStays, NewMap());
+            case Component c:
+            {
+                var map = NewMap();
+                c.owner!.CloneHierarchy(parent, worldPositionStays, map);
+                return (T)map[c];
+            }
+            default:
+            {
+                var copy = original.CopyAsset();
+                copy.resourceOwned = false;
+                copy.destroyed = false;
+                copy.destroyPending = false;
+                copy._name = original._name + "(Clone)";
+                return (T)copy;
+            }
+        }
+    }
+
+    /// <summary>Copies at a world pose.</summary>
+    public static T Instantiate<T>(T original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) where T : EngineObject
+    {
+        var copy = Instantiate(original, parent, false);
+        var t = copy is SceneObject so ? so.Transform : ((Component)(EngineObject)copy).Transform;
+        t.Rotation = rotation;
+        t.Position = position;
+        return copy;
+    }
+
+    private static Dictionary<object, object> NewMap() => new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Copy of a non-scene object (materials, textures override this with a deep copy of their data).</summary>
+    protected virtual EngineObject CopyAsset()
+    {
+        var copy = (EngineObject)MemberwiseClone();
+        CopyPlan.For(GetType()).Apply(copy, NewMap());
+        return copy;
+    }
+
     public override string ToString() => destroyed ? $"(destroyed {GetType().Name})" : $"{_name} ({GetType().Name})";
 }

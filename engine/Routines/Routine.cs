@@ -34,6 +34,8 @@ internal sealed class Routine
     public Routine? child;
     public int childGeneration;
     public AsyncOperation? operation;
+    public Routine? waiter;
+    public int waiterGeneration;
 
     public Routine(RoutineScheduler scheduler) => this.scheduler = scheduler;
 }

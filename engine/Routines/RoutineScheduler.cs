@@ -26,6 +26,7 @@ internal sealed class RoutineScheduler
         r.child = null;
         r.condition = null;
         r.operation = null;
+        r.waiter = null;
         _routines.Add(r);
         var handle = new RoutineHandle(r);
         Advance(r);
@@ -142,7 +143,14 @@ internal sealed class RoutineScheduler
             r.running = false;
             if (r.stopped || !moved)
             {
+                var waiter = r.waiter;
+                var waiterGeneration = r.waiterGeneration;
+                var completed = !r.stopped;
                 Finish(r);
+                // A parent waiting on this routine goes on in the same frame it ended.
+                if (completed && waiter is not null && !waiter.finished && !waiter.running && waiter.generation == waiterGeneration
+                    && waiter.kind == RoutineWaitKind.Child && ReferenceEquals(waiter.child, r))
+                    Advance(waiter);
                 return;
             }
             if (!SetWait(r, r.body.Current)) continue;
@@ -219,6 +227,8 @@ internal sealed class RoutineScheduler
         r.kind = RoutineWaitKind.Child;
         r.child = h.routine;
         r.childGeneration = h.generation;
+        h.routine!.waiter = r;
+        h.routine.waiterGeneration = r.generation;
         return true;
     }
 
@@ -227,6 +237,7 @@ internal sealed class RoutineScheduler
         if (r.finished) return;
         r.finished = true;
         r.generation++;
+        r.waiter = null;
         (r.body as IDisposable)?.Dispose();
         _anyFinished = true;
     }

@@ -26,7 +26,7 @@ public sealed partial class SceneObject : EngineObject
     {
     }
 
-    private SceneObject(GameEngine engine, string name, Transform? parent, bool template)
+    private SceneObject(GameEngine engine, string name, Transform? parent, bool template, bool detached = false)
     {
         this.engine = engine;
         Name = name;
@@ -34,6 +34,7 @@ public sealed partial class SceneObject : EngineObject
         transform = new Transform();
         transform.owner = this;
         components.Add(transform);
+        if (detached) return;
         if (parent is not null)
         {
             parent.ThrowIfDead();

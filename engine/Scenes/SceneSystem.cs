@@ -121,7 +121,8 @@ public sealed class SceneSystem
     private void Request(string name, int index, LoadSceneMode mode, SceneLoadOperation? op)
     {
         _pending.Add(new PendingLoad { Name = name, BuildIndex = index, Mode = mode, Operation = op, Prepared = op is null });
-        if (!_engine.InFrame) ProcessPending();
+        // Outside a frame (start-up, tests) a plain load happens at once; async ones always span frames.
+        if (!_engine.InFrame && op is null) ProcessPending();
     }
 
     /// <summary>Runs at the end of a frame: performs the loads and unloads asked for.</summary>

@@ -123,8 +123,18 @@ internal sealed class CopyPlan
         return shallow;
     }
 
+    private static readonly ConcurrentDictionary<Type, Func<object, object>?> PlainCopiers = new();
+
     private static object CopyCollection(object v, Type type, Dictionary<object, object> map)
     {
+        // Lists and sets of plain values need no remapping: copy them through their copy constructor.
+        var plain = PlainCopiers.GetOrAdd(type, MakePlainCopier);
+        if (plain is not null)
+        {
+            var fast = plain(v);
+            map[v] = fast;
+            return fast;
+        }
         object copy;
         try { copy = Activator.CreateInstance(type)!; }
         catch (MissingMethodException) { return v; }
@@ -152,6 +162,21 @@ internal sealed class CopyPlan
             add.Invoke(copy, one);
         }
         return copy;
+    }
+
+    private static Func<object, object>? MakePlainCopier(Type type)
+    {
+        var def = type.GetGenericTypeDefinition();
+        if (def != typeof(List<>) && def != typeof(HashSet<>)) return null;
+        var elem = type.GetGenericArguments()[0];
+        if (!(elem == typeof(string) || (elem.IsValueType && IsSimpleValue(elem)))) return null;
+        var ctor = type.GetConstructor(new[] { typeof(IEnumerable<>).MakeGenericType(elem) });
+        if (ctor is null) return null;
+        var p = System.Linq.Expressions.Expression.Parameter(typeof(object));
+        var body = System.Linq.Expressions.Expression.New(ctor,
+            System.Linq.Expressions.Expression.Convert(p, ctor.GetParameters()[0].ParameterType));
+        return System.Linq.Expressions.Expression.Lambda<Func<object, object>>(
+            System.Linq.Expressions.Expression.Convert(body, typeof(object)), p).Compile();
     }
 
     private static bool IsSystemType(Type t)

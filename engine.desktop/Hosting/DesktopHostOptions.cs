@@ -1,0 +1,19 @@
+namespace Pitvane.Engine.Desktop;
+
+/// <summary>How the desktop host builds its engine and window.</summary>
+public sealed class DesktopHostOptions
+{
+    public string Title { get; init; } = "Pitvane";
+
+    /// <summary>Window size in screen units; the drawn size follows the display's scale.</summary>
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+
+    public EngineSettings Settings { get; init; } = new();
+
+    /// <summary>Data folder; null resolves it from the settings.</summary>
+    public string? DataPath { get; init; }
+
+    public bool LogToConsole { get; init; } = true;
+    public bool LogToFile { get; init; } = true;
+}

@@ -46,13 +46,12 @@ public sealed class DesktopBackend : IPlatformBackend
     public int RenderWidth => Raylib.GetRenderWidth();
     public int RenderHeight => Raylib.GetRenderHeight();
 
-    /// <summary>True when the user asked to close the window during the last frame.</summary>
+    /// <summary>True when the user asked to close the window since the previous frame was presented.</summary>
     public bool CloseRequested { get; private set; }
 
     public void PollInput(GameEngine engine)
     {
-        // Raylib polls window events at the end of the previous frame's present.
-        CloseRequested = Raylib.WindowShouldClose();
+        // Raylib polls window events inside the previous frame's present; this reads what it found.
         var focused = Raylib.IsWindowFocused();
         if (focused != _hasFocus)
         {
@@ -75,7 +74,8 @@ public sealed class DesktopBackend : IPlatformBackend
         if (!_drawing) Raylib.BeginDrawing();
         _drawing = false;
         Raylib.EndDrawing();
-        CloseRequested |= Raylib.WindowShouldClose();
+        // Read once per poll, right after it, so one click on close asks to quit once.
+        CloseRequested = Raylib.WindowShouldClose();
     }
 
     /// <summary>

@@ -32,6 +32,12 @@ public sealed class WindowFixture : IDisposable
         {
             try
             {
+                // A test that quit the app closed the window; the next test gets a fresh one.
+                if (_host is { IsRunning: false })
+                {
+                    _host.Dispose();
+                    _host = null;
+                }
                 _host ??= new DesktopHost(new DesktopHostOptions
                 {
                     Title = "Pitvane window test",

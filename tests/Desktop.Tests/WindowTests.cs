@@ -69,4 +69,44 @@ public sealed class WindowTests(WindowFixture window)
         // Ten frames at 20 per second take half a second; allow a slow machine some slack above.
         Assert.InRange(elapsed, 0.45, 2.5);
     }
+
+    [DisplayFact]
+    public void Closing_the_window_asks_to_quit_and_a_subscriber_can_keep_it_open()
+    {
+        var r = window.Invoke(host =>
+        {
+            var engine = host.Engine;
+            var listener = new SceneObject("Listener").AddComponent<QuitListener>();
+            host.RunFrame();
+
+            Func<bool> keepOpen = static () => false;
+            engine.Application.QuitRequested += keepOpen;
+            bool closedWhileKept = host.HandleCloseRequest();
+            bool runningWhileKept = host.IsRunning;
+            int quitsWhileKept = listener.QuitCalls;
+            host.RunFrame();
+            bool windowWhileKept = Raylib_cs.Raylib.IsWindowReady();
+            engine.Application.QuitRequested -= keepOpen;
+
+            engine.Prefs.SetInt("window-test-closed", 1);
+            bool closed = host.HandleCloseRequest();
+            host.Run(); // returns at once: the quit went ahead
+            var prefsFile = engine.Prefs.FilePath;
+            host.Dispose();
+            return (closedWhileKept, runningWhileKept, quitsWhileKept, windowWhileKept, closed,
+                quits: listener.QuitCalls, destroys: listener.DestroyCalls, windowAfter: Raylib_cs.Raylib.IsWindowReady(),
+                prefs: File.Exists(prefsFile) ? File.ReadAllText(prefsFile) : "");
+        });
+
+        Assert.False(r.closedWhileKept);
+        Assert.True(r.runningWhileKept);
+        Assert.Equal(0, r.quitsWhileKept);
+        Assert.True(r.windowWhileKept);
+
+        Assert.True(r.closed);
+        Assert.Equal(1, r.quits);
+        Assert.Equal(1, r.destroys);
+        Assert.False(r.windowAfter, "The window is still open after the host was disposed.");
+        Assert.Contains("window-test-closed", r.prefs);
+    }
 }

@@ -1,0 +1,10 @@
+namespace Pitvane.Engine.UI;
+
+public enum AspectMode
+{
+    None = 0,
+    WidthControlsHeight = 1,
+    HeightControlsWidth = 2,
+    FitInParent = 3,
+    EnvelopeParent = 4,
+}

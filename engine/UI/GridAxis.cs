@@ -1,0 +1,7 @@
+namespace Pitvane.Engine.UI;
+
+public enum GridAxis
+{
+    Horizontal = 0,
+    Vertical = 1,
+}

@@ -12,7 +12,14 @@ public sealed unsafe class RaylibAudioOutput : IDisposable
     /// <summary>Frames per stream buffer (two are queued): about 43 ms each.</summary>
     public const int BufferFrames = 2048;
 
+    // A device that swallows audio faster than it plays it (ALSA's null device) must not race the sounds
+    // through; mixing stays within real time plus the queued buffers, with slack for a device clock that runs fast.
+    private const double ClockSlack = 1.01;
+    private const int QueuedFrames = 2 * BufferFrames;
+
     private readonly GameEngine _engine;
+    private readonly System.Diagnostics.Stopwatch _clock = new();
+    private long _framesSent;
     private readonly float[] _buffer = new float[BufferFrames * AudioSystem.Channels];
     private AudioStream _stream;
     private bool _disposed;
@@ -44,6 +51,7 @@ public sealed unsafe class RaylibAudioOutput : IDisposable
                 return null;
             }
             var output = new RaylibAudioOutput(engine, stream);
+            output._clock.Start();
             output.Prime();
             Raylib.PlayAudioStream(stream);
             engine.Audio.DrivenByOutput = true;
@@ -67,7 +75,8 @@ public sealed unsafe class RaylibAudioOutput : IDisposable
     private void Pump()
     {
         if (_disposed) return;
-        for (int i = 0; i < 2 && Raylib.IsAudioStreamProcessed(_stream); i++) Refill();
+        long allowed = (long)(_clock.Elapsed.TotalSeconds * AudioSystem.SampleRate * ClockSlack) + QueuedFrames;
+        for (int i = 0; i < 2 && _framesSent + BufferFrames <= allowed && Raylib.IsAudioStreamProcessed(_stream); i++) Refill();
     }
 
     private void Refill()
@@ -81,6 +90,7 @@ public sealed unsafe class RaylibAudioOutput : IDisposable
             b[i] = v > 1f ? 1f : v < -1f ? -1f : v;
         }
         fixed (float* p = b) Raylib.UpdateAudioStream(_stream, p, BufferFrames);
+        _framesSent += BufferFrames;
     }
 
     /// <summary>Stops the stream and closes the device; the engine goes back to mixing by frame time.</summary>

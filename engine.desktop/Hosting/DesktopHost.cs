@@ -14,6 +14,7 @@ public sealed class DesktopHost : IDisposable
     private long _lastFrameTicks;
     private long _nextFrameTicks;
     private bool _disposed;
+    private RaylibAudioOutput? _audio;
 
     /// <summary>Throws <see cref="DisplayUnavailableException"/> without touching the window system when there is no display.</summary>
     public DesktopHost(DesktopHostOptions? options = null)
@@ -39,6 +40,7 @@ public sealed class DesktopHost : IDisposable
             throw;
         }
         Engine.Backend = Backend;
+        _audio = RaylibAudioOutput.Start(Engine);
         _lastFrameTicks = _clock.ElapsedTicks;
         _nextFrameTicks = _lastFrameTicks;
     }
@@ -100,6 +102,7 @@ public sealed class DesktopHost : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        _audio?.Dispose();
         // The engine disposes its backend (the window) after the objects are gone.
         Engine.Dispose();
     }

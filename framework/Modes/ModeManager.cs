@@ -1,8 +1,10 @@
+using Mireth.Tolvane.Attributes;
 using Pitvane.Engine;
 
 namespace Mireth.Tolvane;
 
 /// <summary>Holds the app's one current <see cref="Mode"/> and ticks it once it has reported ready.</summary>
+[BoilerplateDescription("An alternative to using multiple scenes to control the application lifecycle")]
 public sealed class ModeManager : BaseManager
 {
     private Mode? _currentMode;

@@ -1,0 +1,60 @@
+using Pitvane.Engine;
+
+/// <summary>
+/// Where the profile and progression code reaches the race, panels, garage, sound and log. Those parts register
+/// themselves here when they start; a service that is gone (destroyed) reads as none.
+/// </summary>
+public static class ArcadeServices
+{
+    private static IArcadeRace? s_race;
+    private static IBuyPanel? s_buyPanel;
+    private static IMissionDisplays? s_displays;
+    private static IGarageCarousel? s_carousel;
+    private static IRaceNumberMaterials? s_raceNumbers;
+    private static IArcadeSound? s_sound;
+
+    /// <summary>The arcade's developer log; none keeps it silent.</summary>
+    public static IArcadeLogger? Logger { get; set; }
+
+    public static IArcadeRace? Race { get => Live(s_race); set => s_race = value; }
+    public static IBuyPanel? BuyPanel { get => Live(s_buyPanel); set => s_buyPanel = value; }
+    public static IMissionDisplays? Displays { get => Live(s_displays); set => s_displays = value; }
+    public static IGarageCarousel? Carousel { get => Live(s_carousel); set => s_carousel = value; }
+    public static IRaceNumberMaterials? RaceNumbers { get => Live(s_raceNumbers); set => s_raceNumbers = value; }
+    public static IArcadeSound? Sound { get => Live(s_sound); set => s_sound = value; }
+    public static IArcadeSceneLoader? SceneLoader { get; set; }
+
+    /// <summary>Local time of the game (days, night-race countdown, profile stamps). Tests set a fixed clock.</summary>
+    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>Random picks that need no seed (missions past the list, daily rewards).</summary>
+    public static Random Random { get; set; } = new();
+
+    /// <summary>Coin price of a night race without a ticket.</summary>
+    public static int NightRaceEntryCost { get; set; } = 5000;
+
+    /// <summary>Local wall-clock time now.</summary>
+    public static DateTime Now => Clock.GetLocalNow().DateTime;
+
+    /// <summary>True while a race runs and it is a night race.</summary>
+    public static bool InNightRace => Race?.IsNightRace == true;
+
+    private static T? Live<T>(T? service) where T : class =>
+        service is EngineObject eo && !eo.IsAlive() ? null : service;
+
+    /// <summary>Back to no services and the system clock.</summary>
+    public static void Reset()
+    {
+        Logger = null;
+        s_race = null;
+        s_buyPanel = null;
+        s_displays = null;
+        s_carousel = null;
+        s_raceNumbers = null;
+        s_sound = null;
+        SceneLoader = null;
+        Clock = TimeProvider.System;
+        Random = new Random();
+        NightRaceEntryCost = 5000;
+    }
+}

@@ -1,0 +1,32 @@
+using Pitvane.Engine;
+
+/// <summary>The arcade's text table: a key column, then English and Hungarian.</summary>
+[ResourceBuilder("PV_Game/Localization")]
+internal static class ArcadeLocalizationTable
+{
+    public static object Build() => new TextAsset("Localization", Csv);
+
+    // A "|" in a mission phrase is where the goal's colour starts (or, in "in 1 races", where the race count
+    // goes); "(A)" puts the condition before the task, as Hungarian word order wants.
+    internal const string Csv =
+        "\"KEY\",\"English\",\"Magyar\"\n" +
+        "\"Mission.StringA.Overtake\",\"Overtake |{0}[-] cars\",\"előzz meg |{0}[-] autót\"\n" +
+        "\"Mission.StringA.Perform\",\"Perform |{0}[-] near misses\",\"hajts el |{0}[-] autó mellett hajszál híján\"\n" +
+        "\"Mission.StringA.Hit\",\"Hit |{0}[-] cars\",\"ütközz |{0}[-] autóval\"\n" +
+        "\"Mission.StringA.Drive\",\"Drive |{0}[-] yards\",\"tegyél meg |{0}[-] yardot\"\n" +
+        "\"Mission.StringA.Use pit lane\",\"Use the pit lane |{0}[-] times\",\"használd a boxutcát |{0}[-] alkalommal\"\n" +
+        "\"Mission.StringA.Change lane\",\"Change lanes |{0}[-] times\",\"válts sávot |{0}[-] alkalommal\"\n" +
+        "\"Mission.StringA.Pick up\",\"Pick up |{0}[-] screwdrivers\",\"vegyél fel |{0}[-] csavarhúzót\"\n" +
+        "\"Mission.StringA.Earn\",\"Earn |{0}[-] coins\",\"szerezz |{0}[-] érmét\"\n" +
+        "\"Mission.StringA.Kick\",\"Kick the black car |{0}[-] times\",\"lökd meg a fekete autót |{0}[-] alkalommal\"\n" +
+        "\"Mission.StringB.in 1 race\",\"in one race\",\"(A)Egy futamban\"\n" +
+        "\"Mission.StringB.in 1 races\",\"in | races\",\"(A)| futam alatt\"\n" +
+        "\"Mission.StringB.without collision\",\"without collision\",\"ütközés nélkül\"\n" +
+        "\"Mission.StringB.avoid pit lane\",\"avoiding the pit lane\",\"a boxutca elkerülésével\"\n" +
+        "\"Mission.StringB.using red lane\",\"on the red lane\",\"a piros sávban\"\n" +
+        "\"Mission.StringB.avoid red lane\",\"avoiding the red lane\",\"a piros sáv elkerülésével\"\n" +
+        "\"BuyPanel.Skip Mission.Title\",\"Skip mission\",\"Küldetés átugrása\"\n" +
+        "\"BuyPanel.Start Night Race.Description\",\"Start tonight's race? The day's car is waiting.\",\"Indulsz az éjszakai futamon? Vár a nap autója.\"\n" +
+        "\"BuyPanel.Not Available Night Race.Description\",\"Tonight's race is done. Come back tomorrow!\",\"A mai éjszakai futam lement. Gyere vissza holnap!\"\n" +
+        "\"BuyPanel.Disabled Start Night Race.Description\",\"You need | more coins, or a ticket.\",\"Még | érme vagy egy jegy kell.\"\n";
+}

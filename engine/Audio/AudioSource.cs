@@ -70,6 +70,20 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>True while the source holds a sound that <see cref="Pause"/> stopped where it was.</summary>
+    public bool IsPaused
+    {
+        get
+        {
+            ThrowIfDead();
+            if (main.Active && main.Paused) return true;
+            if (oneShots is null) return false;
+            foreach (var v in oneShots)
+                if (v.Active && v.Paused) return true;
+            return false;
+        }
+    }
+
     /// <summary>Position of the main clip in seconds; setting it seeks.</summary>
     public float Time
     {
@@ -183,6 +197,15 @@ public sealed class AudioSource : Behaviour
     {
         system ??= owner!.Engine.Audio;
         system.Activate(this);
+    }
+
+    internal bool Uses(AudioClip clip)
+    {
+        if (main.Active && ReferenceEquals(main.Clip, clip)) return true;
+        if (oneShots is null) return false;
+        foreach (var v in oneShots)
+            if (v.Active && ReferenceEquals(v.Clip, clip)) return true;
+        return false;
     }
 
     /// <summary>

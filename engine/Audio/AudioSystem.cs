@@ -57,6 +57,15 @@ public sealed class AudioSystem
         FramesMixed += frames;
     }
 
+    /// <summary>True while any source plays <paramref name="clip"/> or holds it paused, as main clip or one-shot.</summary>
+    public bool IsClipInUse(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        for (int i = 0; i < _active.Count; i++)
+            if (_active[i].Uses(clip)) return true;
+        return false;
+    }
+
     /// <summary>Keeps the last <paramref name="seconds"/> of what the engine mixes by frame time, for tests and tools.</summary>
     public void EnableCapture(float seconds)
     {

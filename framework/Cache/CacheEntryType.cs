@@ -1,0 +1,8 @@
+namespace Mireth.Tolvane.Cache;
+
+public enum CacheEntryType
+{
+    Text = 0,
+    Image = 1,
+    Blob = 2,
+}

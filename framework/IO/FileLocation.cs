@@ -1,0 +1,7 @@
+namespace Mireth.Tolvane.IO;
+
+public enum FileLocation
+{
+    Temporary = 0,
+    Permanent = 1,
+}

@@ -13,6 +13,7 @@ public abstract class EngineObject
 
     [NotCopied] internal bool destroyed;
     [NotCopied] internal bool destroyPending;
+    [NotCopied] internal bool destroying;
 
     /// <summary>Owned by a resource (template, packaged texture, clip): refuses <see cref="Destroy"/>.</summary>
     [NotCopied] internal bool resourceOwned;
@@ -40,7 +41,7 @@ public abstract class EngineObject
     /// <summary>Destroys the object at the end of the frame, or after <paramref name="delay"/> scaled seconds.</summary>
     public static void Destroy(EngineObject? obj, float delay = 0f)
     {
-        if (obj is null || obj.destroyed) return;
+        if (obj is null || obj.destroyed || obj.destroying) return;
         if (!MayDestroy(obj)) return;
         var engine = GameEngine.CurrentOrNull;
         if (engine is null)
@@ -54,7 +55,7 @@ public abstract class EngineObject
     /// <summary>Destroys at once, skipping the end-of-frame deferral. For shutdown and tests.</summary>
     public static void DestroyImmediate(EngineObject? obj)
     {
-        if (obj is null || obj.destroyed) return;
+        if (obj is null || obj.destroyed || obj.destroying) return;
         if (!MayDestroy(obj)) return;
         obj.DestroyNow();
     }
@@ -77,9 +78,18 @@ public abstract class EngineObject
     /// <summary>Runs the object's destruction (hooks, children, release). Called by the engine.</summary>
     internal void DestroyNow()
     {
-        if (destroyed) return;
-        OnDestroyRequested();
-        destroyed = true;
+        // OnDestroy hooks may destroy their own object again; the flag stops that from recursing.
+        if (destroyed || destroying) return;
+        destroying = true;
+        try
+        {
+            OnDestroyRequested();
+        }
+        finally
+        {
+            destroying = false;
+            destroyed = true;
+        }
     }
 
     /// <summary>Releases resources for real. Runs once, before the object is marked dead.</summary>

@@ -42,6 +42,7 @@ public abstract class Component : EngineObject
         owner = null;
         destroyed = false;
         destroyPending = false;
+        destroying = false;
         resourceOwned = false;
     }
 

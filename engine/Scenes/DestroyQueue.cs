@@ -5,6 +5,7 @@ internal sealed class DestroyQueue
 {
     private readonly GameEngine _engine;
     private readonly List<(EngineObject Obj, float Due)> _entries = new();
+    private bool _processing;
 
     public DestroyQueue(GameEngine engine) => _engine = engine;
 
@@ -18,7 +19,15 @@ internal sealed class DestroyQueue
 
     public void Process()
     {
-        if (_entries.Count == 0) return;
+        // Destroys asked for by hooks during processing join the running pass instead of nesting.
+        if (_entries.Count == 0 || _processing) return;
+        _processing = true;
+        try { ProcessEntries(); }
+        finally { _processing = false; }
+    }
+
+    private void ProcessEntries()
+    {
         var now = _engine.Time.TimeSinceStart;
         // Hooks may destroy more objects; those land at the end of the list and run in this pass.
         for (int i = 0; i < _entries.Count; i++)

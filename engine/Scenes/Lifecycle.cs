@@ -175,6 +175,8 @@ internal sealed class Lifecycle
     private void RunDisableAndDestroy(SceneObject o, bool runDisable)
     {
         var cs = o.components;
+        o.destroying = true;
+        for (int i = 0; i < cs.Count; i++) cs[i].destroying = true;
         for (int i = 0; i < cs.Count; i++) cs[i].RunDestroyHooks(runDisable);
         var kids = o.transform.children;
         for (int i = 0; i < kids.Count; i++)
@@ -188,8 +190,13 @@ internal sealed class Lifecycle
     {
         var kids = o.transform.children;
         for (int i = 0; i < kids.Count; i++) MarkDead(kids[i].owner!);
-        for (int i = 0; i < o.components.Count; i++) o.components[i].destroyed = true;
+        for (int i = 0; i < o.components.Count; i++)
+        {
+            o.components[i].destroyed = true;
+            o.components[i].destroying = false;
+        }
         o.destroyed = true;
+        o.destroying = false;
         o.scene = null;
     }
 

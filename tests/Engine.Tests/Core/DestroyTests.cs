@@ -108,3 +108,34 @@ public class DestroyTests
         Assert.True(o.Transform.IsAlive());
     }
 }
+
+public class ReentrantDestroyTests
+{
+    public sealed class SelfDestroyer : Behaviour
+    {
+        public int Destroyed;
+        protected override void OnDestroy()
+        {
+            Destroyed++;
+            EngineObject.Destroy(this);
+            EngineObject.Destroy(SceneObject);
+        }
+    }
+
+    [Fact]
+    public void An_OnDestroy_that_destroys_again_runs_once_and_does_not_recurse()
+    {
+        using var host = new HeadlessHost();
+        var o = new SceneObject("o");
+        var c = o.AddComponent<SelfDestroyer>();
+        EngineObject.Destroy(c);
+        Assert.Equal(1, c.Destroyed);
+        Assert.False(c.IsAlive());
+        host.Step();
+        Assert.False(o.IsAlive());
+        var o2 = new SceneObject("o2");
+        var c2 = o2.AddComponent<SelfDestroyer>();
+        EngineObject.DestroyImmediate(o2);
+        Assert.Equal(1, c2.Destroyed);
+    }
+}

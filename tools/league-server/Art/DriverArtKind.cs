@@ -1,0 +1,11 @@
+namespace Pitvane.LeagueServer.Art;
+
+internal enum DriverArtKind
+{
+    MainMenuDriver,
+    DriverNumber,
+    FeaturedDriver,
+    FullBody,
+    Gradient,
+    Vehicle,
+}

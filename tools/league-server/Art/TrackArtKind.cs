@@ -1,0 +1,9 @@
+namespace Pitvane.LeagueServer.Art;
+
+internal enum TrackArtKind
+{
+    FlatTrack,
+    Layout,
+    LayoutShadow,
+    TrackLogo,
+}

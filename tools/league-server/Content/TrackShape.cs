@@ -1,0 +1,11 @@
+namespace Pitvane.LeagueServer.Content;
+
+internal enum TrackShape
+{
+    Oval,
+    TriOval,
+    Paperclip,
+    Egg,
+    Triangle,
+    RoadCourse,
+}

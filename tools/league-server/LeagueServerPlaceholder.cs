@@ -1,3 +1,0 @@
-namespace Pitvane.LeagueServer;
-
-internal static class LeagueServerPlaceholder { }

@@ -1,3 +1,4 @@
+using Mireth.Tolvane.Attributes;
 using Mireth.Tolvane.Internal;
 using Pitvane.Engine;
 
@@ -7,6 +8,7 @@ namespace Mireth.Tolvane.Managers;
 /// Owns every object the framework loads by path, in named groups that their owners release at once.
 /// Queued load requests are polled once per frame; their callbacks get progress and the finished assets.
 /// </summary>
+[BoilerplateDescription("Advanced asset management API.")]
 public sealed partial class AssetManager : BaseManager
 {
     public const string MASTER_GROUP_NAME = "Master";

@@ -1,3 +1,4 @@
+using Mireth.Tolvane.Attributes;
 using Mireth.Tolvane.Preferences;
 using Pitvane.Engine;
 
@@ -7,6 +8,7 @@ namespace Mireth.Tolvane.Managers;
 /// Typed access to the engine's preference store: every write goes through at once and is cached by type;
 /// the store is flushed to disk at disposal, on a forced save, after a queued delay, or when the app quits.
 /// </summary>
+[BoilerplateDescription("Wraps the engine's preference store for easier access.")]
 public sealed class PrefsManager : BaseManager
 {
     public const float SAVE_DELAY = 30.0f;

@@ -3,6 +3,7 @@ using Mireth.Tolvane;
 using Mireth.Tolvane.Internal;
 using Mireth.Tolvane.Managers;
 using Pitvane.Engine;
+using Pitvane.Engine.Tests.Net;
 using Pitvane.Framework.Tests.Core;
 
 namespace Pitvane.Framework.Tests.Assets;

@@ -112,4 +112,16 @@ public sealed class FeedAndPlayerTests(ServerFixture fixture) : IClassFixture<Se
         Assert.Equal(HttpStatusCode.NotFound, wrongPlayer.StatusCode);
         Assert.Equal(HttpStatusCode.OK, right.StatusCode);
     }
+
+    [Fact]
+    public async Task Welcome_video_plays_on_the_player_page_but_is_not_in_the_feed()
+    {
+        Uri address = PlayerAddress(LeagueContent.VideoAccountId, LeagueContent.VideoPlayerId, LeagueContent.WelcomeVideoId);
+        using HttpResponseMessage response = await fixture.Http.GetAsync(address);
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        Assert.Contains("Welcome to Torvex", await response.Content.ReadAsStringAsync());
+        Assert.DoesNotContain(LeagueContent.WelcomeVideoId, LeagueContent.GetFeedText());
+        Assert.True(LeagueContent.TryGetThumbnail(1, "images/videos/" + LeagueContent.WelcomeVideoId + ".png", out byte[] png));
+        Png.AssertSignature(png, "welcome thumbnail");
+    }
 }

@@ -22,6 +22,15 @@ public static class LeagueContent
 
     public const int LatestVersion = 2;
 
+    /// <summary>The video service account that holds the league's videos (the player page's first path segment).</summary>
+    public const string VideoAccountId = LeagueGenerator.VideoAccountId;
+
+    /// <summary>The player the league's videos play with.</summary>
+    public const string VideoPlayerId = LeagueGenerator.VideoPlayerId;
+
+    /// <summary>The first-run welcome video: the player page plays it; the feed does not list it.</summary>
+    public const string WelcomeVideoId = LeagueGenerator.WelcomeVideoId;
+
     private static readonly Lazy<LeagueEdition>[] Editions =
     [
         new(() => new LeagueEdition(LeagueGenerator.Generate(1))),

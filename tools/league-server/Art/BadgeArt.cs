@@ -44,8 +44,8 @@ internal sealed record BadgeArt(bool Round, string Title, string Subtitle, strin
         }
 
         ArtKit.Text(canvas, Title[..1].ToUpperInvariant(), center.X, center.Y + 24, 120, 96, true, accent, LeagueArtStyle.White);
-        ArtKit.Text(canvas, Title.ToUpperInvariant(), center.X, center.Y + 62, 150, 24, true, LeagueArtStyle.White);
-        ArtKit.Text(canvas, Subtitle.ToUpperInvariant(), center.X, center.Y + 84, 120, 15, false, LeagueArtStyle.SteelLight);
+        ArtKit.Text(canvas, Title.ToUpperInvariant(), center.X, center.Y + 60, 140, 24, true, LeagueArtStyle.White);
+        ArtKit.Text(canvas, Subtitle.ToUpperInvariant(), center.X, center.Y + 80, 84, 15, false, LeagueArtStyle.SteelLight);
     }
 
     private void DrawWide(SKCanvas canvas, SKColor accent)

@@ -67,7 +67,8 @@ internal sealed record TrackArt(TrackArtKind Kind, TrackShape Shape, int Variant
             canvas.DrawRoundRect(frame, 16, 16, background);
         }
 
-        using SKPath path = LayoutIn(Shape, Variant, Width, Height, 40);
+        // The bottom strip keeps the name clear of the track.
+        using SKPath path = LayoutIn(Shape, Variant, Width, Height - 30, 40);
         using (var infield = ArtKit.Fill(LeagueArtStyle.Shade(LeagueArtStyle.Parse(Color), -0.55f)))
         {
             canvas.DrawPath(path, infield);
@@ -102,8 +103,28 @@ internal sealed record TrackArt(TrackArtKind Kind, TrackShape Shape, int Variant
 
     private static void DrawStartLine(SKCanvas canvas, SKPath path, SKColor color, float trackWidth)
     {
+        // The line crosses the front stretch: the lowest part of the layout, nearest the middle.
         using var measure = new SKPathMeasure(path, true);
-        if (!measure.GetPositionAndTangent(0, out SKPoint at, out SKPoint tangent))
+        float length = measure.Length;
+        float midX = path.Bounds.MidX;
+        float best = float.MinValue;
+        SKPoint at = default;
+        SKPoint tangent = default;
+        for (int i = 0; i < 240; i++)
+        {
+            if (!measure.GetPositionAndTangent(length * i / 240f, out SKPoint p, out SKPoint t))
+            {
+                continue;
+            }
+
+            float score = p.Y - 0.15f * Math.Abs(p.X - midX);
+            if (score > best)
+            {
+                (best, at, tangent) = (score, p, t);
+            }
+        }
+
+        if (best == float.MinValue)
         {
             return;
         }

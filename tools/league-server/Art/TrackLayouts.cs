@@ -16,17 +16,6 @@ internal static class TrackLayouts
         _ => RoadCourse(variant),
     };
 
-    /// <summary>Where the start-finish line crosses the track, in the unit square.</summary>
-    public static SKPoint StartLine(TrackShape shape) => shape switch
-    {
-        TrackShape.Oval => new SKPoint(0.5f, 0.70f),
-        TrackShape.Paperclip => new SKPoint(0.5f, 0.62f),
-        TrackShape.TriOval => new SKPoint(0.5f, 0.78f),
-        TrackShape.Egg => new SKPoint(0.5f, 0.74f),
-        TrackShape.Triangle => new SKPoint(0.5f, 0.76f),
-        _ => new SKPoint(float.NaN, float.NaN),
-    };
-
     private static SKPath Stadium(float left, float top, float right, float bottom)
     {
         var path = new SKPath();
@@ -42,7 +31,7 @@ internal static class TrackLayouts
         path.MoveTo(0.30f, 0.24f);
         path.LineTo(0.70f, 0.24f);
         path.ArcTo(new SKRect(0.52f, 0.24f, 0.90f, 0.70f), 270, 150, false);
-        path.QuadTo(0.5f, 0.86f, 0.22f, 0.64f);
+        path.QuadTo(0.5f, 0.88f, 0.195f, 0.669f);
         path.ArcTo(new SKRect(0.10f, 0.24f, 0.48f, 0.70f), 120, 150, false);
         path.Close();
         return path;
@@ -81,37 +70,55 @@ internal static class TrackLayouts
         return rounded;
     }
 
-    /// <summary>A closed circuit of 9 to 12 corners, always the same for one variant.</summary>
+    /// <summary>
+    /// A closed circuit: a long rectangle with a few of the features road courses have (an infield loop
+    /// off the back straight, a chicane, a hairpin, a diagonal esses), always the same for one variant.
+    /// </summary>
     private static SKPath RoadCourse(int variant)
     {
         var random = new DeterministicRandom(0xC0_55E5UL + (ulong)variant * 7919UL);
-        int corners = 9 + random.Next(0, 4);
+        float J(float spread) => (float)((random.NextDouble() - 0.5) * 2 * spread);
         var raw = new SKPath();
-        for (int i = 0; i < corners; i++)
+        raw.MoveTo(0.12f, 0.30f + J(0.03f));
+
+        // Back straight, with an infield loop dipping inwards.
+        if (random.Next(0, 3) > 0)
         {
-            double angle = (i + 0.3 * random.NextDouble()) / corners * Math.PI * 2;
-            double radius = 0.22 + 0.16 * random.NextDouble();
+            float x = 0.34f + J(0.08f);
+            raw.LineTo(x, 0.28f + J(0.02f));
+            raw.LineTo(x + 0.05f, 0.46f + J(0.04f));
+            raw.LineTo(x + 0.17f, 0.46f + J(0.04f));
+            raw.LineTo(x + 0.22f, 0.28f + J(0.02f));
+        }
 
-            // Every third corner pinches in, which gives hairpins and esses.
-            if (i % 3 == 1)
-            {
-                radius *= 0.55;
-            }
+        raw.LineTo(0.88f, 0.26f + J(0.03f));
 
-            float x = 0.5f + (float)(Math.Cos(angle) * radius * 1.25);
-            float y = 0.5f + (float)(Math.Sin(angle) * radius);
-            if (i == 0)
-            {
-                raw.MoveTo(x, y);
-            }
-            else
-            {
-                raw.LineTo(x, y);
-            }
+        // Far end, sometimes with a chicane.
+        if (random.Next(0, 2) == 0)
+        {
+            raw.LineTo(0.90f, 0.44f);
+            raw.LineTo(0.78f + J(0.03f), 0.50f);
+            raw.LineTo(0.90f, 0.57f);
+        }
+
+        raw.LineTo(0.86f + J(0.03f), 0.74f);
+
+        // Front straight with a hairpin.
+        float hairpin = 0.50f + J(0.10f);
+        raw.LineTo(hairpin + 0.06f, 0.74f + J(0.02f));
+        raw.LineTo(hairpin, 0.56f + J(0.04f));
+        raw.LineTo(hairpin - 0.08f, 0.72f + J(0.02f));
+        raw.LineTo(0.14f, 0.72f + J(0.02f));
+
+        // Esses up the near end.
+        if (random.Next(0, 2) == 0)
+        {
+            raw.LineTo(0.20f, 0.58f);
+            raw.LineTo(0.10f, 0.46f);
         }
 
         raw.Close();
-        SKPath rounded = Rounded(raw, 0.06f);
+        SKPath rounded = Rounded(raw, 0.035f);
         SKRect bounds = rounded.Bounds;
 
         // Fit into the same margins as the ovals.

@@ -40,8 +40,7 @@ internal sealed class LeagueEdition
     {
         foreach (MakeRecord make in league.Makes)
         {
-            string series = league.Series.Find(s => s.Id == make.SeriesId)?.BadgeText ?? "";
-            Add(LeaguePaths.Make(make.Id), new BadgeArt(true, make.FirstName, make.LastName + " " + series, make.Color));
+            Add(LeaguePaths.Make(make.Id), new BadgeArt(true, make.FirstName, make.LastName, make.Color));
         }
 
         foreach (SeriesRecord series in league.Series)
@@ -78,7 +77,8 @@ internal sealed class LeagueEdition
             Add(LeaguePaths.FunFact(category.Id), new FunFactArt(category.Category));
         }
 
-        foreach (VideoRecord video in league.Videos)
+        var videos = new List<VideoRecord>(league.Videos) { LeagueGenerator.CreateWelcomeVideo() };
+        foreach (VideoRecord video in videos)
         {
             TrackRecord? track = league.FindTrack(video.TrackId);
             _thumbnails[video.Image] = new ThumbnailArt(

@@ -46,7 +46,7 @@ internal static partial class LeagueGenerator
         "The victory lane trophy is cast from metal recycled from the old grandstand.",
         "Tire wear is so high that most teams plan an extra stop.",
         "A marching band plays the anthem before every Cup race.",
-        "Rain tires were first used on a Torvex oval here.",
+        "Rain tires were first used in a Torvex race here.",
         "The backstretch tunnel is wide enough for two haulers side by side.",
     ];
 

@@ -6,6 +6,7 @@ internal static partial class LeagueGenerator
 {
     public const string VideoAccountId = "7010000001";
     public const string VideoPlayerId = "Rk4Vn2Qe";
+    public const string WelcomeVideoId = "6310000000000";
 
     // Newest first, as the feed lists them. One title carries HTML-special characters on purpose:
     // the player page must show it as text.
@@ -45,4 +46,16 @@ internal static partial class LeagueGenerator
 
         return videos;
     }
+
+    /// <summary>The first-run welcome video: playable on the player page, not listed in the feed.</summary>
+    internal static VideoRecord CreateWelcomeVideo() => new()
+    {
+        Name = "Welcome to Torvex",
+        VideoId = WelcomeVideoId,
+        AccountId = VideoAccountId,
+        PlayerId = VideoPlayerId,
+        Image = LeaguePaths.Thumbnail(WelcomeVideoId),
+        Color = "FBDC1C",
+        TrackId = 1,
+    };
 }

@@ -11,7 +11,7 @@ public sealed class FailureTests
     public async Task Starts_quickly_on_a_free_loopback_port_and_stops()
     {
         var clock = Stopwatch.StartNew();
-        LeagueServer server = await LeagueServer.StartAsync();
+        SampleLeagueServer server = await SampleLeagueServer.StartAsync();
         clock.Stop();
         Assert.Equal("127.0.0.1", server.BaseAddress.Host);
         Assert.NotEqual(0, server.BaseAddress.Port);
@@ -32,8 +32,8 @@ public sealed class FailureTests
     [Fact]
     public async Task Two_servers_run_side_by_side()
     {
-        await using LeagueServer one = await LeagueServer.StartAsync();
-        await using LeagueServer two = await LeagueServer.StartAsync();
+        await using SampleLeagueServer one = await SampleLeagueServer.StartAsync();
+        await using SampleLeagueServer two = await SampleLeagueServer.StartAsync();
         Assert.NotEqual(one.BaseAddress.Port, two.BaseAddress.Port);
         two.UseDocumentVersion(2);
         Assert.Equal(LeagueContent.GetDocumentText(1), await Http.GetStringAsync(one.DocumentAddress));
@@ -46,7 +46,7 @@ public sealed class FailureTests
     [InlineData(503)]
     public async Task Failed_addresses_answer_with_the_status_until_cleared(int status)
     {
-        await using LeagueServer server = await LeagueServer.StartAsync();
+        await using SampleLeagueServer server = await SampleLeagueServer.StartAsync();
         var image = new Uri(server.BaseAddress, "Upload/Content/Resources/Images/Drivers/4/img_FullBody.png");
         var other = new Uri(server.BaseAddress, "Upload/Content/Resources/Images/Drivers/5/img_FullBody.png");
         server.FailRequest(image, status);
@@ -69,7 +69,7 @@ public sealed class FailureTests
     [Fact]
     public async Task A_failure_of_status_zero_drops_the_connection()
     {
-        await using LeagueServer server = await LeagueServer.StartAsync();
+        await using SampleLeagueServer server = await SampleLeagueServer.StartAsync();
         server.FailRequest(server.FeedAddress, 0);
         await Assert.ThrowsAsync<HttpRequestException>(() => Http.GetAsync(server.FeedAddress));
         Assert.Throws<ArgumentException>(() => server.FailRequest(new Uri("relative/path", UriKind.Relative)));
@@ -78,7 +78,7 @@ public sealed class FailureTests
     [Fact]
     public async Task An_overridden_document_is_served_as_given()
     {
-        await using LeagueServer server = await LeagueServer.StartAsync();
+        await using SampleLeagueServer server = await SampleLeagueServer.StartAsync();
         server.OverrideDocument("{}");
         Assert.Equal("{}", await Http.GetStringAsync(server.DocumentAddress));
         server.OverrideDocument("{\"drivers\": [ {\"driver_id\": ");
@@ -93,7 +93,7 @@ public sealed class FailureTests
     [Fact]
     public async Task Requested_paths_are_logged_in_order()
     {
-        await using LeagueServer server = await LeagueServer.StartAsync();
+        await using SampleLeagueServer server = await SampleLeagueServer.StartAsync();
         await Http.GetAsync(server.DocumentAddress);
         await Http.GetAsync(new Uri(server.BaseAddress, "Upload/Content/Resources/Images/Makes/1/img_Make.png"));
         await Http.GetAsync(server.FeedAddress);

@@ -14,7 +14,7 @@ public sealed class VersionTests
     [Fact]
     public async Task Server_switches_versions_at_run_time()
     {
-        await using LeagueServer server = await LeagueServer.StartAsync();
+        await using SampleLeagueServer server = await SampleLeagueServer.StartAsync();
         Assert.Equal(1, server.DocumentVersion);
         Assert.Equal(LeagueContent.GetDocumentBytes(1), await Http.GetByteArrayAsync(server.DocumentAddress));
 
@@ -134,7 +134,7 @@ public sealed class VersionTests
     [Fact]
     public async Task Pictures_follow_the_served_version()
     {
-        await using LeagueServer server = await LeagueServer.StartAsync();
+        await using SampleLeagueServer server = await SampleLeagueServer.StartAsync();
         var changed = new Uri(server.BaseAddress, "Upload/Content/Resources/Images/Drivers/3/img_DriverNumber.png");
         var unchanged = new Uri(server.BaseAddress, "Upload/Content/Resources/Images/Drivers/1/img_DriverNumber.png");
         var dropped = new Uri(server.BaseAddress, "Upload/Content/Resources/Images/Drivers/36/img_FullBody.png");

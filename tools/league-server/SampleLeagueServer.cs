@@ -11,14 +11,14 @@ namespace Pitvane.LeagueServer;
 /// below <see cref="BaseAddress"/>), the web site (video feed and thumbnails, below
 /// <see cref="SiteBaseAddress"/>) and the video player's page host (<see cref="PlayerBaseAddress"/>).
 /// </summary>
-public sealed class LeagueServer : IAsyncDisposable
+public sealed class SampleLeagueServer : IAsyncDisposable
 {
     private readonly WebApplication _app;
     private readonly LeagueRequestHandler _handler;
     private int _stopped;
     private int _disposed;
 
-    private LeagueServer(WebApplication app, LeagueRequestHandler handler, Uri root)
+    private SampleLeagueServer(WebApplication app, LeagueRequestHandler handler, Uri root)
     {
         _app = app;
         _handler = handler;
@@ -47,7 +47,7 @@ public sealed class LeagueServer : IAsyncDisposable
     /// Starts listening on 127.0.0.1. Port 0 takes a free port. The league is generated on the first
     /// request; pictures are drawn when first asked for.
     /// </summary>
-    public static async Task<LeagueServer> StartAsync(int port = 0, CancellationToken cancellationToken = default)
+    public static async Task<SampleLeagueServer> StartAsync(int port = 0, CancellationToken cancellationToken = default)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(port);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(port, IPEndPoint.MaxPort);
@@ -68,7 +68,7 @@ public sealed class LeagueServer : IAsyncDisposable
 
         // Generate the first publish off the caller's thread so the first request is quick.
         _ = Task.Run(() => LeagueContent.Edition(LeagueContent.FirstVersion), CancellationToken.None);
-        return new LeagueServer(app, handler, root);
+        return new SampleLeagueServer(app, handler, root);
     }
 
     /// <summary>Serves another version of the league from the next request on (1 or 2).</summary>

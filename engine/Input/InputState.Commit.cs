@@ -50,6 +50,7 @@ public sealed partial class InputState
     private void CommitTouches()
     {
         _touches.Clear();
+        TouchesFromMouse = false;
         var now = _engine.Time.UnscaledTime;
         var dt = _engine.Time.UnscaledDeltaTime;
         if (_devTouches.Count > 0)
@@ -108,6 +109,7 @@ public sealed partial class InputState
         var down = _downs[i];
         var up = _ups[i];
         if (!down && !up && !_keys[i]) return;
+        TouchesFromMouse = true;
         TouchPhase mousePhase;
         if (up) mousePhase = TouchPhase.Ended;
         else if (down) mousePhase = TouchPhase.Began;

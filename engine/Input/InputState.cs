@@ -97,6 +97,9 @@ public sealed partial class InputState
 
     public int TouchCount => _touches.Count;
 
+    /// <summary>True when this frame's only touch is the mouse standing in for a finger.</summary>
+    public bool TouchesFromMouse { get; private set; }
+
     public Touch GetTouch(int index)
     {
         if ((uint)index >= (uint)_touches.Count)

@@ -54,10 +54,9 @@ public sealed partial class RectTransform
 
     internal override void OnAttached()
     {
+        // A replaced transform already turned its local position into an anchored position; a copy keeps the
+        // anchored position of its original, relative to its new parent.
         base.OnAttached();
-        var lp = LocalPosition;
-        _writtenLocal = new Vector2(lp.X, lp.Y);
-        _anchoredPosition = _writtenLocal - AnchorReference();
         _lastParent = parent;
         _rect = default;
         Refresh();

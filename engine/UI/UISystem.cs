@@ -13,6 +13,10 @@ public sealed partial class UISystem
 
     private readonly GameEngine _engine;
     internal readonly List<Canvas> canvases = new();
+    internal readonly List<BaseRaycaster> raycasters = new();
+    internal readonly List<EventSystem> eventSystems = new();
+    internal readonly List<Selectable> selectables = new();
+    internal readonly List<Graphic> fading = new();
     private readonly List<RectTransform> _layoutQueue = new(32);
     private readonly List<RectTransform> _layoutWork = new(32);
     private bool _inLayout;
@@ -93,6 +97,19 @@ public sealed partial class UISystem
         _layoutWork.Clear();
     }
 
+    private void StepFades()
+    {
+        if (fading.Count == 0) return;
+        var dt = _engine.Time.DeltaTime;
+        var udt = _engine.Time.UnscaledDeltaTime;
+        for (int i = fading.Count - 1; i >= 0; i--)
+        {
+            if (fading[i].StepFade(dt, udt)) continue;
+            fading[i].fading = false;
+            fading.RemoveAt(i);
+        }
+    }
+
     private static int Depth(Transform t)
     {
         int d = 0;
@@ -100,5 +117,9 @@ public sealed partial class UISystem
         return d;
     }
 
-    private void RunLayoutPhase() => UpdateLayout();
+    private void RunLayoutPhase()
+    {
+        StepFades();
+        UpdateLayout();
+    }
 }

@@ -82,4 +82,16 @@ public abstract partial class Graphic : UIBehaviour
     }
 
     protected override void OnRectTransformDimensionsChange() => SetVerticesDirty();
+
+    /// <summary>Marks the geometry of every graphic under <paramref name="root"/> dirty (a mask came or went).</summary>
+    internal static void MarkChildrenDirty(Transform root)
+    {
+        var o = root.owner;
+        if (o is null || o.isTemplate) return;
+        var cs = o.components;
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is Graphic g) g.verticesDirty = true;
+        var kids = root.children;
+        for (int i = 0; i < kids.Count; i++) MarkChildrenDirty(kids[i]);
+    }
 }

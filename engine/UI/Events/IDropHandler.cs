@@ -1,0 +1,6 @@
+namespace Pitvane.Engine.UI;
+
+public interface IDropHandler : IEventSystemHandler
+{
+    void OnDrop(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Pitvane.Engine.UI;
+
+public interface IEndDragHandler : IEventSystemHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Pitvane.Engine.UI;
+
+public interface IInitializePotentialDragHandler : IEventSystemHandler
+{
+    void OnInitializePotentialDrag(PointerEventData eventData);
+}

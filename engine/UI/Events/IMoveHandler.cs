@@ -1,0 +1,6 @@
+namespace Pitvane.Engine.UI;
+
+public interface IMoveHandler : IEventSystemHandler
+{
+    void OnMove(AxisEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Pitvane.Engine.UI;
+
+public interface IPointerClickHandler : IEventSystemHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

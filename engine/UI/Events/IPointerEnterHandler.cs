@@ -1,0 +1,6 @@
+namespace Pitvane.Engine.UI;
+
+public interface IPointerEnterHandler : IEventSystemHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

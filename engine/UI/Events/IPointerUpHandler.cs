@@ -1,0 +1,6 @@
+namespace Pitvane.Engine.UI;
+
+public interface IPointerUpHandler : IEventSystemHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

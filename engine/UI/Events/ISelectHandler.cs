@@ -1,0 +1,6 @@
+namespace Pitvane.Engine.UI;
+
+public interface ISelectHandler : IEventSystemHandler
+{
+    void OnSelect(BaseEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Pitvane.Engine.UI;
+
+public interface ISubmitHandler : IEventSystemHandler
+{
+    void OnSubmit(BaseEventData eventData);
+}

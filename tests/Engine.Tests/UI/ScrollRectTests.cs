@@ -1,0 +1,113 @@
+using System.Numerics;
+using Pitvane.Engine.UI;
+
+namespace Pitvane.Engine.Tests.UI;
+
+public sealed class ScrollRectTests
+{
+    /// <summary>A 300x400 viewport at (100,100) over a column of <paramref name="items"/> rows 50 high.</summary>
+    private static (UiScene ui, ScrollRect scroll, RectTransform content) Build(HeadlessHost host, int items, MovementType movement)
+    {
+        var ui = new UiScene(host);
+        var scroll = ui.Box<ScrollRect>("Scroll", 100, 100, 300, 400);
+        scroll.Horizontal = false;
+        scroll.MovementType = movement;
+        scroll.SceneObject.AddComponent<RectMask2D>();
+        var content = new SceneObject("Content", scroll.SceneObject.Transform).AddComponent<RectTransform>();
+        content.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+        var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.ChildForceExpandHeight = false;
+        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        for (int i = 0; i < items; i++)
+        {
+            var row = new SceneObject("Row" + i, content).AddComponent<RawImage>();
+            row.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 50;
+        }
+        scroll.Content = content;
+        host.Step(2);
+        return (ui, scroll, content);
+    }
+
+    [Fact]
+    public void DragWithInertiaCoastsAndSlowsDown()
+    {
+        using var host = new HeadlessHost(frameTime: 1f / 30f);
+        var (ui, scroll, content) = Build(host, 100, MovementType.Elastic);
+        Assert.Equal(5000f, content.Rect.height, 1);
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
+        var values = new List<Vector2>();
+        scroll.OnValueChanged.AddListener(values.Add);
+
+        // Drag up 30 px per frame for 6 frames, then let go.
+        var p = new Vector2(250, 200);
+        ui.Input.SimulateMouseDown(p);
+        host.Step();
+        for (int i = 0; i < 6; i++)
+        {
+            p.Y += 30;
+            ui.Input.SimulateMouseMove(p);
+            host.Step();
+        }
+        ui.Input.SimulateMouseUp(p);
+        host.Step();
+        var afterRelease = content.AnchoredPosition.Y;
+        var speed = scroll.Velocity.Y;
+        Assert.True(speed > 400f, $"velocity after a flick was {speed}");
+        Assert.NotEmpty(values);
+
+        host.Step(10);
+        Assert.True(content.AnchoredPosition.Y > afterRelease + 50f, "the content kept moving after the release");
+        Assert.True(scroll.Velocity.Y < speed, "and slowed down");
+        host.Step(200);
+        Assert.Equal(0f, scroll.Velocity.Y);
+    }
+
+    [Fact]
+    public void ElasticSpringsBackAndClampedStops()
+    {
+        using var host = new HeadlessHost(frameTime: 1f / 30f);
+        var (ui, scroll, content) = Build(host, 20, MovementType.Elastic);
+        var p = new Vector2(250, 400);
+        ui.Input.SimulateMouseDown(p);
+        host.Step();
+        for (int i = 0; i < 5; i++) { p.Y -= 40; ui.Input.SimulateMouseMove(p); host.Step(); }
+        // Pulled down past the top: the content follows less than the pointer (rubber band).
+        Assert.InRange(content.AnchoredPosition.Y, -199f, -1f);
+        ui.Input.SimulateMouseUp(p);
+        host.Step(60);
+        Assert.Equal(0f, content.AnchoredPosition.Y, 0);
+
+        scroll.MovementType = MovementType.Clamped;
+        ui.Input.SimulateMouseDown(p);
+        host.Step();
+        for (int i = 0; i < 5; i++) { p.Y -= 40; ui.Input.SimulateMouseMove(p); host.Step(); }
+        Assert.Equal(0f, content.AnchoredPosition.Y, 0);
+        ui.Input.SimulateMouseUp(p);
+        host.Step();
+    }
+
+    [Fact]
+    public void NormalizedPositionFromCodeMovesContentAndReports()
+    {
+        using var host = new HeadlessHost();
+        var (_, scroll, content) = Build(host, 20, MovementType.Clamped);
+        var values = new List<Vector2>();
+        scroll.OnValueChanged.AddListener(values.Add);
+        scroll.VerticalNormalizedPosition = 0f;
+        // 1000 high content in a 400 view: the bottom shows when moved up by 600.
+        Assert.Equal(600f, content.AnchoredPosition.Y, 1);
+        host.Step();
+        Assert.Single(values);
+        Assert.Equal(0f, values[0].Y, 3);
+
+        scroll.StopMovement();
+        content.AnchoredPosition = new Vector2(0, 300);
+        host.Step();
+        Assert.Equal(0.5f, values[^1].Y, 3);
+
+        scroll.Enabled = false;
+        var ui = new PointerEventData(EventSystem.Current) { ScrollDelta = new Vector2(0, 1) };
+        ExecuteEvents.Execute(scroll.SceneObject, ui, ExecuteEvents.ScrollHandler);
+        Assert.Equal(300f, content.AnchoredPosition.Y, 1);
+    }
+}

@@ -306,4 +306,25 @@ public sealed class ProfileSaveTests
         cars.cars[3] = new PlayerCarTuning(31, "after a gap");
         Assert.False(cars.HasCar(31)); // scanning stops at the first empty slot
     }
+
+    [Fact]
+    public void The_profile_saves_on_pause_on_quit_and_when_its_scene_ends()
+    {
+        using var f = new ArcadeFixture();
+        var p = f.StartScene();
+        int Stored() => Profile.TryRead(f.Prefs.GetString(Profile.XML_DATA), out var d, out _) ? d.playerLevel : -1;
+        p.data.playerLevel = 2;
+        f.Host.Engine.SetPaused(true);
+        Assert.Equal(2, Stored());
+        p.data.playerLevel = 3;
+        f.Host.Engine.SetPaused(false);
+        Assert.Equal(3, Stored());
+        p.data.playerLevel = 4;
+        f.Host.Engine.RequestQuit();
+        Assert.Equal(4, Stored());
+        p.data.playerLevel = 5;
+        f.EndScene();
+        Assert.Equal(5, Stored());
+        Assert.Null(Profile._Instance);
+    }
 }

@@ -40,6 +40,7 @@ public sealed class DesktopHost : IDisposable
             throw;
         }
         Engine.Backend = Backend;
+        DesktopScreen.Attach(Engine);
         _audio = RaylibAudioOutput.Start(Engine);
         _lastFrameTicks = _clock.ElapsedTicks;
         _nextFrameTicks = _lastFrameTicks;

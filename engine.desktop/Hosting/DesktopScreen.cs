@@ -1,0 +1,26 @@
+using Raylib_cs;
+
+namespace Pitvane.Engine.Desktop;
+
+/// <summary>
+/// Ties the engine's screen to the window: an orientation change reshapes the window (landscape or portrait),
+/// and each frame the screen reads the window's drawn size and the monitor's density.
+/// </summary>
+internal static class DesktopScreen
+{
+    public static void Attach(GameEngine engine)
+    {
+        var screen = engine.Screen;
+        engine.Device.GraphicsDeviceName = "OpenGL " + Rlgl.GetVersion() + " (Raylib)";
+        screen.ShapeChanged += static (w, h) => Raylib.SetWindowSize(w, h);
+        // A virtual display reports no physical size: the density then stays at the fallback, never 0.
+        int monitor = Raylib.GetCurrentMonitor();
+        int mm = Raylib.GetMonitorPhysicalWidth(monitor);
+        int px = Raylib.GetMonitorWidth(monitor);
+        screen.Dpi = mm > 0 && px > 0 ? px / (mm / 25.4f) : 0f;
+        ReadSize(screen);
+        engine.AddFrameHook(FramePhase.EarlyUpdate, () => ReadSize(screen));
+    }
+
+    private static void ReadSize(ScreenState screen) => screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+}

@@ -1,0 +1,21 @@
+namespace Pitvane.Engine;
+
+public sealed partial class GameEngine
+{
+    private LocalNotifications? _notifications;
+    private EventAnalyticsService? _eventAnalytics;
+    private MarketingAnalyticsService? _marketingAnalytics;
+    private DeviceInfo? _device;
+    private ScreenState? _screen;
+
+    /// <summary>Local notifications kept in the data folder; made on first use.</summary>
+    public LocalNotifications Notifications => _notifications ??= new LocalNotifications(DataPath, Log);
+
+    public EventAnalyticsService EventAnalytics => _eventAnalytics ??= new EventAnalyticsService(DataPath, Log);
+
+    public MarketingAnalyticsService MarketingAnalytics => _marketingAnalytics ??= new MarketingAnalyticsService(DataPath, Log);
+
+    public DeviceInfo Device => _device ??= new DeviceInfo();
+
+    public ScreenState Screen => _screen ??= new ScreenState();
+}

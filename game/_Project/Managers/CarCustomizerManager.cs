@@ -1,0 +1,229 @@
+using System.Text.Json;
+using Mireth.Project.Models;
+using Mireth.Tolvane;
+using Mireth.Tolvane.Managers;
+using Pitvane.Engine;
+
+namespace Mireth.Project.Managers;
+
+/// <summary>
+/// The garage store: at most six saved vehicles in the preference "__scd-pv", loaded once per process and written
+/// back after every change, the one-time take-over of the older path list "__crpa", and the hand-over of the
+/// default vehicle to the arcade game through its preference keys.
+/// </summary>
+public static class CarCustomizerManager
+{
+    public const int MAXIMUM_CAR_SAVES = 6;
+    public const string CUSTOMIZER_PATH = "/customizer/";
+    public const string DEFAULT_VEHICLE_NUMBER_PREF = "DefaultVehicleNumber";
+    public const string NEW_CUSTOM_VEHICLE_SAVE_NUMBER_PREF = "NewCustomVehicleSaveNumber";
+
+    // TEMP until the shared key table lands on main.
+    private const string SavedGarageKey = "__scd-pv";
+    private const string LegacyGarageKey = "__crpa";
+    private const string SelectedModelKey = "__scid";
+    private static string DataFolder => Application.DataPath.TrimEnd('/', '\\');
+
+    private static readonly JsonSerializerOptions s_json = new() { IncludeFields = true };
+
+    private static CarPathList? _paths;
+    private static bool _initialized;
+
+    /// <summary>Garage index the customizer is editing; -1 means a new vehicle.</summary>
+    public static int SelectedIndex { get; set; } = -1;
+
+    public static void Initialize()
+    {
+        if (_initialized) return;
+        SelectedIndex = -1;
+        LoadSaves();
+        var tookOver = CheckOldSaves();
+        _initialized = true;
+        Directory.CreateDirectory(DataFolder + CUSTOMIZER_PATH);
+        if (tookOver) Save();
+    }
+
+    public static bool IsInitialized() => _initialized;
+
+    public static void LoadSaves()
+    {
+        _paths = null;
+        if (Prefs.HasKey(SavedGarageKey))
+            _paths = Parse(Prefs.GetString(SavedGarageKey));
+        _paths ??= new CarPathList();
+    }
+
+    /// <summary>Takes over the older path list once; true when "__crpa" was there (and is now gone).</summary>
+    public static bool CheckOldSaves()
+    {
+        if (!Prefs.HasKey(LegacyGarageKey)) return false;
+        _paths ??= new CarPathList();
+        PathList? legacy = null;
+        var text = Prefs.GetString(LegacyGarageKey);
+        try
+        {
+            legacy = JsonSerializer.Deserialize<PathList>(text, s_json);
+        }
+        catch (JsonException e)
+        {
+            // Only picture paths are lost; the key goes so the next start does not trip over it again.
+            Log.Error("[CarCustomizerManager] the older garage list cannot be read and was dropped: " + e.Message);
+        }
+        var old = legacy?.paths;
+        if (old is not null)
+        {
+            for (int i = old.Count - 1; i >= 0; i--)
+            {
+                if (string.IsNullOrEmpty(old[i])) continue;
+                _paths.Vehicles.Insert(0, new CarSaveData { Obsolete = true, FilePath = old[i] });
+            }
+        }
+        Prefs.DeleteKey(LegacyGarageKey);
+        return true;
+    }
+
+    public static CarPathList? GetPaths() => _paths;
+
+    public static CarSaveData GetDataFile(int index)
+    {
+        var list = _paths?.Vehicles;
+        if (list is null || index < 0 || index >= list.Count) return NewDataFile();
+        return list[index];
+    }
+
+    public static CarSaveData NewDataFile() => new()
+    {
+        FilePath = DataFolder + CUSTOMIZER_PATH + Guid.NewGuid().ToString("D") + ".png",
+    };
+
+    public static int GetDataFileIndex(CarSaveData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var list = _paths?.Vehicles;
+        if (list is null) return -1;
+        for (int i = 0; i < list.Count; i++)
+            if (string.Equals(list[i].FilePath, data.FilePath, StringComparison.Ordinal)) return i;
+        return -1;
+    }
+
+    /// <summary>Adds at the front (index -1, or an index outside the list) or replaces, trims to six, saves.</summary>
+    public static void AddVehicle(CarSaveData data, int index)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var list = Garage();
+        // An index outside the list would lose the save: it is added as a new vehicle instead.
+        if (index < 0 || index >= list.Count) list.Insert(0, data);
+        else list[index] = data;
+        while (list.Count > MAXIMUM_CAR_SAVES) DeleteVehicle(list.Count - 1);
+        Save();
+    }
+
+    public static void DeleteVehicle(int index)
+    {
+        var list = Garage();
+        if (index < 0 || index >= list.Count || list.Count == 1) return;
+        var data = list[index];
+        DeleteFiles(data);
+        list.RemoveAt(index);
+        PassOnDefault(data, list);
+        Save();
+    }
+
+    public static void DeleteVehicle(CarSaveData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var list = Garage();
+        if (list.Count == 1) return;
+        DeleteFiles(data);
+        list.Remove(data);
+        PassOnDefault(data, list);
+        Save();
+    }
+
+    /// <summary>Writes the default vehicle's id, model, number digits and colours for the arcade; does not flush.</summary>
+    public static void SetNewDefaultVehicle(CarSaveData carSaveData)
+    {
+        ArgumentNullException.ThrowIfNull(carSaveData);
+        Prefs.SetInt(DEFAULT_VEHICLE_NUMBER_PREF, carSaveData.CustomVehicleID);
+        var prefs = AppController.Instance.GetManager<PrefsManager>();
+        if (prefs is not null) prefs.SetInt(SelectedModelKey, carSaveData.CarType);
+        else Prefs.SetInt(SelectedModelKey, carSaveData.CarType);
+        Prefs.SetInt(CarClasses.CAR_PREF, carSaveData.CarType);
+        Prefs.SetInt(CarClasses.CAR_LEFT_NUM_PREF, carSaveData.CustomVehicleLeftNumPref);
+        Prefs.SetInt(CarClasses.CAR_RIGHT_NUM_PREF, carSaveData.CustomVehicleRightNumPref);
+        Prefs.SetString(CarClasses.CAR_NUM_COLOR_PREF, WithoutHash(carSaveData.NumberColor));
+        Prefs.SetString(CarClasses.CAR_WHEEL_COLOR_PREF, WithoutHash(carSaveData.WheelColor));
+    }
+
+    public static CarSaveData? GetDefaultVehicleSaveData()
+    {
+        var list = _paths?.Vehicles;
+        if (list is null) return null;
+        var id = Prefs.GetInt(DEFAULT_VEHICLE_NUMBER_PREF, 0);
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].CustomVehicleID == id) return list[i];
+        return null;
+    }
+
+    public static void Save()
+    {
+        Prefs.SetString(SavedGarageKey, JsonSerializer.Serialize(_paths ?? new CarPathList(), s_json));
+        Prefs.Save();
+    }
+
+    /// <summary>Back to the state of a new process (tests share these statics).</summary>
+    internal static void ResetForTests()
+    {
+        _paths = null;
+        _initialized = false;
+        SelectedIndex = -1;
+    }
+
+    private static List<CarSaveData> Garage() => (_paths ??= new CarPathList()).Vehicles;
+
+    private static CarPathList? Parse(string text)
+    {
+        try
+        {
+            var parsed = JsonSerializer.Deserialize<CarPathList>(text, s_json);
+            if (parsed is null) return null;
+            parsed.Vehicles ??= new List<CarSaveData>();
+            parsed.Vehicles.RemoveAll(static v => v is null);
+            foreach (var v in parsed.Vehicles) v.FillMissingTexts();
+            return parsed;
+        }
+        catch (JsonException e)
+        {
+            // The boot goes on with an empty garage; the unreadable text stays stored until the next change.
+            Log.Error("[CarCustomizerManager] the saved garage cannot be read; starting with an empty garage: " + e.Message);
+            return null;
+        }
+    }
+
+    private static void PassOnDefault(CarSaveData removed, List<CarSaveData> list)
+    {
+        if (list.Count == 0) return;
+        if (removed.CustomVehicleID == Prefs.GetInt(DEFAULT_VEHICLE_NUMBER_PREF, 0)) SetNewDefaultVehicle(list[0]);
+    }
+
+    private static void DeleteFiles(CarSaveData data)
+    {
+        DeleteIfExists(data.BodyFilePath);
+        DeleteIfExists(data.FilePath);
+    }
+
+    private static void DeleteIfExists(string? path)
+    {
+        if (string.IsNullOrEmpty(path)) return;
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("[CarCustomizerManager] could not delete " + path + ": " + e.Message);
+        }
+    }
+
+    private static string WithoutHash(string? colour) => string.IsNullOrEmpty(colour) ? string.Empty : colour[1..];
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+
+namespace Pitvane.Engine;
+
+/// <summary>
+/// The rendering state of one engine: live textures, renderers, lights and particle systems, global shader values,
+/// the active render target, the 2D draw list and the frame record the renderers draw from.
+/// </summary>
+public sealed partial class GraphicsState
+{
+    private readonly List<Renderer> _renderers = new(256);
+    private readonly List<Light> _lights = new(8);
+    private readonly List<ParticleSystem> _particles = new(16);
+    private readonly List<object> _gpuReleases = new();
+    private readonly object _releaseGate = new();
+    private Font? _defaultFont;
+    private Font? _defaultBold;
+
+    /// <summary>Headless screen content: the clear colour of the last camera that drew to the window.</summary>
+    internal Color32 headlessScreenClear;
+
+    internal GraphicsState(GameEngine engine)
+    {
+        Engine = engine;
+        Textures = new TextureRegistry();
+        TemporaryTextures = new RenderTexturePool(engine);
+        Globals = new ShaderGlobals();
+        DrawList = new DrawList2D(engine);
+        LastFrame = new FrameRecord(DrawList);
+        Device = new HeadlessGraphicsDevice(this);
+        engine.AddFrameHook(FramePhase.Render, PrepareFrame);
+    }
+
+    public GameEngine Engine { get; }
+
+    public TextureRegistry Textures { get; }
+
+    public RenderTexturePool TemporaryTextures { get; }
+
+    public ShaderGlobals Globals { get; }
+
+    /// <summary>Quads, text and clip rectangles the UI toolkits emit each frame, drawn over all cameras.</summary>
+    public DrawList2D DrawList { get; }
+
+    /// <summary>The frame as last gathered (see <see cref="PrepareFrame"/>).</summary>
+    public FrameRecord LastFrame { get; }
+
+    /// <summary>Reads pixels back; the desktop backend replaces the headless device.</summary>
+    public IGraphicsDevice Device { get; set; }
+
+    /// <summary>Size of the window's drawn frame in pixels; the desktop backend keeps it current.</summary>
+    public int ScreenWidth { get; set; } = 1280;
+    public int ScreenHeight { get; set; } = 720;
+
+    /// <summary>Light every lit surface gets from all sides.</summary>
+    public Color AmbientLight { get; set; } = new(0.35f, 0.36f, 0.4f, 1f);
+
+    /// <summary>The target drawing and read-back use; null is the window.</summary>
+    public RenderTexture? ActiveRenderTexture { get; set; }
+
+    public IReadOnlyList<Renderer> Renderers => _renderers;
+    public IReadOnlyList<Light> Lights => _lights;
+    public IReadOnlyList<ParticleSystem> ParticleSystems => _particles;
+
+    /// <summary>The font the design names (PITVANE_FONT, else DejaVu Sans), loaded on first use.</summary>
+    public Font DefaultFont => _defaultFont ??= Font.LoadDefault(Engine.Settings, bold: false);
+
+    public Font DefaultBoldFont => _defaultBold ??= DefaultFont.Bold;
+
+    internal void AddRenderer(Renderer r) { if (!_renderers.Contains(r)) _renderers.Add(r); }
+    internal void RemoveRenderer(Renderer r) => _renderers.Remove(r);
+    internal void AddLight(Light l) { if (!_lights.Contains(l)) _lights.Add(l); }
+    internal void RemoveLight(Light l) => _lights.Remove(l);
+    internal void AddParticles(ParticleSystem p) { if (!_particles.Contains(p)) _particles.Add(p); }
+    internal void RemoveParticles(ParticleSystem p) => _particles.Remove(p);
+
+    /// <summary>Hands a destroyed object's GPU copy to the backend, which frees it on its thread.</summary>
+    internal void QueueGpuRelease(object gpuData)
+    {
+        lock (_releaseGate) _gpuReleases.Add(gpuData);
+    }
+
+    /// <summary>Moves the GPU copies waiting to be freed into <paramref name="into"/> (backends call it each frame).</summary>
+    public void TakeGpuReleases(List<object> into)
+    {
+        lock (_releaseGate)
+        {
+            into.AddRange(_gpuReleases);
+            _gpuReleases.Clear();
+        }
+    }
+
+    internal void ReadActiveTarget(int x, int y, int width, int height, Color32[] destination, int destinationWidth, int destX, int destY)
+    {
+        var source = ActiveRenderTexture is { } rt && rt.IsAlive() ? rt : null;
+        Device.ReadPixels(source, x, y, width, height, destination, destinationWidth, destX, destY);
+    }
+
+    /// <summary>The global bend vector ("_QOffset") the bending shaders read.</summary>
+    public Vector4 BendVector => Globals.GetVector(BendMath.BendVectorId);
+}

@@ -1,0 +1,45 @@
+namespace Pitvane.Engine;
+
+/// <summary>
+/// Read-back without a GPU: a render texture or the screen reads as the clear colour of the last camera that drew
+/// into it this run (transparent black before any camera drew).
+/// </summary>
+internal sealed class HeadlessGraphicsDevice : IGraphicsDevice
+{
+    private readonly GraphicsState _graphics;
+
+    public HeadlessGraphicsDevice(GraphicsState graphics) => _graphics = graphics;
+
+    public void ReadPixels(RenderTexture? source, int x, int y, int width, int height,
+        Color32[] destination, int destinationWidth, int destX, int destY)
+    {
+        int sw, sh;
+        Color32 fill;
+        if (source is null)
+        {
+            sw = _graphics.ScreenWidth;
+            sh = _graphics.ScreenHeight;
+            fill = _graphics.headlessScreenClear;
+        }
+        else
+        {
+            sw = source.Width;
+            sh = source.Height;
+            fill = source.headlessClear;
+        }
+        for (int row = 0; row < height; row++)
+        {
+            int sy = y + row;
+            if ((uint)sy >= (uint)sh) continue;
+            int dy = destY + row;
+            for (int col = 0; col < width; col++)
+            {
+                int sx = x + col;
+                if ((uint)sx >= (uint)sw) continue;
+                int di = dy * destinationWidth + destX + col;
+                if ((uint)di >= (uint)destination.Length) continue;
+                destination[di] = fill;
+            }
+        }
+    }
+}

@@ -1,0 +1,22 @@
+namespace Pitvane.Engine;
+
+/// <summary>The shaders every backend draws with its own programs.</summary>
+internal static class BuiltInShaders
+{
+    public static readonly ShaderDefinition[] All =
+    {
+        new() { Name = "Unlit", BuiltInProgram = "Unlit" },
+        new() { Name = "Unlit/Color", BuiltInProgram = "Unlit" },
+        new() { Name = "Unlit/Texture", BuiltInProgram = "Unlit" },
+        new() { Name = "Lit", Lit = true, BuiltInProgram = "Lit" },
+        new() { Name = "Standard", Lit = true, BuiltInProgram = "Lit" },
+        new() { Name = "Transparent", Blend = BlendMode.Alpha, DepthWrite = false, RenderQueue = RenderQueue.Transparent, BuiltInProgram = "Unlit" },
+        new() { Name = "Transparent/Lit", Lit = true, Blend = BlendMode.Alpha, DepthWrite = false, RenderQueue = RenderQueue.Transparent, BuiltInProgram = "Lit" },
+        new() { Name = "Bend", Lit = true, Bends = true, BuiltInProgram = "Lit" },
+        new() { Name = "Bend/Unlit", Bends = true, BuiltInProgram = "Unlit" },
+        new() { Name = "Bend/Transparent", Bends = true, Blend = BlendMode.Alpha, DepthWrite = false, RenderQueue = RenderQueue.Transparent, BuiltInProgram = "Unlit" },
+        new() { Name = "Particles/Additive", Blend = BlendMode.Additive, DepthWrite = false, Cull = CullMode.Off, RenderQueue = RenderQueue.Transparent, BuiltInProgram = "Unlit" },
+        new() { Name = "Particles/Alpha", Blend = BlendMode.Alpha, DepthWrite = false, Cull = CullMode.Off, RenderQueue = RenderQueue.Transparent, BuiltInProgram = "Unlit" },
+        new() { Name = "UI/Default", Blend = BlendMode.Alpha, DepthWrite = false, Cull = CullMode.Off, RenderQueue = RenderQueue.Transparent, BuiltInProgram = "Unlit" },
+    };
+}

@@ -1,0 +1,9 @@
+namespace Pitvane.Engine;
+
+/// <summary>How a texture is sampled between texels.</summary>
+public enum FilterMode
+{
+    Point,
+    Bilinear,
+    Trilinear,
+}

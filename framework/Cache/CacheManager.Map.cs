@@ -115,9 +115,10 @@ public partial class CacheManager
         WriteCacheMap();
     }
 
-    private static object ToItem(CacheEntryType type, byte[] bytes) => type switch
+    private static object? ToItem(CacheEntryType type, byte[] bytes) => type switch
     {
         CacheEntryType.Text => new TextCacheEntryTranslator().Deserialize(bytes),
+        CacheEntryType.Image => new ImageCacheEntryTranslator(true).Deserialize(bytes),
         _ => bytes,
     };
 }

@@ -60,6 +60,13 @@ public partial class CacheManager : BaseManager
     /// <summary>The number of listed items (0 before the map is loaded).</summary>
     public int Count => _cacheMap?.Count ?? 0;
 
+    public void Add(string id, Texture2D texture, bool encodeAsPNG)
+    {
+        if (string.IsNullOrEmpty(id)) throw new ArgumentException("The id cannot be null or empty.", nameof(id));
+        if (texture is null) throw new ArgumentException("The texture cannot be null.", nameof(texture));
+        Add(id, new ImageCacheEntryTranslator(encodeAsPNG).Serialize(texture), CacheEntryType.Image);
+    }
+
     public void Add(string id, string contents)
     {
         if (string.IsNullOrEmpty(id)) throw new ArgumentException("The id cannot be null or empty.", nameof(id));

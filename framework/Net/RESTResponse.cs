@@ -11,6 +11,7 @@ public struct RESTResponse
     private HttpStatusCode _statusCode;
     private string? _errorMessage;
     private readonly string? _text;
+    private readonly Pitvane.Engine.Texture2D? _texture;
     private readonly byte[]? _bytes;
     private readonly Dictionary<string, string>? _headers;
 
@@ -24,12 +25,16 @@ public struct RESTResponse
 
     public RESTResponse(HttpStatusCode statusCode, string? text, IDictionary<string, string>? headers) : this(statusCode, headers) => _text = text;
 
+    public RESTResponse(HttpStatusCode statusCode, Pitvane.Engine.Texture2D? texture, IDictionary<string, string>? headers) : this(statusCode, headers) => _texture = texture;
+
     public RESTResponse(HttpStatusCode statusCode, byte[]? bytes, IDictionary<string, string>? headers) : this(statusCode, headers) =>
         _bytes = bytes is null ? null : (byte[])bytes.Clone();
 
     public HttpStatusCode StatusCode { readonly get => _statusCode; set => _statusCode = value; }
 
     public readonly string? Text => _text;
+
+    public readonly Pitvane.Engine.Texture2D? Texture => _texture;
 
     public readonly byte[]? Bytes => _bytes;
 

@@ -63,7 +63,9 @@ public static class RequestHelper
             {
                 if (string.IsNullOrEmpty(kv.Key) || kv.Value is null) continue;
                 var part = kv.Value;
-                if (part.ContentType is null)
+                if (part is RequestImageData image)
+                    form.AddBinaryData(kv.Key, image.ToByteArray(), image.GetFileName(), image.ContentType);
+                else if (part.ContentType is null)
                     form.AddBinaryData(kv.Key, part.ToByteArray());
                 else
                     form.AddBinaryData(kv.Key, part.ToByteArray(), string.Empty, part.ContentType);

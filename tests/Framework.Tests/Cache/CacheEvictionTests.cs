@@ -113,6 +113,23 @@ public sealed class CacheEvictionTests : CacheTestBase
     }
 
     [Fact]
+    public void An_image_is_stored_as_png_and_comes_back_as_a_texture()
+    {
+        var cache = StartCache();
+        var source = new Pitvane.Engine.Texture2D(3, 2, Pitvane.Engine.TextureFormat.RGBA32, false);
+        source.SetPixel32(2, 1, new Pitvane.Engine.Color32(10, 200, 30, 255));
+        cache.Add("portrait", source, encodeAsPNG: true);
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, cache.Get("portrait")![..4]);
+
+        object? item = null;
+        cache.Get("portrait", (_, o) => item = o);
+        var texture = Assert.IsType<Pitvane.Engine.Texture2D>(item);
+        Assert.Equal((3, 2), (texture.Width, texture.Height));
+        Assert.Equal(new Pitvane.Engine.Color32(10, 200, 30, 255), texture.GetPixel32(2, 1));
+        Assert.Equal("texture", Assert.Throws<ArgumentException>(() => cache.Add("x", (Pitvane.Engine.Texture2D)null!, true)).ParamName);
+    }
+
+    [Fact]
     public void Unknown_ids_and_files_deleted_behind_the_caches_back_give_nothing()
     {
         var cache = StartCache();

@@ -41,7 +41,12 @@ public partial class CacheManager
             ParseCacheMap(contents);
         }
         _spaceUsed = 0;
-        foreach (var pair in _cacheMap) _spaceUsed += pair.Value.CacheSize;
+        foreach (var pair in _cacheMap)
+        {
+            _spaceUsed += pair.Value.CacheSize;
+            // New stamps follow the newest one read, even when the clock has since gone back.
+            if (pair.Value.LastAccessed > _lastStamp) _lastStamp = pair.Value.LastAccessed;
+        }
         PerformCleanupLRU();
         _isReady = true;
         _loading = false;

@@ -130,6 +130,24 @@ public sealed class CacheEvictionTests : CacheTestBase
     }
 
     [Fact]
+    public void Items_stamped_in_the_future_by_an_earlier_run_are_still_older_than_new_ones()
+    {
+        Directory.CreateDirectory(CacheManager.CACHE_DIR);
+        var name = Guid.NewGuid().ToString("N");
+        File.WriteAllBytes(CacheManager.CACHE_DIR + name, Filled(60, 1));
+        var future = (DateTime.UtcNow.Ticks / TimeSpan.TicksPerMillisecond) + (long)TimeSpan.FromDays(1).TotalMilliseconds;
+        var map = new CacheMap();
+        map.Add("old", new CacheEntry { OriginalFileName = "old", CachedFileName = name, Type = CacheEntryType.Blob, CacheSize = 60, LastAccessed = future });
+        File.WriteAllBytes(CacheManager.CACHE_FILE, map.WriteContents());
+
+        var cache = StartCache();
+        cache.RequestedCacheSize = 100;
+        cache.Add("new", Filled(50, 2));
+        Assert.False(cache.Contains("old"));
+        Assert.True(cache.Contains("new"));
+    }
+
+    [Fact]
     public void Unknown_ids_and_files_deleted_behind_the_caches_back_give_nothing()
     {
         var cache = StartCache();

@@ -100,7 +100,6 @@ public sealed class ImageRequestTests : RestTestBase
         service.Call<LocalTexture2DDispatcher>(RESTRequest.Create("Images/Checker", ContentType.QueryString), r => got = r, null);
         service.Call<LocalTexture2DDispatcher>(RESTRequest.Create("Images/None", ContentType.QueryString), r => missing = r, null);
 
-
         Assert.Equal(HttpStatusCode.OK, got!.Value.StatusCode);
         Assert.True(got.Value.Texture.IsAlive());
         Assert.Equal(2, got.Value.Texture!.Width);

@@ -6,7 +6,7 @@ namespace Mireth.Tolvane.Internal;
 /// A batch of loads through the engine's web request (downloads, streaming-folder files, local files).
 /// At completion each successful answer becomes an asset of its task's type.
 /// </summary>
-public sealed partial class HTTPLoadRequest : ILoadRequest
+public sealed class HTTPLoadRequest : ILoadRequest
 {
     /// <summary>The folder of content-server images that a saved texture is keyed under in the data folder.</summary>
     public const string ContentResourcesFolder = "/Upload/Content/Resources";
@@ -108,7 +108,7 @@ public sealed partial class HTTPLoadRequest : ILoadRequest
             case AssetType.Texture:
             case AssetType.TextureNonReadable:
             {
-                var texture = DecodeTexture(www, readable: task.type == AssetType.Texture, out var error);
+                var texture = www.GetTexture(readable: task.type == AssetType.Texture, out var error);
                 if (texture is null)
                 {
                     Log.Error($"Failed to decode the image for path '{LogForm(task.path)}'. Reason: {error}");

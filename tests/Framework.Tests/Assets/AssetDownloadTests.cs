@@ -188,19 +188,85 @@ public sealed class AssetDownloadTests : AssetTestBase, IDisposable
         Assert.True(Host.Logged("The AssetManager does not support movie file types"));
     }
 
+    /// <summary>A 2×2 red PNG.</summary>
+    private static byte[] Png()
+    {
+        var t = new Texture2D(2, 2);
+        t.Fill(new Color32(255, 0, 0, 255));
+        var png = t.EncodeToPNG();
+        EngineObject.DestroyImmediate(t);
+        return png;
+    }
+
+    [Fact]
+    public void A_downloaded_image_becomes_a_texture_destroyed_with_its_group()
+    {
+        _server.MapBytes("/img/track.png", Png(), "image/png");
+        _server.MapText("/img/broken.jpg", "no image");
+        var group = Manager.GetAssetGroup("Images");
+
+        var assets = Download(group, "/img/track.png", "/img/broken.jpg");
+
+        var asset = Assert.Single(assets);
+        var texture = Assert.IsType<Texture2D>(asset.Data);
+        Assert.Equal(2, texture.Width);
+        Assert.True(texture.IsReadable);
+        Assert.True(asset.ShouldDestroy);
+        Assert.True(Host.Logged("Failed to decode the image for path 'http://127.0.0.1:"));
+
+        group.Dispose();
+        Host.Step();
+        Assert.False(texture.IsAlive());
+    }
+
+    [Fact]
+    public void A_saved_image_from_the_content_folder_is_keyed_under_the_data_folder()
+    {
+        Manager.ContentServerBaseAddress = _server.Url("");
+        _server.MapBytes("/Upload/Content/Resources/drivers/7.png", Png(), "image/png");
+        var results = new List<Asset[]>();
+
+        Manager.DownloadAssets(new[] { new Uri(_server.Url("/Upload/Content/Resources/drivers/7.png")) }, Record(results), null, saveLocal: true);
+        Assert.True(Host.StepUntil(() => results.Count > 0, MaxFrames));
+
+        var key = Host.DataPath + "/drivers/7.png";
+        Assert.Equal(key, results[0][0].Path);
+        Assert.Same(results[0][0], Manager.MasterGroup.GetAsset(key));
+        Assert.False(File.Exists(key)); // keyed only: the request writes no file
+    }
+
     [Fact]
     public void A_single_disk_image_is_taken_only_after_its_request_has_finished()
+    {
+        var path = Path.Combine(Host.DataPath, "car.png");
+        File.WriteAllBytes(path, Png());
+        bool called = false;
+        Asset? got = null;
+        var group = Manager.GetAssetGroup("CarCustomizerGroup");
+
+        Assert.True(Manager.LoadAssetFromDisk(path, group, a => { called = true; got = a; }, _ => Assert.Fail("never called")));
+
+        Assert.False(called); // the file is still being read
+        Assert.True(Host.StepUntil(() => called, MaxFrames));
+        Assert.NotNull(got);
+        Assert.Equal(path, got.Path);
+        Assert.True(got.ShouldDestroy);
+        Assert.Equal(2, Assert.IsType<Texture2D>(got.Data).Height);
+        Assert.Same(got, group.GetAsset(path));
+    }
+
+    [Fact]
+    public void A_single_disk_file_that_is_no_image_calls_back_with_none()
     {
         var path = Path.Combine(Host.DataPath, "broken.png");
         File.WriteAllBytes(path, new byte[] { 1, 2, 3 });
         bool called = false;
         Asset? got = null;
 
-        Assert.True(Manager.LoadAssetFromDisk(path, Manager.MasterGroup, a => { called = true; got = a; }, _ => Assert.Fail("never called")));
+        Manager.LoadAssetFromDisk(path, Manager.MasterGroup, a => { called = true; got = a; }, null);
 
-        Assert.False(called); // the file is still being read
         Assert.True(Host.StepUntil(() => called, MaxFrames));
-        Assert.Null(got); // not an image
+        Assert.Null(got);
         Assert.False(Manager.MasterGroup.Contains(path));
     }
 }

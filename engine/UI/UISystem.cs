@@ -20,12 +20,12 @@ public sealed partial class UISystem
     private readonly List<RectTransform> _layoutQueue = new(32);
     private readonly List<RectTransform> _layoutWork = new(32);
     private bool _inLayout;
-    private Vector2 _screenSize = new(1280f, 720f);
 
     private UISystem(GameEngine engine)
     {
         _engine = engine;
         engine.AddFrameHook(FramePhase.Layout, RunLayoutPhase);
+        engine.AddFrameHook(FramePhase.Render, RunRenderPhase);
     }
 
     public static UISystem For(GameEngine engine)
@@ -39,16 +39,11 @@ public sealed partial class UISystem
 
     public GameEngine Engine => _engine;
 
-    /// <summary>Pixels that screen-space canvases cover. The desktop backend sets it from the window each frame.</summary>
+    /// <summary>Pixels that screen-space canvases cover: the engine's screen (the window's render size on the desktop).</summary>
     public Vector2 ScreenSize
     {
-        get => _screenSize;
-        set
-        {
-            if (value.X < 1f) value.X = 1f;
-            if (value.Y < 1f) value.Y = 1f;
-            _screenSize = value;
-        }
+        get => new(Math.Max(1, _engine.Screen.Width), Math.Max(1, _engine.Screen.Height));
+        set => _engine.Screen.SetSize(Math.Max(1, (int)value.X), Math.Max(1, (int)value.Y));
     }
 
     /// <summary>Whether the layout pass is running (dimension changes then do not re-queue).</summary>
@@ -71,7 +66,8 @@ public sealed partial class UISystem
     /// <summary>Sizes the canvases to the screen and settles every queued layout.</summary>
     public void UpdateLayout()
     {
-        for (int i = 0; i < canvases.Count; i++) canvases[i].UpdateRootGeometry(_screenSize);
+        var screen = ScreenSize;
+        for (int i = 0; i < canvases.Count; i++) canvases[i].UpdateRootGeometry(screen);
         // Fitters can change a parent's size and queue again: a few rounds settle nested fitters.
         for (int round = 0; round < 4 && _layoutQueue.Count > 0; round++)
         {

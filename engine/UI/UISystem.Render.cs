@@ -1,0 +1,68 @@
+namespace Pitvane.Engine.UI;
+
+public sealed partial class UISystem
+{
+    /// <summary>Number of graphics drawn in the last frame.</summary>
+    public int DrawnGraphicCount { get; private set; }
+
+    private void RunRenderPhase()
+    {
+        DrawnGraphicCount = 0;
+        if (canvases.Count == 0) return;
+        var list = _engine.Graphics.DrawList;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (!c.IsActiveAndEnabled || c.RenderMode == RenderMode.WorldSpace) continue;
+            var root = c.SceneObject.Transform;
+            DrawTree(root, list, 1f, c.ScaleFactor, isRoot: true);
+        }
+    }
+
+    /// <summary>Draws a subtree in hierarchy order: canvas groups multiply alpha, masks clip what lies below them.</summary>
+    private void DrawTree(Transform t, DrawList2D list, float alpha, float scale, bool isRoot)
+    {
+        var o = t.owner!;
+        if (!o.RawActiveInHierarchy) return;
+        var cs = o.components;
+        bool clip = false;
+        bool hideOwnGraphic = false;
+        for (int i = 0; i < cs.Count; i++)
+        {
+            var c = cs[i];
+            if (c.destroyed || c is not Behaviour b || !b.IsActiveAndEnabled) continue;
+            switch (c)
+            {
+                case Canvas nested when !isRoot && nested.OverrideSorting:
+                    return;
+                case CanvasGroup g:
+                    if (g.IgnoreParentGroups) alpha = 1f;
+                    alpha *= g.Alpha;
+                    break;
+                case Mask m:
+                    clip = true;
+                    hideOwnGraphic = !m.ShowMaskGraphic;
+                    break;
+                case RectMask2D:
+                    clip = true;
+                    break;
+            }
+        }
+        if (alpha <= 0f) return;
+        if (!hideOwnGraphic)
+        {
+            for (int i = 0; i < cs.Count; i++)
+            {
+                if (cs[i] is not Graphic g || g.destroyed || !g.IsActiveAndEnabled) continue;
+                try { g.Draw(new DrawContext(list, alpha, scale)); }
+                catch (Exception e) { _engine.Log.Write(LogLevel.Error, $"Drawing '{o.RawName}' failed: {e}"); }
+                DrawnGraphicCount++;
+            }
+        }
+        var kids = t.children;
+        if (kids.Count == 0) return;
+        if (clip && t is RectTransform rt) list.PushClip(rt.WorldRect);
+        for (int i = 0; i < kids.Count; i++) DrawTree(kids[i], list, alpha, scale, isRoot: false);
+        if (clip && t is RectTransform) list.PopClip();
+    }
+}

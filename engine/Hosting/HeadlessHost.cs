@@ -70,6 +70,22 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>
+    /// Steps until <paramref name="condition"/> holds or <paramref name="timeout"/> of wall-clock time passes.
+    /// For waits on real I/O (loopback servers, files), where the number of frames it takes is not fixed.
+    /// </summary>
+    public bool StepUntil(Func<bool> condition, TimeSpan timeout)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > timeout) return false;
+            Engine.RunFrame(FrameTime);
+            Thread.Yield();
+        }
+        return true;
+    }
+
     public void Dispose()
     {
         Engine.Dispose();

@@ -1,0 +1,230 @@
+using System.Collections;
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Mireth.Project.Defines;
+using Pitvane.Engine;
+
+namespace Mireth.Project.Managers;
+
+public partial class UpdateManager
+{
+    /// <summary>Fetches every image of the document: makes, series, tracks, drivers, trophies, fun facts.</summary>
+    public void DownloadAllAssets()
+    {
+        Log.Warning("[UpdateManager] Could not find local JSON or initial DL not complete - Updating everything");
+        _totalFilesToDownload = 2 * _incomingDrivers!.Count + _incomingMakes!.Count + _incomingSeries!.Count
+            + 3 * _incomingTracks!.Count + _incomingTrophies!.Count + _incomingFunFacts!.Count;
+        SendProgressUpdate(_downloadingString, 0f);
+        _filesDownloaded = 0;
+        _updateRacesFinished = true;
+        StartRoutine(StartAllMakesDownload(_incomingMakes));
+    }
+
+    public IEnumerator StartAllMakesDownload(JsonArray makes)
+    {
+        _updateFinished = false;
+        _updateMakesFinished = false;
+        foreach (var m in ContentJson.Objects(makes))
+        {
+            var path = AssetConstants.MakesImages.MakeCachePath(ContentJson.Int(m, "id"));
+            yield return FetchToCache(ContentJson.Text(m, "src"), path);
+            Prefs.SetString(path, ContentJson.Text(m, "last_updated") ?? string.Empty);
+            IncrementFileDownload(_downloadingString);
+        }
+        _updateMakesFinished = true;
+        StartRoutine(StartAllSeriesDownload(_incomingSeries!));
+    }
+
+    public IEnumerator StartAllSeriesDownload(JsonArray serieses)
+    {
+        _updateFinished = false;
+        _updateSeriesFinished = false;
+        foreach (var s in ContentJson.Objects(serieses))
+        {
+            var path = AssetConstants.SeriesImages.SeriesCachePath(ContentJson.Int(s, "id"));
+            yield return FetchToCache(ContentJson.Text(s, "src"), path);
+            Prefs.SetString(path, ContentJson.Text(s, "last_updated") ?? string.Empty);
+            IncrementFileDownload(_downloadingString);
+        }
+        _updateSeriesFinished = true;
+        StartRoutine(StartAllTrackDownload(_incomingTracks!));
+    }
+
+    public IEnumerator StartAllTrackDownload(JsonArray tracks)
+    {
+        _updateFinished = false;
+        _updateTracksFinished = false;
+        foreach (var t in ContentJson.Objects(tracks)) yield return FetchTrack(t, log: false);
+        _updateTracksFinished = true;
+        StartRoutine(StartAllDriversDownload(_incomingDrivers!));
+    }
+
+    public IEnumerator StartUpdateTrackDownload(JsonObject[] tracks)
+    {
+        foreach (var t in tracks) yield return FetchTrack(t, log: true);
+        _updateTracksFinished = true;
+        StartRoutine(StartUpdateDriversDownload(_driversToUpdate.ToArray()));
+    }
+
+    private IEnumerator FetchTrack(JsonObject t, bool log)
+    {
+        var id = ContentJson.Int(t, "id");
+        var count = ContentJson.Array(_newJsonData, "tracks").Count;
+        if (log) Log.Info(string.Format(CultureInfo.InvariantCulture, "[UM] tracks to cache {1} >> adding updating {0}", ContentJson.Text(t, "name"), count));
+        foreach (var img in ContentJson.Objects(ContentJson.Array(t, "images")))
+        {
+            var file = ContentJson.Text(img, "file");
+            if (file is not null && Array.IndexOf(AssetConstants.TrackImages.ImageList, file) >= 0)
+                yield return FetchToCache(ContentJson.Text(img, "src"), AssetConstants.TrackImages.GetCachePath(id, file));
+            else
+                Log.Warning("[UM] skipping a track image with an unknown name for track " + id.ToString(CultureInfo.InvariantCulture));
+            IncrementFileDownload(_downloadingString);
+        }
+        Prefs.SetString(UserDefines.AppDataFetchData_TrackId + id.ToString(CultureInfo.InvariantCulture), ContentJson.Text(t, "last_updated") ?? string.Empty);
+        if (log) Log.Info(string.Format(CultureInfo.InvariantCulture, "[UM] adding {0} to tracks to cache >> there are now {1}", ContentJson.Text(t, "name"), count));
+    }
+
+    public IEnumerator StartAllDriversDownload(JsonArray drivers)
+    {
+        _updateFinished = false;
+        _updateDriversFinished = false;
+        foreach (var d in ContentJson.Objects(drivers)) yield return FetchDriver(d);
+        _updateDriversFinished = true;
+        StartRoutine(StartAllTrophiesDownload(_incomingTrophies!));
+    }
+
+    public IEnumerator StartUpdateDriversDownload(JsonObject[] drivers)
+    {
+        foreach (var d in drivers) yield return FetchDriver(d);
+        _updateDriversFinished = true;
+        StartRoutine(StartUpdateTrophiesDownload(_trophiesToUpdate.ToArray()));
+    }
+
+    private IEnumerator FetchDriver(JsonObject d)
+    {
+        var id = ContentJson.Int(d, "driver_id");
+        foreach (var img in ContentJson.Objects(ContentJson.Array(d, "images")))
+        {
+            var file = ContentJson.Text(img, "file");
+            if (file is not null && Array.IndexOf(AssetConstants.DriverImages.ImageList, file) >= 0)
+                yield return FetchToCache(ContentJson.Text(img, "src"), AssetConstants.DriverImages.GetCachePath(id, file));
+            else
+                Log.Warning("[UM] skipping a driver image with an unknown name for driver " + id.ToString(CultureInfo.InvariantCulture));
+            IncrementFileDownload(_downloadingString);
+        }
+        Prefs.SetString(UserDefines.AppDataFetchData_DriverId + id.ToString(CultureInfo.InvariantCulture), ContentJson.Text(d, "last_updated") ?? string.Empty);
+    }
+
+    public IEnumerator StartAllTrophiesDownload(JsonArray trophies)
+    {
+        _updateFinished = false;
+        _updateTrophiesFinished = false;
+        foreach (var t in ContentJson.Objects(trophies))
+        {
+            var id = ContentJson.Int(t, "id");
+            yield return FetchToCache(ContentJson.Text(t, "image"), AssetConstants.TrophyImages.GetCachePath(id, AssetConstants.TrophyImages.Image));
+            IncrementFileDownload(_downloadingString);
+            Prefs.SetString(UserDefines.AppDataFetchData_TrophyId + id.ToString(CultureInfo.InvariantCulture), ContentJson.Text(t, "last_updated") ?? string.Empty);
+        }
+        _updateTrophiesFinished = true;
+        StartRoutine(StartAllFunFactsDownload(_incomingFunFacts!));
+    }
+
+    public IEnumerator StartUpdateTrophiesDownload(JsonObject[] trophies)
+    {
+        foreach (var t in trophies)
+        {
+            var id = ContentJson.Int(t, "id");
+            yield return FetchToCache(ContentJson.Text(t, "image"), AssetConstants.TrophyImages.GetCachePath(id, AssetConstants.TrophyImages.Image));
+            IncrementFileDownload(_downloadingString);
+            yield return FetchToCache(ContentJson.Text(t, "silhouette_image"), AssetConstants.TrophyImages.GetCachePath(id, AssetConstants.TrophyImages.SilhouetteImage));
+            IncrementFileDownload(_downloadingString);
+            Prefs.SetString(UserDefines.AppDataFetchData_TrophyId + id.ToString(CultureInfo.InvariantCulture), ContentJson.Text(t, "last_updated") ?? string.Empty);
+        }
+        _updateTrophiesFinished = true;
+        StartRoutine(StartUpdateFunFactsDownload(_funFactsToUpdate.ToArray()));
+    }
+
+    public IEnumerator StartAllFunFactsDownload(JsonArray funFacts)
+    {
+        _updateFinished = false;
+        _updateFunFactsFinished = false;
+        foreach (var f in ContentJson.Objects(funFacts)) yield return FetchFunFact(f);
+        _updateFunFactsFinished = true;
+        _updateFinished = true;
+        OnUpdateDone();
+    }
+
+    public IEnumerator StartUpdateFunFactsDownload(JsonObject[] funFacts)
+    {
+        foreach (var f in funFacts) yield return FetchFunFact(f);
+        _updateFunFactsFinished = true;
+        _updateFinished = true;
+        OnUpdateDone();
+    }
+
+    private IEnumerator FetchFunFact(JsonObject f)
+    {
+        var id = ContentJson.Int(f, "id");
+        yield return FetchToCache(ContentJson.Text(f, "picture"), AssetConstants.FunFactImages.GetCachePath(id, AssetConstants.FunFactImages.Picture));
+        IncrementFileDownload(_downloadingString);
+        Prefs.SetString(UserDefines.AppDataFetchData_FunFactId + id.ToString(CultureInfo.InvariantCulture), ContentJson.Text(f, "last_updated") ?? string.Empty);
+    }
+
+    /// <summary>
+    /// One image: GET under the content server's root, and on a 2xx answer that carries a PNG or JPEG signature
+    /// replace the cache file. Anything else leaves the file as it was.
+    /// </summary>
+    private IEnumerator FetchToCache(string? src, string cacheFile)
+    {
+        var address = SafePaths.JoinUnderBase(NetworkConstants.CDN_URL, src);
+        if (address is null)
+        {
+            if (!string.IsNullOrEmpty(src)) Log.Warning("[UM] refused an image path that leaves the content server: " + Path.GetFileName(cacheFile));
+            yield break;
+        }
+        if (!SafePaths.IsInside(LocalAssets.ASSET_PATH, cacheFile))
+        {
+            Log.Warning("[UM] refused a cache file outside the image cache.");
+            yield break;
+        }
+        var req = WebRequest.Get(address.AbsoluteUri);
+        req.MaxDownloadBytes = MaxImageBytes;
+        req.Send();
+        yield return req;
+        try
+        {
+            if (req.HasError)
+            {
+                Log.Warning($"[UM] image request failed ({req.StatusCode} {req.Result}) for {Path.GetFileName(cacheFile)}");
+                yield break;
+            }
+            var bytes = req.Data;
+            if (bytes is null || !ImageSignature.IsPngOrJpeg(bytes))
+            {
+                Log.Warning("[UM] an image answer is not a PNG or JPEG: " + Path.GetFileName(cacheFile));
+                yield break;
+            }
+            WriteCacheFile(cacheFile, bytes);
+        }
+        finally
+        {
+            req.Dispose();
+        }
+    }
+
+    private static void WriteCacheFile(string path, byte[] bytes)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var temp = path + ".part";
+            File.WriteAllBytes(temp, bytes);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("[UM] writing a cache file failed: " + e.Message);
+        }
+    }
+}

@@ -1,0 +1,272 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+using System.Text.Json.Nodes;
+using Mireth.Project.Defines;
+using Pitvane.Engine;
+
+namespace Mireth.Project.Managers;
+
+/// <summary>
+/// The content update: fetches the content document, brings the image cache up to date, keeps the local copy
+/// and builds the content store one record per frame, reporting progress, errors and the outcome.
+/// </summary>
+public partial class UpdateManager : Behaviour
+{
+    public static UpdateManager? Instance;
+
+    public const string _downloadingString = "DOWNLOADING ASSETS...";
+    public const string _getReadyToPlayString = "GET READY TO PLAY";
+    public const string NoDatabaseMessage = "cannot find database. please ensure device is connected to network.";
+
+    /// <summary>Largest image the cache accepts; bigger answers are refused.</summary>
+    public const long MaxImageBytes = 8L * 1024 * 1024;
+
+    [NotCopied] private bool _updateFinished;
+    [NotCopied] private bool _updateDriversFinished, _updateTracksFinished, _updateMakesFinished, _updateSeriesFinished,
+        _updateRacesFinished, _updateTrophiesFinished, _updateFunFactsFinished;
+
+    /// <summary>Progress report (status, percent). Listeners may be replaced by assignment (the loading screen does).</summary>
+    [NotCopied] public Action<string, float>? OnLoadingProgress;
+    [NotCopied] public Action<string>? ShowErrorMsg;
+    [NotCopied] public Action? OnUpdateFinished;
+    [NotCopied] public Action? OnUpdateFailed;
+
+    [NotCopied] private int _totalFilesToDownload;
+    [NotCopied] private int _filesDownloaded;
+    [NotCopied] private JsonObject? _newJsonData;
+    [NotCopied] private JsonObject? _localJsonData;
+    [NotCopied] private JsonArray? _incomingDrivers, _incomingMakes, _incomingSeries, _incomingTracks, _incomingTrophies, _incomingFunFacts;
+    [NotCopied] private List<JsonObject> _tracksToUpdate = new(), _driversToUpdate = new(), _trophiesToUpdate = new(), _funFactsToUpdate = new();
+    [NotCopied] private byte[]? _pendingDocument;
+
+    private readonly WaitForSeconds _waitForSHORT = new(0.1f);
+    private readonly WaitForSeconds _waitForLONG = new(0.5f);
+    private readonly WaitForEndOfFrame _waitForEndOfFrame = WaitForEndOfFrame.Instance;
+    [NotCopied] private readonly StringBuilder _stringBuilder = new(256, 512);
+    [NotCopied] public Texture2D? tex2d;
+    [NotCopied] public Sprite? newSprite;
+    private static readonly CultureInfo _culture = CultureInfo.GetCultureInfo("en-US");
+
+    public int TotalFilesToDownload => _totalFilesToDownload;
+    public int FilesDownloaded => _filesDownloaded;
+    public bool UpdateFinished => _updateFinished;
+
+    private static string DocumentUrl => NetworkConstants.CDN_URL + NetworkConstants.DATA_JSON_PATH + NetworkConstants.DATA_JSON_FILE;
+    internal static string LocalCopyPath => LocalAssets.USER_PATH + AssetConstants.JsonFiles.jsonDirectory + AssetConstants.JsonFiles.jsonFileName;
+    private static string LocalCopyAddress => "file:///" + LocalCopyPath.TrimStart('/');
+
+    protected override void Awake() => StaticAssets.Initialize();
+
+    protected override void Start() => Instance = this;
+
+    /// <summary>A full start: download when the network can be reached, else the local copy.</summary>
+    public void CheckForUpdates()
+    {
+        Instance = this;
+        SendProgressUpdate(_downloadingString, 0f);
+        if (CanReachContentServer()) StartRoutine(LoadDataJSON());
+        else GoOffline();
+    }
+
+    /// <summary>A start from the local copy without any download.</summary>
+    public void CheckForLocalJson()
+    {
+        Instance = this;
+        SendProgressUpdate(_downloadingString, 0f);
+        StartRoutine(LoadLocalJson());
+    }
+
+    public void SendProgressUpdate(string status, float progress) => OnLoadingProgress?.Invoke(status, progress);
+
+    public void IncrementFileDownload(string msg)
+    {
+        _filesDownloaded++;
+        SendProgressUpdate(msg, _totalFilesToDownload == 0 ? 100f : (float)_filesDownloaded / _totalFilesToDownload * 100f);
+    }
+
+    private static bool CanReachContentServer()
+    {
+        // A content server on this machine (the bundled sample league) needs no network.
+        if (Uri.TryCreate(NetworkConstants.CDN_URL, UriKind.Absolute, out var u) && u.IsLoopback) return true;
+        return GameEngine.Current.Net.Reachability != NetworkReachability.NotReachable;
+    }
+
+    private void GoOffline()
+    {
+        Log.Error("[UpdateManager] device cannot reach network for update! >> " + GameEngine.Current.Net.Reachability);
+        Log.Error("[UpdateManager] checking for local JSON file!");
+        if (ReadLocalCopy() is null)
+        {
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "[UpdateManager] CANNOT PROCEED - NO CONNECTIVITY OR APP DATA TO LOAD. {0}", DateTime.Now));
+            ShowErrorMsg?.Invoke(NoDatabaseMessage);
+            OnUpdateFailed?.Invoke();
+            return;
+        }
+        StartRoutine(LoadLocalJson());
+    }
+
+    private IEnumerator LoadDataJSON()
+    {
+        var req = WebRequest.Get(DocumentUrl);
+        req.MaxDownloadBytes = ContentJson.MaxDocumentBytes;
+        req.Send();
+        yield return req;
+
+        EnsureFolder(LocalAssets.USER_PATH, "[UM] **************** missing the user path - created: " + LocalAssets.USER_PATH);
+        EnsureFolder(LocalAssets.USER_PATH + AssetConstants.JsonFiles.jsonDirectory,
+            "[UM] **************** missing the json path - created: " + LocalAssets.USER_PATH + AssetConstants.JsonFiles.jsonDirectory);
+        EnsureFolder(LocalAssets.ASSET_PATH, "[UM] **************** missing the asset path - created: " + LocalAssets.ASSET_PATH);
+
+        JsonObject? doc = null;
+        string reason = string.Empty;
+        if (req.HasError) reason = $"the content document could not be fetched ({req.StatusCode} {req.Result})";
+        else if ((doc = ContentJson.ParseObject(req.Text)) is null) reason = "the content document is not a JSON object";
+        else if (!ContentJson.HasDocumentShape(doc, out reason)) doc = null;
+        if (doc is null)
+        {
+            Log.Warning("[UpdateManager] " + reason + "; keeping the local copy.");
+            req.Dispose();
+            GoOffline();
+            yield break;
+        }
+
+        _newJsonData = doc;
+        _pendingDocument = req.Data;
+        req.Dispose();
+        TakeIncomingArrays();
+
+        var local = ReadLocalCopy();
+        if (local is null || !Prefs.HasKey(UserDefines.INITIAL_DL_FLAG) || Prefs.GetInt(UserDefines.INITIAL_DL_FLAG) != 1)
+        {
+            DownloadAllAssets();
+        }
+        else
+        {
+            _localJsonData = local;
+            CheckLocalJsonForUpdates();
+            yield return _waitForSHORT;
+            StartRoutine(StartUpdateTrackDownload(_tracksToUpdate.ToArray()));
+        }
+        yield return _waitForEndOfFrame;
+    }
+
+    private IEnumerator LoadLocalJson()
+    {
+        var copy = ReadLocalCopy();
+        if (copy is not null && Prefs.GetInt(UserDefines.INITIAL_DL_FLAG) == 1)
+        {
+            // Read back through its file address, as a download would be.
+            var req = WebRequest.Get(LocalCopyAddress);
+            req.MaxDownloadBytes = ContentJson.MaxDocumentBytes;
+            req.Send();
+            yield return req;
+            var reread = req.HasError ? null : ContentJson.ParseObject(req.Text);
+            req.Dispose();
+            var tree = reread is not null && ContentJson.HasDocumentShape(reread, out _) ? reread : copy;
+            _localJsonData = tree;
+            _newJsonData = tree;
+            Log.Info("[UpdateManager] LoadLocalJson >> Loaded local data version " + ContentJson.Text(tree, "version") + " (" + ContentJson.Text(tree, "publishDate") + ")");
+            _updateDriversFinished = _updateTracksFinished = _updateMakesFinished = _updateSeriesFinished =
+                _updateRacesFinished = _updateTrophiesFinished = _updateFunFactsFinished = true;
+            SendProgressUpdate(_downloadingString, 100f);
+            OnUpdateDone();
+        }
+        else
+        {
+            Log.Error("[UpdateManager] Could not find local JSON!");
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "[UpdateManager] CANNOT PROCEED - NO APP DATA HAS BEEN DOWNLOADED. {0}", DateTime.Now));
+            ShowErrorMsg?.Invoke(NoDatabaseMessage);
+            OnUpdateFailed?.Invoke();
+        }
+        yield return _waitForEndOfFrame;
+    }
+
+    private void TakeIncomingArrays()
+    {
+        _incomingMakes = ContentJson.Array(_newJsonData, "makes");
+        _incomingSeries = ContentJson.Array(_newJsonData, "series");
+        _incomingDrivers = ContentJson.Array(_newJsonData, "drivers");
+        _incomingTracks = ContentJson.Array(_newJsonData, "tracks");
+        _incomingTrophies = ContentJson.Array(_newJsonData, "trophies");
+        _incomingFunFacts = ContentJson.Array(_newJsonData, "funFacts");
+    }
+
+    /// <summary>The local copy's tree; null when it is missing, unreadable or not shaped like the document.</summary>
+    private static JsonObject? ReadLocalCopy()
+    {
+        string text;
+        var path = LocalCopyPath;
+        try
+        {
+            if (!File.Exists(path)) return null;
+            if (new FileInfo(path).Length > ContentJson.MaxDocumentBytes) return null;
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("[UpdateManager] the local copy cannot be read: " + e.Message);
+            return null;
+        }
+        var doc = ContentJson.ParseObject(text);
+        return doc is not null && ContentJson.HasDocumentShape(doc, out _) ? doc : null;
+    }
+
+    /// <summary>Replaces the local copy atomically: a crash leaves either the old or the new document.</summary>
+    private static void WriteLocalCopy(byte[] bytes)
+    {
+        var path = LocalCopyPath;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var temp = path + ".tmp";
+            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(bytes);
+                fs.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("[UpdateManager] the local copy could not be written: " + e.Message);
+        }
+    }
+
+    private static void EnsureFolder(string folder, string message)
+    {
+        if (Directory.Exists(folder)) return;
+        Directory.CreateDirectory(folder);
+        Log.Warning(message);
+    }
+
+    /// <summary>Marks the run complete once every kind has its images, then builds the store.</summary>
+    public void OnUpdateDone()
+    {
+        if (!(_updateDriversFinished && _updateTracksFinished && _updateMakesFinished && _updateSeriesFinished
+              && _updateRacesFinished && _updateTrophiesFinished && _updateFunFactsFinished)) return;
+        SendProgressUpdate(_downloadingString, 100f);
+        // The copy is replaced only now, so an interrupted run compares against the old one next time.
+        if (_pendingDocument is not null)
+        {
+            WriteLocalCopy(_pendingDocument);
+            _pendingDocument = null;
+        }
+        Prefs.SetInt(UserDefines.INITIAL_DL_FLAG, 1);
+        Prefs.Save();
+        StartRoutine(CacheAllAssets());
+    }
+
+    public void OnCachingDone()
+    {
+        _updateFinished = true;
+        if (OnUpdateFinished is null) return;
+        SendProgressUpdate(_getReadyToPlayString, 100f);
+        OnUpdateFinished.Invoke();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this)) Instance = null;
+    }
+}

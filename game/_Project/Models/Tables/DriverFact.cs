@@ -1,0 +1,8 @@
+namespace Mireth.Project.Models.Tables;
+
+public class DriverFact
+{
+    public int Id;
+    public int DriverId;
+    public string? Fact;
+}

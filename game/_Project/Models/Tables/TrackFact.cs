@@ -1,0 +1,8 @@
+namespace Mireth.Project.Models.Tables;
+
+public class TrackFact
+{
+    public int Id;
+    public int TrackId;
+    public string? Fact;
+}

@@ -1,0 +1,104 @@
+using System.Text.Json.Nodes;
+using Mireth.Project.Managers;
+using Mireth.Project.Models;
+using Mireth.Project.Models.Tables;
+using Pitvane.Engine;
+
+namespace Pitvane.Game.Tests.Content;
+
+[Collection(ContentStoreCollection.Name)]
+public class ContentRecordTests
+{
+    [Theory]
+    [InlineData(7, new[] { 7 })]
+    [InlineData(12, new[] { 1, 2 })]
+    [InlineData(123, new[] { 1, 2, 3 })]
+    [InlineData(0, new[] { 0 })]
+    [InlineData(1234, new[] { 12, 3, 4 })]
+    public void The_series_code_splits_into_digits(int code, int[] expected) =>
+        Assert.Equal(expected, new Driver { seriesId = code }.Series);
+
+    [Theory]
+    [InlineData("", "00FF00", 1f, 0f, 1f)]
+    [InlineData(null, null, 1f, 0f, 1f)]
+    [InlineData("336699", "", 0.2f, 0.4f, 0.6f)]
+    public void Missing_colours_read_as_magenta(string? color, string? particle, float r, float g, float b)
+    {
+        var d = new Driver { ColorString = color, ParticleColorString = particle };
+        Assert.Equal(r, d.Color.r, 3);
+        Assert.Equal(g, d.Color.g, 3);
+        Assert.Equal(b, d.Color.b, 3);
+        if (string.IsNullOrEmpty(particle)) Assert.Equal(new Color(1, 0, 1, 1), d.ParticleColor);
+    }
+
+    [Fact]
+    public void A_store_build_from_the_local_copy_fills_every_record_as_the_document_says()
+    {
+        using var host = ContentFixtures.Host();
+        var featuredOnly = ContentFixtures.Track(4, "Bay Loop");
+        featuredOnly.Remove("featuerd");
+        featuredOnly["featured"] = true;
+        var trophies = new JsonArray();
+        for (int i = 0; i < 4; i++)
+        {
+            trophies.Add(new JsonObject
+            {
+                ["id"] = 100 - i, ["name"] = "Trophy" + i, ["key"] = "k" + i, ["unlockedSubCopy"] = "done",
+                ["stars"] = new JsonArray(
+                    new JsonObject { ["condition1"] = "NearMiss", ["value1"] = "25", ["condition2"] = "None", ["value2"] = "many",
+                        ["condStrStart"] = "A", ["condStrHighlight"] = "B", ["condStrEnd"] = "C",
+                        ["earnStrStart"] = "X", ["earnStrHighlight"] = "", ["earnStrEnd"] = "Z" }),
+                ["facts"] = new JsonArray(new JsonObject { ["id"] = 1, ["text"] = "t", ["last_updated"] = "2026-01-01" }),
+            });
+        }
+        var doc = ContentFixtures.Document(
+            drivers: new JsonArray(ContentFixtures.Driver(7, "Ada", "Smith", series: 12), ContentFixtures.Driver(9, "Cy", "Lane", withFacts: false)),
+            tracks: new JsonArray(ContentFixtures.Track(3, "Marlow Speedway"), featuredOnly),
+            races: new JsonArray(ContentFixtures.Race(1, 3, 1, new DateTime(2027, 2, 14, 13, 30, 0)), new JsonObject { ["id"] = 2, ["track_id"] = 99, ["series_id"] = 2, ["start_date_time"] = "not a date" }),
+            trophies: trophies,
+            funFacts: new JsonArray(new JsonObject { ["id"] = 11, ["category"] = "Speed", ["facts"] = new JsonArray(new JsonObject { ["id"] = 1, ["text"] = "fast" }) }));
+        ContentFixtures.WriteLocalCopy(doc);
+
+        var (finished, failed, _, _) = ContentFixtures.RunUpdate(host);
+        Assert.True(finished);
+        Assert.False(failed);
+
+        var ada = StaticAssets.Drivers[7];
+        Assert.Equal("Ada Smith", ada.FullName);
+        Assert.Equal(new[] { 1, 2 }, ada.Series);
+        Assert.Equal(6, ada.images.Count);
+        Assert.All(ada.images.Values, Assert.Null);
+        Assert.Equal(7, Assert.Single(ada.facts!).driver_id);
+        Assert.Empty(StaticAssets.Drivers[9].facts!);
+
+        Assert.True(StaticAssets.Tracks[3].featured);
+        Assert.False(StaticAssets.Tracks[4].featured);
+        Assert.Equal(4, StaticAssets.Tracks[3].Images!.Count);
+
+        var race = StaticAssets.Races[1];
+        Assert.Equal(new DateTime(2027, 2, 14, 13, 30, 0), race.StartDateTime);
+        Assert.Equal("Marlow Speedway", race.track_name);
+        Assert.Null(StaticAssets.Races[2].track_name);
+        Assert.Equal(default, StaticAssets.Races[2].StartDateTime);
+
+        var third = StaticAssets.Trophies[97];
+        Assert.Equal(3, third.iter);
+        var star = Assert.Single(third.stars!);
+        Assert.Equal(25, star.value1);
+        Assert.Equal(0, star.value2);
+        Assert.Equal("A\n<color=#FBDC1CFF><size=20>B</size></color>\nC", star.conditionsString);
+        Assert.Equal("X\n<color=#FBDC1CFF><size=20></size></color>\nZ", star.earnedString);
+        Assert.Equal(EUnlockCondition.NearMiss, StaticAssets.StringToUnlockEnum(star.condition1));
+
+        Assert.Equal("fast", StaticAssets.FunFactCategories["Speed"].facts![0].text);
+    }
+
+    [Theory]
+    [InlineData("nearmiss", EUnlockCondition.NearMiss)]
+    [InlineData("NONE", EUnlockCondition.None)]
+    [InlineData("Banana", EUnlockCondition.None)]
+    [InlineData("3", EUnlockCondition.None)]
+    [InlineData(null, EUnlockCondition.None)]
+    public void Condition_names_match_without_case(string? name, EUnlockCondition expected) =>
+        Assert.Equal(expected, StaticAssets.StringToUnlockEnum(name));
+}

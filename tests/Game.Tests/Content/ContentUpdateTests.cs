@@ -1,0 +1,236 @@
+using System.Text.Json.Nodes;
+using Mireth.Project.Defines;
+using Mireth.Project.Managers;
+using Pitvane.Engine;
+using Pitvane.LeagueServer;
+
+namespace Pitvane.Game.Tests.Content;
+
+[Collection(ContentStoreCollection.Name)]
+public class ContentUpdateTests : IClassFixture<LeagueServerFixture>, IDisposable
+{
+    private readonly LeagueServerFixture _league;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "pv-content-" + Guid.NewGuid().ToString("N"));
+
+    public ContentUpdateTests(LeagueServerFixture league)
+    {
+        _league = league;
+        _league.Reset();
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
+    }
+
+    /// <summary>A host on the shared data folder pointing at the league (or at a dead port when offline).</summary>
+    private HeadlessHost Host(bool online = true)
+    {
+        var content = online ? _league.Server.BaseAddress.AbsoluteUri : "http://127.0.0.1:9/";
+        var host = new HeadlessHost(dataPath: _folder, configure: s => s.Set(NetworkConstants.ContentUrlSetting, content));
+        StaticAssets.ResetForTests();
+        UpdateManager.Instance = null;
+        if (!online) host.Engine.Net.ReachabilityOverride = NetworkReachability.NotReachable;
+        return host;
+    }
+
+    private string LocalCopy => Path.Combine(_folder, "appDataJson", "app_data2019.json");
+
+    private static int Count(JsonObject doc, string kind) => ((JsonArray)doc[kind]!).Count;
+
+    private static string[] ImageRequests(IEnumerable<string> paths) => paths.Where(p => p.EndsWith(".png", StringComparison.Ordinal)).ToArray();
+
+    [Fact]
+    public void A_first_start_downloads_everything_writes_the_copy_and_builds_the_store()
+    {
+        var doc = LeagueContent.GetDocument(1);
+        using (var host = Host())
+        {
+            var run = ContentFixtures.RunUpdate(host);
+            Assert.True(run.Finished, "the update did not finish");
+            Assert.Equal(Count(doc, "drivers"), StaticAssets.Drivers.Count);
+            Assert.Equal(Count(doc, "tracks"), StaticAssets.Tracks.Count);
+            Assert.Equal(Count(doc, "races"), StaticAssets.Races.Count);
+            Assert.Equal(Count(doc, "trophies"), StaticAssets.Trophies.Count);
+            Assert.Equal(Count(doc, "funFacts"), StaticAssets.FunFactCategories.Count);
+            Assert.Equal(1, Prefs.GetInt(UserDefines.INITIAL_DL_FLAG));
+            Assert.Equal(LeagueContent.GetDocumentBytes(1), File.ReadAllBytes(LocalCopy));
+
+            // Every driver and track image named by the document is in the cache.
+            foreach (var d in ContentJson.Objects((JsonArray)doc["drivers"]!))
+            foreach (var img in ContentJson.Objects(ContentJson.Array(d, "images")))
+                Assert.True(File.Exists(AssetConstants.DriverImages.GetCachePath(ContentJson.Int(d, "driver_id"), ContentJson.Text(img, "file")!)));
+            var firstSeries = ContentJson.Int(((JsonArray)doc["series"]!)[0], "id");
+            Assert.True(File.Exists(AssetConstants.SeriesImages.SeriesCachePath(firstSeries)));
+            Assert.NotNull(StaticAssets.Series[firstSeries].img);
+
+            // Downloading rises to 100, then the build runs from 0 to 100.
+            var downloads = run.Progress.Where(p => p.Status == UpdateManager._downloadingString).Select(p => p.Progress).ToList();
+            Assert.Equal(0f, downloads[0]);
+            Assert.Equal(100f, downloads[^1]);
+            var build = run.Progress.Where(p => p.Status == UpdateManager._getReadyToPlayString).Select(p => p.Progress).ToList();
+            Assert.Equal(0f, build[0]);
+            Assert.Equal(100f, build[^1], 3);
+            Assert.True(build.Count >= StaticAssets.Drivers.Count);
+
+            // A decoded driver picture comes from the cache.
+            var d0 = ContentJson.Int(((JsonArray)doc["drivers"]!)[0], "driver_id");
+            var full = StaticAssets.GetDriverFullBody(d0);
+            Assert.NotNull(full);
+            Assert.True(full.Texture.Width > 1);
+        }
+
+        // A second start with an unchanged document fetches no image and rewrites each date key.
+        _league.Server.ClearRequestLog();
+        using (var host = Host())
+        {
+            var run = ContentFixtures.RunUpdate(host);
+            Assert.True(run.Finished);
+            Assert.Empty(ImageRequests(_league.Server.RequestedPaths));
+            var firstTrack = ContentJson.Int(((JsonArray)doc["tracks"]!)[0], "id");
+            var stored = Prefs.GetString(UserDefines.AppDataFetchData_TrackId + firstTrack);
+            Assert.Matches(@"^\d{4}-\d{2}-\d{2} \d{2}:\d{2}:\d{2}$", stored);
+            var downloads = run.Progress.Where(p => p.Status == UpdateManager._downloadingString).Select(p => p.Progress).ToArray();
+            Assert.Equal(new[] { 0f, 100f }, downloads.Distinct());
+        }
+
+        // The next publish: only changed records are fetched again; new ones wait for a later change.
+        _league.Server.UseDocumentVersion(2);
+        _league.Server.ClearRequestLog();
+        using (var host = Host())
+        {
+            var run = ContentFixtures.RunUpdate(host);
+            Assert.True(run.Finished);
+            var requested = ImageRequests(_league.Server.RequestedPaths);
+            var v2 = LeagueContent.GetDocument(2);
+            var expected = ChangedTrackImages(doc, v2);
+            Assert.NotEmpty(expected);
+            foreach (var path in expected) Assert.Contains(path, requested);
+            Assert.Equal(LeagueContent.GetDocumentBytes(2), File.ReadAllBytes(LocalCopy));
+            Assert.Equal(Count(v2, "tracks"), StaticAssets.Tracks.Count);
+        }
+
+        // Offline, the local copy serves.
+        using (var host = Host(online: false))
+        {
+            var run = ContentFixtures.RunUpdate(host);
+            Assert.True(run.Finished);
+            Assert.Equal(Count(LeagueContent.GetDocument(2), "drivers"), StaticAssets.Drivers.Count);
+        }
+    }
+
+    /// <summary>Image paths of the tracks present in both documents whose date moved on.</summary>
+    private List<string> ChangedTrackImages(JsonObject v1, JsonObject v2)
+    {
+        var old = ContentJson.Objects((JsonArray)v1["tracks"]!).ToDictionary(t => ContentJson.Int(t, "id"), t => ContentJson.Text(t, "last_updated"));
+        var result = new List<string>();
+        foreach (var t in ContentJson.Objects((JsonArray)v2["tracks"]!))
+        {
+            if (!old.TryGetValue(ContentJson.Int(t, "id"), out var before) || before == ContentJson.Text(t, "last_updated")) continue;
+            foreach (var img in ContentJson.Objects(ContentJson.Array(t, "images")))
+                result.Add(_league.Server.BaseAddress.AbsolutePath + ContentJson.Text(img, "src"));
+        }
+        return result;
+    }
+
+    [Fact]
+    public void With_neither_server_nor_copy_the_update_fails_with_the_error_text()
+    {
+        using var host = Host(online: false);
+        string? shown = null;
+        var updater = new SceneObject("u").AddComponent<UpdateManager>();
+        bool failed = false;
+        updater.ShowErrorMsg = m => shown = m;
+        updater.OnUpdateFailed += () => failed = true;
+        updater.CheckForUpdates();
+        Assert.True(host.StepUntil(() => failed, TimeSpan.FromSeconds(30)));
+        Assert.Equal("cannot find database. please ensure device is connected to network.", shown);
+        Assert.True(host.Logged("[UpdateManager] CANNOT PROCEED - NO CONNECTIVITY OR APP DATA TO LOAD."));
+        Assert.Empty(StaticAssets.Drivers);
+    }
+
+    [Fact]
+    public void An_interrupted_first_download_starts_over_and_offline_it_fails()
+    {
+        using (var host = Host())
+        {
+            var updater = new SceneObject("u").AddComponent<UpdateManager>();
+            updater.CheckForUpdates();
+            host.StepUntil(() => updater.FilesDownloaded >= 5, TimeSpan.FromSeconds(60));
+        }
+        Assert.NotEqual(1, new PreferenceStore(Path.Combine(_folder, "prefs.json")).GetInt(UserDefines.INITIAL_DL_FLAG));
+        using (var host = Host(online: false))
+        {
+            var run = ContentFixtures.RunUpdate(host);
+            Assert.True(run.Failed);
+        }
+    }
+
+    [Fact]
+    public void An_interrupted_update_is_repaired_on_the_next_start()
+    {
+        using (var host = Host())
+            Assert.True(ContentFixtures.RunUpdate(host).Finished);
+        var expected = ChangedTrackImages(LeagueContent.GetDocument(1), LeagueContent.GetDocument(2));
+        _league.Server.UseDocumentVersion(2);
+        using (var host = Host())
+        {
+            var updater = new SceneObject("u").AddComponent<UpdateManager>();
+            updater.CheckForUpdates();
+            Assert.True(host.StepUntil(() => updater.FilesDownloaded >= 1, TimeSpan.FromSeconds(60)));
+        }
+        // The copy still holds the old publish, so the next start compares against it again.
+        Assert.Equal(LeagueContent.GetDocumentBytes(1), File.ReadAllBytes(LocalCopy));
+        _league.Server.ClearRequestLog();
+        using (var host = Host())
+        {
+            Assert.True(ContentFixtures.RunUpdate(host).Finished);
+            var requested = ImageRequests(_league.Server.RequestedPaths);
+            Assert.Contains(expected[^1], requested);
+        }
+    }
+
+    public static TheoryData<string, string> BadDocuments => new()
+    {
+        { "captive portal", "{}" },
+        { "html", "<html><body>Sign in to the hotel wifi</body></html>" },
+        { "truncated", LeagueContent.GetDocumentText(1)[..5000] },
+        { "drivers not an array", "{\"makes\":[],\"series\":[],\"drivers\":\"none\",\"tracks\":[],\"races\":[]}" },
+        { "ids as text", "{\"makes\":[],\"series\":[],\"drivers\":[{\"driver_id\":\"7\"}],\"tracks\":[],\"races\":[]}" },
+        { "empty league", "{\"makes\":[],\"series\":[],\"drivers\":[],\"tracks\":[],\"races\":[],\"trophies\":[],\"funFacts\":[]}" },
+        { "huge", "{\"pad\":\"" + new string('x', ContentJson.MaxDocumentBytes + 10) + "\"}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadDocuments))]
+    public void A_bad_document_leaves_the_app_on_its_previous_copy(string why, string text)
+    {
+        using (var host = Host())
+            Assert.True(ContentFixtures.RunUpdate(host).Finished, why);
+        var before = File.ReadAllBytes(LocalCopy);
+
+        _league.Server.OverrideDocument(text);
+        using (var host = Host())
+        {
+            var run = ContentFixtures.RunUpdate(host);
+            Assert.True(run.Finished, why);
+            Assert.Equal(Count(LeagueContent.GetDocument(1), "drivers"), StaticAssets.Drivers.Count);
+            Assert.True(host.Logged("keeping the local copy"), why);
+        }
+        Assert.Equal(before, File.ReadAllBytes(LocalCopy));
+    }
+
+    [Fact]
+    public void A_missing_image_leaves_no_file_and_no_sprite_but_the_run_goes_on()
+    {
+        var doc = LeagueContent.GetDocument(1);
+        var series = ((JsonArray)doc["series"]!)[0]!;
+        var id = ContentJson.Int(series, "id");
+        _league.Server.FailRequest(new Uri(_league.Server.BaseAddress, ContentJson.Text(series, "src")), 404);
+        using var host = Host();
+        var run = ContentFixtures.RunUpdate(host);
+        Assert.True(run.Finished);
+        Assert.False(File.Exists(AssetConstants.SeriesImages.SeriesCachePath(id)));
+        Assert.Null(StaticAssets.Series[id].img);
+    }
+}

@@ -7,7 +7,7 @@ namespace Pitvane.Engine;
 /// The engine's web requests: sends them on workers and, once per frame in the early update, copies their
 /// progress and completes the finished ones on the main thread. One per engine (<see cref="GameEngine.Net"/>).
 /// </summary>
-public sealed class HttpService
+public sealed partial class HttpService
 {
     public const long DefaultSizeCap = 256L * 1024 * 1024;
 

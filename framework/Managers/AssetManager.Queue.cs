@@ -79,6 +79,38 @@ public sealed partial class AssetManager
         return true;
     }
 
+    public bool DownloadBundles(BundleRequest[] requests, Action<Asset[]> completedCallback, Action<string, float>? progressCallback) =>
+        DownloadBundles(requests, _masterGroup, completedCallback, progressCallback);
+
+    /// <summary>
+    /// Downloads bundles, or reads the stored copy of a cached one's version; every bundle's bytes are checked
+    /// against its announced hash before it is opened.
+    /// </summary>
+    public bool DownloadBundles(BundleRequest[] requests, AssetGroup group, Action<Asset[]> completedCallback, Action<string, float>? progressCallback)
+    {
+        CheckBatch(requests, nameof(requests), group, completedCallback, nameof(completedCallback));
+        foreach (var request in requests)
+        {
+            if (!request.IsValid)
+                throw new ArgumentException($"Encountered an invalid {nameof(BundleRequest)} '{request}'.", nameof(requests));
+        }
+        var tasks = new List<HTTPLoadRequest.Task>(requests.Length);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var request in requests)
+        {
+            var address = request.Url!.AbsoluteUri;
+            if (!seen.Add(address))
+            {
+                WarnDuplicate("Encountered a duplicate Uri entry: " + HTTPLoadRequest.LogForm(address));
+                continue;
+            }
+            var www = request.Cache ? _engine.Net.SendCached(address, request.Version) : Send(address);
+            tasks.Add(new HTTPLoadRequest.Task(address, www, request));
+        }
+        Queue(tasks, group, completedCallback, progressCallback);
+        return true;
+    }
+
     public bool LoadStreamingAssets(string[] paths, Action<Asset[]> completedCallback, Action<string, float>? progressCallback) =>
         LoadStreamingAssets(paths, _masterGroup, completedCallback, progressCallback);
 

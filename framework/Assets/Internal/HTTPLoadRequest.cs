@@ -117,6 +117,8 @@ public sealed class HTTPLoadRequest : ILoadRequest
                 var key = task.type == AssetType.Texture && task.saveAssetToDevice ? SavedTextureKey(task.path) : task.path;
                 return new Asset(key, texture) { ShouldDestroy = true };
             }
+            case AssetType.Bundle:
+                return MakeBundle(task);
             case AssetType.AudioClip:
             {
                 var clip = www.GetAudioClip(out var error);
@@ -138,6 +140,29 @@ public sealed class HTTPLoadRequest : ILoadRequest
 #endif
                 return null;
         }
+    }
+
+    private static BundleAsset? MakeBundle(Task task)
+    {
+        var www = task.www;
+        if (task.bundle is not { Url: not null } description)
+        {
+#if DEBUG
+            Log.Error($"Unsupported format encountered for loaded asset '{LogForm(task.path)}'.");
+#endif
+            return null;
+        }
+        var address = description.Url.AbsoluteUri;
+        var name = System.IO.Path.GetFileNameWithoutExtension(description.Url.AbsolutePath);
+        if (!AssetBundle.TryLoadFromMemory(www.Data ?? Array.Empty<byte>(), description.Sha256 ?? string.Empty, name, out var bundle, out var error))
+        {
+            Log.Error($"Failed to load asset for path '{LogForm(task.path)}'. Reason: {error}");
+            // A stored copy that fails its check is dropped so the next load downloads it again.
+            if (description.Cache && www.IsLocalFile) GameEngine.CurrentOrNull?.Net.EvictCached(address, description.Version);
+            return null;
+        }
+        if (description.Cache && !www.IsLocalFile) GameEngine.CurrentOrNull?.Net.StoreCached(address, description.Version, www.Data!);
+        return new BundleAsset(task.path, bundle!);
     }
 
     /// <summary>
@@ -181,11 +206,15 @@ public sealed class HTTPLoadRequest : ILoadRequest
     /// <summary>One web load: the key of its asset, the request, the type and whether it is kept on the device.</summary>
     public sealed class Task(string path, WebRequest www, AssetType type, bool saveAssetToDevice)
     {
+        /// <summary>A bundle load: its description carries the hash the bytes are checked against.</summary>
+        public Task(string path, WebRequest www, BundleRequest bundle) : this(path, www, AssetType.Bundle, false) => this.bundle = bundle;
+
 #pragma warning disable IDE1006
         public readonly string path = path;
         public readonly WebRequest www = www;
         public readonly AssetType type = type;
         public readonly bool saveAssetToDevice = saveAssetToDevice;
+        public readonly BundleRequest? bundle;
 #pragma warning restore IDE1006
     }
 }

@@ -58,6 +58,7 @@ public sealed class DesktopBackend : IPlatformBackend
             _hasFocus = focused;
             engine.SetFocus(focused);
         }
+        RaylibInput.Poll(engine);
     }
 
     public void Render(GameEngine engine)

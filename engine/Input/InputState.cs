@@ -73,6 +73,9 @@ public sealed partial class InputState
     /// <summary>Whether an on-screen keyboard exists on this device (false on the desktop).</summary>
     public bool OnScreenKeyboardSupported { get; set; }
 
+    /// <summary>The on-screen keyboard opened last, if any.</summary>
+    public TouchScreenKeyboard? Keyboard { get; internal set; }
+
     // ---- reading the frame ----
 
     /// <summary>Pixels, origin bottom-left.</summary>

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Pitvane.Engine.Desktop;
+
+/// <summary>
+/// Reads Raylib's keyboard, mouse and gamepad once per frame into the engine's input. Mouse positions turn into
+/// render pixels with the origin at the bottom-left. The mouse stands in for the first finger (the engine does that);
+/// Raylib's own mouse-made touch points are not read.
+/// </summary>
+public static class RaylibInput
+{
+    private static readonly (KeyboardKey Raylib, KeyCode Engine)[] Keys = BuildKeys();
+
+    private static readonly (GamepadButton Raylib, int Engine)[] PadButtons =
+    {
+        (GamepadButton.RightFaceDown, 0), (GamepadButton.RightFaceRight, 1), (GamepadButton.RightFaceLeft, 2),
+        (GamepadButton.RightFaceUp, 3), (GamepadButton.LeftTrigger1, 4), (GamepadButton.RightTrigger1, 5),
+        (GamepadButton.MiddleLeft, 6), (GamepadButton.MiddleRight, 7), (GamepadButton.LeftThumb, 8),
+        (GamepadButton.RightThumb, 9), (GamepadButton.LeftFaceUp, 10), (GamepadButton.LeftFaceDown, 11),
+        (GamepadButton.LeftFaceLeft, 12), (GamepadButton.LeftFaceRight, 13),
+    };
+
+    private static readonly GamepadAxis[] PadAxes =
+    {
+        GamepadAxis.LeftX, GamepadAxis.LeftY, GamepadAxis.RightX, GamepadAxis.RightY,
+        GamepadAxis.LeftTrigger, GamepadAxis.RightTrigger,
+    };
+
+    /// <summary>Feeds this frame's device state to <paramref name="engine"/>'s input. Call once per frame, before the frame runs.</summary>
+    public static void Poll(GameEngine engine)
+    {
+        var input = engine.Input;
+        if (!Raylib.IsWindowFocused())
+        {
+            input.ReleaseAll();
+            return;
+        }
+        input.TouchSupported = false;
+        input.MousePresent = true;
+
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            var (rk, code) = Keys[i];
+            var down = Raylib.IsKeyDown(rk);
+            // A tap shorter than a frame still counts.
+            if (!down && Raylib.IsKeyPressed(rk)) input.SetKey(code, true);
+            input.SetKey(code, down);
+        }
+
+        int sw = Math.Max(1, Raylib.GetScreenWidth()), sh = Math.Max(1, Raylib.GetScreenHeight());
+        int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
+        var m = Raylib.GetMousePosition();
+        input.SetMousePosition(new Vector2(m.X * rw / sw, rh - m.Y * rh / sh));
+        PollMouseButton(input, MouseButton.Left, 0);
+        PollMouseButton(input, MouseButton.Right, 1);
+        PollMouseButton(input, MouseButton.Middle, 2);
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) input.AddScroll(wheel);
+
+        for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+        {
+            if (c <= 0xFFFF) input.AddText((char)c);
+            else input.AddText(char.ConvertFromUtf32(c));
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace)) input.AddText('\b');
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) input.AddText('\n');
+
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            for (int i = 0; i < PadButtons.Length; i++)
+                input.SetGamepadButton(PadButtons[i].Engine, Raylib.IsGamepadButtonDown(0, PadButtons[i].Raylib));
+            for (int i = 0; i < PadAxes.Length; i++) input.SetGamepadAxis(i, Raylib.GetGamepadAxisMovement(0, PadAxes[i]));
+        }
+    }
+
+    private static void PollMouseButton(InputState input, MouseButton button, int index)
+    {
+        var down = Raylib.IsMouseButtonDown(button);
+        if (!down && Raylib.IsMouseButtonPressed(button)) input.SetMouseButton(index, true);
+        input.SetMouseButton(index, down);
+    }
+
+    private static (KeyboardKey, KeyCode)[] BuildKeys()
+    {
+        var list = new List<(KeyboardKey, KeyCode)>
+        {
+            (KeyboardKey.Space, KeyCode.Space), (KeyboardKey.Escape, KeyCode.Escape), (KeyboardKey.Enter, KeyCode.Return),
+            (KeyboardKey.Tab, KeyCode.Tab), (KeyboardKey.Backspace, KeyCode.Backspace), (KeyboardKey.Insert, KeyCode.Insert),
+            (KeyboardKey.Delete, KeyCode.Delete), (KeyboardKey.Right, KeyCode.RightArrow), (KeyboardKey.Left, KeyCode.LeftArrow),
+            (KeyboardKey.Down, KeyCode.DownArrow), (KeyboardKey.Up, KeyCode.UpArrow), (KeyboardKey.PageUp, KeyCode.PageUp),
+            (KeyboardKey.PageDown, KeyCode.PageDown), (KeyboardKey.Home, KeyCode.Home), (KeyboardKey.End, KeyCode.End),
+            (KeyboardKey.CapsLock, KeyCode.CapsLock), (KeyboardKey.Pause, KeyCode.Pause),
+            (KeyboardKey.LeftShift, KeyCode.LeftShift), (KeyboardKey.RightShift, KeyCode.RightShift),
+            (KeyboardKey.LeftControl, KeyCode.LeftControl), (KeyboardKey.RightControl, KeyCode.RightControl),
+            (KeyboardKey.LeftAlt, KeyCode.LeftAlt), (KeyboardKey.RightAlt, KeyCode.RightAlt),
+            (KeyboardKey.LeftSuper, KeyCode.LeftCommand), (KeyboardKey.RightSuper, KeyCode.RightCommand),
+            (KeyboardKey.Apostrophe, KeyCode.Quote), (KeyboardKey.Comma, KeyCode.Comma), (KeyboardKey.Minus, KeyCode.Minus),
+            (KeyboardKey.Period, KeyCode.Period), (KeyboardKey.Slash, KeyCode.Slash), (KeyboardKey.Semicolon, KeyCode.Semicolon),
+            (KeyboardKey.Equal, KeyCode.Equals), (KeyboardKey.LeftBracket, KeyCode.LeftBracket),
+            (KeyboardKey.Backslash, KeyCode.Backslash), (KeyboardKey.RightBracket, KeyCode.RightBracket),
+            (KeyboardKey.Grave, KeyCode.BackQuote), (KeyboardKey.KpDecimal, KeyCode.KeypadPeriod),
+            (KeyboardKey.KpDivide, KeyCode.KeypadDivide), (KeyboardKey.KpMultiply, KeyCode.KeypadMultiply),
+            (KeyboardKey.KpSubtract, KeyCode.KeypadMinus), (KeyboardKey.KpAdd, KeyCode.KeypadPlus),
+            (KeyboardKey.KpEnter, KeyCode.KeypadEnter),
+        };
+        for (int i = 0; i < 26; i++) list.Add((KeyboardKey.A + i, KeyCode.A + i));
+        for (int i = 0; i < 10; i++)
+        {
+            list.Add((KeyboardKey.Zero + i, KeyCode.Alpha0 + i));
+            list.Add((KeyboardKey.Kp0 + i, KeyCode.Keypad0 + i));
+        }
+        for (int i = 0; i < 12; i++) list.Add((KeyboardKey.F1 + i, KeyCode.F1 + i));
+        return list.ToArray();
+    }
+}

@@ -3,24 +3,100 @@ using Raylib_cs;
 namespace Pitvane.Engine.Desktop;
 
 /// <summary>
-/// Draws one frame of an engine into the current Raylib target: each enabled camera clears in depth order,
-/// then a test quad marks the middle of the frame.
+/// Draws an engine's frame into the window with Raylib's GL layer: every camera pass of the frame record (into its
+/// render texture or the window, cleared as the camera says, meshes with their materials' programs, particles),
+/// then the 2D draw list on top with scissor clipping. It is also the engine's graphics device for read-back.
+/// GPU copies of textures, meshes and render targets are made on first use and refreshed when their version moves.
 /// </summary>
-public sealed class RaylibRenderer
+public sealed partial class RaylibRenderer : IGraphicsDevice, IDisposable
 {
-    /// <summary>Colour of the test quad.</summary>
-    public static readonly Color32 TestQuadColor = new(240, 200, 40, 255);
+    private readonly List<object> _releases = new();
+    private GraphicsState? _graphics;
+    private ShaderLibrary? _shaders;
+    private bool _disposed;
 
+    /// <summary>Programs compiled so far (built-in variants and registered shaders).</summary>
+    internal ShaderLibrary Shaders => _shaders ?? throw new InvalidOperationException("The renderer has not drawn yet.");
+
+    /// <summary>Draws the engine's frame. Call between BeginDrawing and EndDrawing on the window's thread.</summary>
     public void Render(GameEngine engine)
     {
-        var cameras = engine.Cameras.Ordered;
-        if (cameras.Count == 0) Raylib.ClearBackground(ToRaylib(new Color32(0, 0, 0, 255)));
-        for (int i = 0; i < cameras.Count; i++) Raylib.ClearBackground(ToRaylib(cameras[i].ClearColor));
-
+        ArgumentNullException.ThrowIfNull(engine);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var g = Attach(engine);
         int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
-        int side = Math.Max(1, Math.Min(w, h) / 4);
-        Raylib.DrawRectangle((w - side) / 2, (h - side) / 2, side, side, ToRaylib(TestQuadColor));
+        if (w != g.ScreenWidth || h != g.ScreenHeight)
+        {
+            g.ScreenWidth = w;
+            g.ScreenHeight = h;
+            g.InvalidateFrame();
+        }
+        g.PrepareFrame();
+        FreeReleased(g);
+
+        Rlgl.DrawRenderBatchActive();
+        var frame = g.LastFrame;
+        if (frame.Cameras.Count == 0)
+        {
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+        for (int i = 0; i < frame.Cameras.Count; i++) DrawPass(g, frame.Cameras[i], w, h);
+        DrawOverlay(g, w, h);
+        RestoreRaylibState(w, h);
     }
 
-    private static Raylib_cs.Color ToRaylib(Color32 c) => new(c.r, c.g, c.b, c.a);
+    private GraphicsState Attach(GameEngine engine)
+    {
+        var g = engine.Graphics;
+        if (ReferenceEquals(g, _graphics)) return g;
+        _graphics = g;
+        _shaders ??= new ShaderLibrary(engine.Log);
+        g.Device = this;
+        return g;
+    }
+
+    private void FreeReleased(GraphicsState g)
+    {
+        g.TakeGpuReleases(_releases);
+        for (int i = 0; i < _releases.Count; i++)
+        {
+            switch (_releases[i])
+            {
+                case GpuTexture t: t.Release(); break;
+                case GpuRenderTarget r: r.Release(); break;
+                case GpuMesh m: m.Release(); break;
+            }
+        }
+        _releases.Clear();
+    }
+
+    /// <summary>Leaves GL state as Raylib's own 2D drawing expects it (window viewport, top-left origin).</summary>
+    private static void RestoreRaylibState(int w, int h)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(GlSpace.CullGlBack);
+        Rlgl.Viewport(0, 0, w, h);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, w, h, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    /// <summary>Frees every GPU copy this renderer made. Call before the window closes.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (_graphics is not null) FreeReleased(_graphics);
+        _shaders?.Release();
+        ReleaseParticleTexture();
+    }
 }

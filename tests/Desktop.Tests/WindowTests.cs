@@ -26,6 +26,7 @@ public sealed class WindowTests(WindowFixture window)
             backCamera.ClearColor = Teal;
             backCamera.Depth = -10;
 
+            front.AddComponent<Rendering.CentreQuad>();
             var grabber = front.AddComponent<EndOfFrameGrabber>();
             for (int i = 0; i < 10 && grabber.Capture is null; i++) host.RunFrame();
             var result = (grabber.Capture, host.Backend.RenderWidth, host.Backend.RenderHeight);
@@ -39,11 +40,11 @@ public sealed class WindowTests(WindowFixture window)
         Assert.Equal((width, height), (capture.Width, capture.Height));
         Assert.True(width >= 1280 && height >= 720, $"The window drew {width}x{height}, smaller than 1280x720.");
 
-        // Corners show the clear colour; the middle shows the test quad.
+        // Corners show the clear colour; the middle shows a quad of the 2D draw list.
         Assert.Equal(Magenta, capture.GetPixel(2, 2));
         Assert.Equal(Magenta, capture.GetPixel(width - 3, height - 3));
         Assert.Equal(Magenta, capture.GetPixel(2, height - 3));
-        Assert.Equal(RaylibRenderer.TestQuadColor, capture.GetPixel(width / 2, height / 2));
+        Assert.Equal(Rendering.CentreQuad.QuadColor, capture.GetPixel(width / 2, height / 2));
     }
 
     [DisplayFact]

@@ -93,6 +93,9 @@ public sealed partial class GraphicsState
             || MathF.Abs(c.Y) - r * MathF.Sqrt(1 + tanY * tanY) > z * tanY;
     }
 
+    /// <summary>Makes the next <see cref="PrepareFrame"/> gather again (after the window changed size mid-frame).</summary>
+    public void InvalidateFrame() => LastFrame.Frame = -1;
+
     private static int CompareDraws(MeshDraw a, MeshDraw b)
     {
         if (a.Queue != b.Queue) return a.Queue.CompareTo(b.Queue);

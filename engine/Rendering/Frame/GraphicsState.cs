@@ -29,6 +29,42 @@ public sealed partial class GraphicsState
         LastFrame = new FrameRecord(DrawList);
         Device = new HeadlessGraphicsDevice(this);
         engine.AddFrameHook(FramePhase.Render, PrepareFrame);
+        engine.AddFrameHook(FramePhase.Present, WriteQueuedScreenshots);
+    }
+
+    private readonly List<string> _screenshots = new();
+
+    internal void QueueScreenshot(string path) => _screenshots.Add(path);
+
+    // Present hooks run after the end-of-frame routines and before the frame is shown: the picture is complete.
+    private void WriteQueuedScreenshots()
+    {
+        if (_screenshots.Count == 0) return;
+        Engine.MakeCurrent();
+        var shot = ScreenCapture.CaptureScreenshotAsTexture();
+        try
+        {
+            var png = shot.EncodeToPNG();
+            foreach (var path in _screenshots)
+            {
+                try
+                {
+                    var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+                    if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                    File.WriteAllBytes(path, png);
+                    Engine.Log.Write(LogLevel.Info, $"Screenshot saved to '{path}'.");
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Engine.Log.Write(LogLevel.Error, $"Screenshot could not be saved to '{path}': {e.Message}");
+                }
+            }
+        }
+        finally
+        {
+            _screenshots.Clear();
+            EngineObject.DestroyImmediate(shot);
+        }
     }
 
     public GameEngine Engine { get; }

@@ -21,6 +21,9 @@ public sealed class Material : EngineObject
 
     [NotCopied] private int _keywordVersion;
 
+    /// <summary>The backend's per-material cache (compiled variant). Engine code never reads it.</summary>
+    [NotCopied] internal object? backendData;
+
     public Material(Shader shader)
     {
         ArgumentNullException.ThrowIfNull(shader);
@@ -186,6 +189,7 @@ public sealed class Material : EngineObject
     protected override EngineObject CopyAsset()
     {
         var copy = (Material)CloneMemberwise();
+        copy.backendData = null;
         copy.CopyPropertiesFromMaterial(this);
         return copy;
     }

@@ -37,4 +37,8 @@ public sealed class ShaderGlobals
 
     public IReadOnlyDictionary<int, Vector4> Vectors => _vectors;
     public IReadOnlyDictionary<int, float> Floats => _floats;
+
+    // Backends enumerate these every draw; the concrete types enumerate without allocating.
+    internal Dictionary<int, Vector4> VectorTable => _vectors;
+    internal Dictionary<int, float> FloatTable => _floats;
 }

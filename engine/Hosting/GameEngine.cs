@@ -8,7 +8,9 @@ public sealed partial class GameEngine : IDisposable
 {
     [ThreadStatic] private static GameEngine? t_current;
 
-    private readonly List<Action>?[] _hooks = new List<Action>?[Enum.GetValues<FramePhase>().Length];
+    private readonly List<Action?>?[] _hooks = new List<Action?>?[Enum.GetValues<FramePhase>().Length];
+    private readonly bool[] _hookHoles = new bool[Enum.GetValues<FramePhase>().Length];
+    private int _runningPhase = -1;
     private bool _disposed;
 
     public GameEngine(EngineOptions options)
@@ -70,19 +72,48 @@ public sealed partial class GameEngine : IDisposable
     public void AddFrameHook(FramePhase phase, Action hook)
     {
         ArgumentNullException.ThrowIfNull(hook);
-        (_hooks[(int)phase] ??= new List<Action>()).Add(hook);
+        (_hooks[(int)phase] ??= new List<Action?>()).Add(hook);
     }
 
-    public void RemoveFrameHook(FramePhase phase, Action hook) => _hooks[(int)phase]?.Remove(hook);
+    public void RemoveFrameHook(FramePhase phase, Action hook)
+    {
+        var list = _hooks[(int)phase];
+        if (list is null) return;
+        var i = list.IndexOf(hook);
+        if (i < 0) return;
+        // While the phase runs, leave a hole so the hooks after it keep their turn this frame.
+        if (_runningPhase == (int)phase)
+        {
+            list[i] = null;
+            _hookHoles[(int)phase] = true;
+        }
+        else list.RemoveAt(i);
+    }
 
     private void RunHooks(FramePhase phase)
     {
         var list = _hooks[(int)phase];
         if (list is null) return;
-        for (int i = 0; i < list.Count; i++)
+        var previous = _runningPhase;
+        _runningPhase = (int)phase;
+        try
         {
-            try { list[i](); }
-            catch (Exception e) { Log.Write(LogLevel.Error, $"Engine system failed in {phase}: {e}"); }
+            for (int i = 0; i < list.Count; i++)
+            {
+                var hook = list[i];
+                if (hook is null) continue;
+                try { hook(); }
+                catch (Exception e) { Log.Write(LogLevel.Error, $"Engine system failed in {phase}: {e}"); }
+            }
+        }
+        finally
+        {
+            _runningPhase = previous;
+        }
+        if (_hookHoles[(int)phase])
+        {
+            list.RemoveAll(static h => h is null);
+            _hookHoles[(int)phase] = false;
         }
     }
 
@@ -185,6 +216,8 @@ public sealed partial class GameEngine : IDisposable
         }
         finally
         {
+            // Requests must not outlive the engine that would complete them.
+            Net.AbortAll();
             Prefs.Save();
             Backend?.Dispose();
             Log.Dispose();

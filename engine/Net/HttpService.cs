@@ -35,6 +35,12 @@ public sealed partial class HttpService
     /// <summary>Requests sent and not yet completed.</summary>
     public int ActiveCount => _active.Count;
 
+    /// <summary>Aborts every request still in flight (the engine is shutting down).</summary>
+    public void AbortAll()
+    {
+        for (int i = 0; i < _active.Count; i++) _active[i].Abort();
+    }
+
     /// <summary>Forces what <see cref="Reachability"/> reports (offline runs and tests); null checks the machine.</summary>
     public NetworkReachability? ReachabilityOverride { get; set; }
 

@@ -101,7 +101,10 @@ public sealed class ResourceRegistry
 
     public bool IsLoaded(string path) => _cache.ContainsKey(Normalize(path));
 
-    /// <summary>Drops a loaded asset from the cache; run-time copies already made keep working.</summary>
+    /// <summary>
+    /// Unloads one asset on request: it leaves the cache and, unless it is a template, its data is freed
+    /// (the caller says nothing uses it any more). The next load builds it again.
+    /// </summary>
     public void UnloadAsset(object asset)
     {
         string? found = null;
@@ -109,23 +112,19 @@ public sealed class ResourceRegistry
             if (ReferenceEquals(kv.Value, asset)) { found = kv.Key; break; }
         if (found is null) return;
         _cache.Remove(found);
-        Release(asset);
+        if (asset is EngineObject eo and not SceneObject) eo.ForceDestroy();
     }
 
-    /// <summary>Drops every cached asset; the next load builds it again.</summary>
+    /// <summary>
+    /// Drops every cached asset; what nothing references any more is left to the collector. Nothing is
+    /// destroyed, since we cannot tell which assets are still in use elsewhere.
+    /// </summary>
     public AsyncOperation UnloadUnusedAssets()
     {
-        foreach (var v in _cache.Values) Release(v);
         _cache.Clear();
         var op = new ResourceRequest(string.Empty);
         op.Finish(null);
         return op;
-    }
-
-    private static void Release(object asset)
-    {
-        // Templates stay usable by references still held; textures and clips free their data.
-        if (asset is EngineObject eo and not SceneObject) eo.ForceDestroy();
     }
 
     private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');

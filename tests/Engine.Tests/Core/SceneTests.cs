@@ -119,3 +119,36 @@ public class SceneTests
         public void Ping() => Pings++;
     }
 }
+
+public class FrameHookTests
+{
+    [Fact]
+    public void A_hook_removing_itself_does_not_cost_the_next_hook_its_turn()
+    {
+        using var host = new HeadlessHost();
+        var calls = new List<string>();
+        Action? first = null;
+        first = () => { calls.Add("first"); host.Engine.RemoveFrameHook(FramePhase.EarlyUpdate, first!); };
+        host.Engine.AddFrameHook(FramePhase.EarlyUpdate, first);
+        host.Engine.AddFrameHook(FramePhase.EarlyUpdate, () => calls.Add("second"));
+        host.Step(2);
+        Assert.Equal(new[] { "first", "second", "second" }, calls);
+    }
+
+    [Fact]
+    public void Unloading_resources_keeps_objects_still_held_working()
+    {
+        using var host = new HeadlessHost();
+        host.Engine.Resources.Register("Text/Hello", () => new TextAsset("Hello", "hi"));
+        var first = Resources.Load<TextAsset>("Text/Hello")!;
+        Resources.UnloadUnusedAssets();
+        Assert.True(first.IsAlive());
+        Assert.Equal("hi", first.Text);
+        var second = Resources.Load<TextAsset>("Text/Hello")!;
+        Assert.NotSame(first, second);
+        // An explicit unload frees the asset it names.
+        Resources.UnloadAsset(second);
+        Assert.False(second.IsAlive());
+        Assert.True(first.IsAlive());
+    }
+}

@@ -22,8 +22,10 @@ public sealed class Text : Graphic, ILayoutElement
     [NotCopied] private TextLayout? _measure;
     [NotCopied] private Vector2 _laidSize = new(-1f, -1f);
     [NotCopied] private float _laidScale = -1f;
-    [NotCopied] private Vector2 _preferred;
-    [NotCopied] private float _preferredForWidth = float.NaN;
+    [NotCopied] private Vector2 _unwrapped;
+    [NotCopied] private bool _unwrappedKnown;
+    [NotCopied] private float _wrappedHeight;
+    [NotCopied] private float _wrappedForWidth = float.NaN;
 
     public string Value
     {
@@ -49,7 +51,8 @@ public sealed class Text : Graphic, ILayoutElement
 
     private void Changed()
     {
-        _preferredForWidth = float.NaN;
+        _unwrappedKnown = false;
+        _wrappedForWidth = float.NaN;
         _laidSize = new Vector2(-1f, -1f);
         SetAllDirty();
     }
@@ -92,26 +95,39 @@ public sealed class Text : Graphic, ILayoutElement
         _laidScale = pixelScale;
     }
 
-    private void EnsurePreferred()
+    // Sizes are measured once per text and once per width it is wrapped at: layout asks often, the text rarely changes.
+    private Vector2 Unwrapped()
     {
-        var width = RectTransformOf.Rect.width;
-        if (_preferredForWidth == width) return;
+        if (_unwrappedKnown) return _unwrapped;
         _measure ??= new TextLayout();
-        var wrapAt = _horizontalOverflow == HorizontalWrapMode.Wrap ? width : 0f;
-        var unwrapped = _measure.Measure(_text, Settings(0f, 0f, 1f), 0f);
-        var wrapped = wrapAt > 0f ? _measure.Measure(_text, Settings(0f, 0f, 1f), wrapAt) : unwrapped;
-        _preferred = new Vector2(unwrapped.X, wrapped.Y);
-        _preferredForWidth = width;
+        _unwrapped = _measure.Measure(_text, Settings(0f, 0f, 1f), 0f);
+        _unwrappedKnown = true;
+        return _unwrapped;
     }
 
-    public void CalculateLayoutInputHorizontal() => _preferredForWidth = float.NaN;
-    public void CalculateLayoutInputVertical() => _preferredForWidth = float.NaN;
+    private float WrappedHeight()
+    {
+        var width = RectTransformOf.Rect.width;
+        if (_horizontalOverflow != HorizontalWrapMode.Wrap || width <= 0f) return Unwrapped().Y;
+        if (_wrappedForWidth == width) return _wrappedHeight;
+        if (Unwrapped().X <= width) _wrappedHeight = _unwrapped.Y;
+        else
+        {
+            _measure ??= new TextLayout();
+            _wrappedHeight = _measure.Measure(_text, Settings(0f, 0f, 1f), width).Y;
+        }
+        _wrappedForWidth = width;
+        return _wrappedHeight;
+    }
+
+    public void CalculateLayoutInputHorizontal() { }
+    public void CalculateLayoutInputVertical() { }
 
     public float MinWidth => 0f;
-    public float PreferredWidth { get { EnsurePreferred(); return _preferred.X; } }
+    public float PreferredWidth => Unwrapped().X;
     public float FlexibleWidth => -1f;
     public float MinHeight => 0f;
-    public float PreferredHeight { get { EnsurePreferred(); return _preferred.Y; } }
+    public float PreferredHeight => WrappedHeight();
     public float FlexibleHeight => -1f;
     public int LayoutPriority => 0;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Pitvane.Engine.Desktop;
@@ -104,14 +103,7 @@ public sealed partial class RaylibRenderer
 
     private static int BindOverlayMaterial(GraphicsState g, ShaderProgram program, Material material)
     {
-        foreach (var kv in g.Globals.VectorTable)
-            if (!material.VectorProperties.ContainsKey(kv.Key)) ShaderProgram.SetVector(program.LocationOf(kv.Key), kv.Value);
-        foreach (var kv in g.Globals.FloatTable)
-            if (!material.FloatProperties.ContainsKey(kv.Key)) ShaderProgram.SetFloat(program.LocationOf(kv.Key), kv.Value);
-        foreach (var kv in material.VectorProperties) ShaderProgram.SetVector(program.LocationOf(kv.Key), kv.Value);
-        foreach (var kv in material.FloatProperties) ShaderProgram.SetFloat(program.LocationOf(kv.Key), kv.Value);
-        var c = material.Color;
-        ShaderProgram.SetVector(program.Color, new Vector4(c.r, c.g, c.b, c.a));
+        UploadValues(g, program, material);
         int slot = 1;
         foreach (var kv in material.TextureProperties)
         {

@@ -133,15 +133,7 @@ public sealed partial class RaylibRenderer
     /// <summary>Uploads a material's properties (globals first, the material's own over them); returns texture units used.</summary>
     private static int BindMaterial(GraphicsState g, ShaderProgram program, Material material, int firstSlot)
     {
-        foreach (var kv in g.Globals.VectorTable)
-            if (!material.VectorProperties.ContainsKey(kv.Key)) ShaderProgram.SetVector(program.LocationOf(kv.Key), kv.Value);
-        foreach (var kv in g.Globals.FloatTable)
-            if (!material.FloatProperties.ContainsKey(kv.Key)) ShaderProgram.SetFloat(program.LocationOf(kv.Key), kv.Value);
-        foreach (var kv in material.VectorProperties) ShaderProgram.SetVector(program.LocationOf(kv.Key), kv.Value);
-        foreach (var kv in material.FloatProperties) ShaderProgram.SetFloat(program.LocationOf(kv.Key), kv.Value);
-
-        var c = material.Color;
-        ShaderProgram.SetVector(program.Color, new Vector4(c.r, c.g, c.b, c.a));
+        UploadValues(g, program, material);
         ShaderProgram.SetVector(program.MainTexSt, material.GetTextureTransform(Material.MainTexId));
 
         int slot = firstSlot;
@@ -162,6 +154,19 @@ public sealed partial class RaylibRenderer
             slot++;
         }
         return slot;
+    }
+
+    /// <summary>Global values, then the material's own over them, and its colour.</summary>
+    private static void UploadValues(GraphicsState g, ShaderProgram program, Material material)
+    {
+        foreach (var kv in g.Globals.VectorTable)
+            if (!material.VectorProperties.ContainsKey(kv.Key)) ShaderProgram.SetVector(program.LocationOf(kv.Key), kv.Value);
+        foreach (var kv in g.Globals.FloatTable)
+            if (!material.FloatProperties.ContainsKey(kv.Key)) ShaderProgram.SetFloat(program.LocationOf(kv.Key), kv.Value);
+        foreach (var kv in material.VectorProperties) ShaderProgram.SetVector(program.LocationOf(kv.Key), kv.Value);
+        foreach (var kv in material.FloatProperties) ShaderProgram.SetFloat(program.LocationOf(kv.Key), kv.Value);
+        var c = material.Color;
+        ShaderProgram.SetVector(program.Color, new Vector4(c.r, c.g, c.b, c.a));
     }
 
     private static readonly Dictionary<int, int> TransformIds = new();

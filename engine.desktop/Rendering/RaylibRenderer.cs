@@ -27,8 +27,8 @@ public sealed partial class RaylibRenderer : IGraphicsDevice, IDisposable
         int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
         if (w != g.ScreenWidth || h != g.ScreenHeight)
         {
-            g.ScreenWidth = w;
-            g.ScreenHeight = h;
+            // The window changed size since the frame began: gather again with the size drawn now.
+            engine.Screen.SetSize(w, h);
             g.InvalidateFrame();
         }
         g.PrepareFrame();

@@ -84,9 +84,9 @@ public sealed partial class GraphicsState
     /// <summary>Reads pixels back; the desktop backend replaces the headless device.</summary>
     public IGraphicsDevice Device { get; set; }
 
-    /// <summary>Size of the window's drawn frame in pixels; the desktop backend keeps it current.</summary>
-    public int ScreenWidth { get; set; } = 1280;
-    public int ScreenHeight { get; set; } = 720;
+    /// <summary>Size of the window's drawn frame in pixels: the engine's screen, which the desktop backend keeps current.</summary>
+    public int ScreenWidth => Engine.Screen.Width;
+    public int ScreenHeight => Engine.Screen.Height;
 
     /// <summary>Light every lit surface gets from all sides.</summary>
     public Color AmbientLight { get; set; } = new(0.35f, 0.36f, 0.4f, 1f);

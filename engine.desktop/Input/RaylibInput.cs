@@ -31,6 +31,7 @@ public static class RaylibInput
     public static void Poll(GameEngine engine)
     {
         var input = engine.Input;
+        if (!input.DeviceInputEnabled) return;
         if (!Raylib.IsWindowFocused())
         {
             input.ReleaseAll();

@@ -70,6 +70,9 @@ public sealed partial class InputState
 
     public bool MousePresent { get; set; } = true;
 
+    /// <summary>When off, the device layer leaves the state alone (a window test drives the input itself).</summary>
+    public bool DeviceInputEnabled { get; set; } = true;
+
     /// <summary>Whether an on-screen keyboard exists on this device (false on the desktop).</summary>
     public bool OnScreenKeyboardSupported { get; set; }
 

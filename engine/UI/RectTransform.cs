@@ -173,6 +173,30 @@ public sealed partial class RectTransform : Transform
         return local.X >= r.x && local.X <= r.xMax && local.Y >= r.y && local.Y <= r.yMax;
     }
 
+    /// <summary>Where a world ray meets the rectangle's plane, in local units; false when it runs parallel or away.</summary>
+    public bool RayToLocalPoint(Vector3 origin, Vector3 direction, out Vector2 local)
+    {
+        local = default;
+        var m = LocalToWorldMatrix;
+        var normal = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, m));
+        var point = new Vector3(m.M41, m.M42, m.M43);
+        var denom = Vector3.Dot(direction, normal);
+        if (MathF.Abs(denom) < 1e-6f) return false;
+        var t = Vector3.Dot(point - origin, normal) / denom;
+        if (t < 0f) return false;
+        var hit = Vector3.Transform(origin + direction * t, WorldToLocalMatrix);
+        local = new Vector2(hit.X, hit.Y);
+        return true;
+    }
+
+    /// <summary>Whether a world ray hits the rectangle (world-space canvases).</summary>
+    public bool ContainsRay(Vector3 origin, Vector3 direction)
+    {
+        if (!RayToLocalPoint(origin, direction, out var p)) return false;
+        var r = _rect;
+        return p.X >= r.x && p.X <= r.xMax && p.Y >= r.y && p.Y <= r.yMax;
+    }
+
     /// <summary>A world point in this rectangle's local space (for rectangles in a flat canvas).</summary>
     public Vector2 WorldToLocalPoint(Vector2 worldPoint)
     {

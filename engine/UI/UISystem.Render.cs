@@ -13,8 +13,18 @@ public sealed partial class UISystem
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (!c.IsActiveAndEnabled || c.RenderMode == RenderMode.WorldSpace) continue;
+            if (!c.IsActiveAndEnabled) continue;
             var root = c.SceneObject.Transform;
+            if (c.RenderMode == RenderMode.WorldSpace)
+            {
+                // A world-space canvas shows through its camera (the main one unless it names one).
+                var cam = c.WorldCamera.IsAlive() ? c.WorldCamera : Camera.Main;
+                if (cam is null || !cam.IsActiveAndEnabled) continue;
+                Graphic.t_projection = cam;
+                try { DrawTree(root, list, 1f, 1f, isRoot: true); }
+                finally { Graphic.t_projection = null; }
+                continue;
+            }
             DrawTree(root, list, 1f, c.ScaleFactor, isRoot: true);
         }
     }
@@ -61,7 +71,7 @@ public sealed partial class UISystem
         }
         var kids = t.children;
         if (kids.Count == 0) return;
-        if (clip && t is RectTransform rt) list.PushClip(rt.WorldRect);
+        if (clip && t is RectTransform rt) list.PushClip(Graphic.ScreenRectOf(rt));
         for (int i = 0; i < kids.Count; i++) DrawTree(kids[i], list, alpha, scale, isRoot: false);
         if (clip && t is RectTransform) list.PopClip();
     }

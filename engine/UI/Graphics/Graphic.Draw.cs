@@ -4,6 +4,9 @@ namespace Pitvane.Engine.UI;
 
 public abstract partial class Graphic
 {
+    /// <summary>Set while a world-space canvas draws: its points go through this camera to the screen.</summary>
+    [ThreadStatic] internal static Camera? t_projection;
+
     /// <summary>The colour drawn, with the canvas groups' alpha.</summary>
     protected Color32 DrawColor(in DrawContext context)
     {
@@ -44,6 +47,28 @@ public abstract partial class Graphic
     private static Vector2 ToScreen(Vector2 local, in Matrix4x4 m)
     {
         var w = Vector3.Transform(new Vector3(local, 0f), m);
+        if (t_projection is { } cam)
+        {
+            var s = cam.WorldToScreenPoint(w);
+            return new Vector2(s.X, s.Y);
+        }
         return new Vector2(w.X, w.Y);
+    }
+
+    /// <summary>A local point of this graphic on the screen (through the world-space camera when one draws).</summary>
+    protected Vector2 LocalToScreen(Vector2 local) => ToScreen(local, SceneObject.Transform.LocalToWorldMatrix);
+
+    /// <summary>The screen bounds of a rectangle, projected when a world-space canvas draws.</summary>
+    internal static Rect ScreenRectOf(RectTransform rt)
+    {
+        if (t_projection is null) return rt.WorldRect;
+        var r = rt.Rect;
+        var m = rt.LocalToWorldMatrix;
+        var a = ToScreen(new Vector2(r.xMin, r.yMin), m);
+        var b = ToScreen(new Vector2(r.xMin, r.yMax), m);
+        var c = ToScreen(new Vector2(r.xMax, r.yMax), m);
+        var d = ToScreen(new Vector2(r.xMax, r.yMin), m);
+        return Rect.MinMax(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
     }
 }

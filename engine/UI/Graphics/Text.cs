@@ -139,8 +139,18 @@ public sealed class Text : Graphic, ILayoutElement
         EnsureLayout(scale > 0f ? scale : 1f);
         verticesDirty = false;
         var r = RectTransformOf.Rect;
-        // Layout units start at the rectangle's bottom-left; the object's matrix takes them to the screen.
-        var toScreen = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41 + r.x * m.M11 + r.y * m.M21, m.M42 + r.x * m.M12 + r.y * m.M22);
+        // Layout units start at the rectangle's bottom-left; the object's matrix takes them to the screen
+        // (through the camera, as a flat approximation, on a world-space canvas).
+        Matrix3x2 toScreen;
+        if (t_projection is null)
+            toScreen = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41 + r.x * m.M11 + r.y * m.M21, m.M42 + r.x * m.M12 + r.y * m.M22);
+        else
+        {
+            var o = LocalToScreen(new Vector2(r.x, r.y));
+            var ox = LocalToScreen(new Vector2(r.x + 1f, r.y)) - o;
+            var oy = LocalToScreen(new Vector2(r.x, r.y + 1f)) - o;
+            toScreen = new Matrix3x2(ox.X, ox.Y, oy.X, oy.Y, o.X, o.Y);
+        }
         var tint = EffectiveColor;
         tint.a *= context.Alpha;
         context.List.AddText(_layout!, toScreen, tint);

@@ -5,11 +5,17 @@ namespace Mireth.Tolvane.Utilities;
 /// <summary>Enumeration helpers; <see cref="TryParse{T}"/> logs and gives false instead of throwing.</summary>
 public static class EnumUtils
 {
-    public static T[] GetValues<T>() where T : struct, Enum => Enum.GetValues<T>();
+    /// <summary>All values by signed value: the runtime lists negative members last, after the positive ones.</summary>
+    public static T[] GetValues<T>() where T : struct, Enum
+    {
+        var values = Enum.GetValues<T>();
+        Array.Sort(values, Comparer<T>.Default);
+        return values;
+    }
 
     public static string[] GetValuesAsStrings<T>() where T : struct, Enum
     {
-        var values = Enum.GetValues<T>();
+        var values = GetValues<T>();
         var names = new string[values.Length];
         for (int i = 0; i < values.Length; i++) names[i] = values[i].ToString();
         return names;

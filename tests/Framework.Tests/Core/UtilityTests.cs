@@ -9,6 +9,8 @@ public enum Weather { Sunny = 0, Rain = 2, Fog = 5 }
 
 public sealed class UtilityTests
 {
+    public enum Signed { Zero = 0, Minus = -1, Two = 2, Minus5 = -5 }
+
     [Theory]
     [InlineData("Rain", false, true, Weather.Rain)]
     [InlineData("rain", false, false, Weather.Sunny)]     // exact names only without ignoreCase
@@ -40,6 +42,9 @@ public sealed class UtilityTests
         Assert.Equal(new[] { Weather.Sunny, Weather.Rain, Weather.Fog }, EnumUtils.GetValues<Weather>());
         Assert.Equal(new[] { "Sunny", "Rain", "Fog" }, EnumUtils.GetValuesAsStrings<Weather>());
         Assert.Equal(3, EnumUtils.GetCount<Weather>());
+        // Negative members come first, as their values say.
+        Assert.Equal(new[] { Signed.Minus5, Signed.Minus, Signed.Zero, Signed.Two }, EnumUtils.GetValues<Signed>());
+        Assert.Equal(new[] { "Minus5", "Minus", "Zero", "Two" }, EnumUtils.GetValuesAsStrings<Signed>());
     }
 
     [Fact]

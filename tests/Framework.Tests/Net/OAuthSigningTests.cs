@@ -5,7 +5,7 @@ namespace Pitvane.Framework.Tests.Net;
 
 public sealed class OAuthSigningTests : IDisposable
 {
-    // The photo-sharing example of the OAuth 1.0 specification (consumer "printer", token for "jane").
+    // The photo-sharing example of RFC 5849 (consumer "printer", token for "jane").
     private const string PhotosUrl = "http://photos.example.net/photos";
     private const string ConsumerKey = "dpf43f3p2l4k3l03";
     private const string ConsumerSecret = "kd94hf93k423kf44";

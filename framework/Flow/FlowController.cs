@@ -99,6 +99,9 @@ public sealed class FlowController : FlowStep
         for (int i = 0; i < _steps.Count; i++)
         {
             var step = _steps[i];
+            // A failed step still holds the flow's handlers; a second run would subscribe them twice.
+            step.Completed -= _stepCompleted;
+            step.Failed -= _stepFailed;
             if (step.IsRunning) continue;
             step.ClearOutcome();
             step.ResetFromFlow();

@@ -135,4 +135,22 @@ public sealed class FlowControllerTests : IDisposable
         outer.Execute([]);
         Assert.Equal(new[] { "s0", "after", "s0", "after" }, _ran);
     }
+
+    [Fact]
+    public void A_failed_flow_that_is_reset_runs_every_step_once_on_its_next_run()
+    {
+        var flow = Flow(ProbeStep.Outcome.Complete, ProbeStep.Outcome.Later, ProbeStep.Outcome.Complete, ProbeStep.Outcome.Complete);
+        var waiting = flow.GetFlowStep<ProbeStep>(1)!;
+        flow.Execute([]);
+        waiting.MarkAsFailed();
+        Assert.True(flow.HasFailed);
+
+        flow.Reset();
+        _progress.Clear();
+        flow.Execute([]);
+        waiting.MarkAsCompleted();
+        Assert.True(flow.HasCompleted);
+        Assert.Equal(new[] { "s0", "s1", "s0", "s1", "s2", "s3" }, _ran);
+        Assert.Equal(new[] { 0f, 0.25f, 0.5f, 0.75f, 1f }, _progress);
+    }
 }

@@ -5,7 +5,7 @@ namespace Pitvane.Framework.Tests.Net;
 
 public sealed class OAuthSigningTests : IDisposable
 {
-    // The photo-sharing example of RFC 5849 (consumer "printer", token for "jane").
+    // The photo-sharing example published with OAuth Core 1.0, appendix A (consumer "printer", token for "jane").
     private const string PhotosUrl = "http://photos.example.net/photos";
     private const string ConsumerKey = "dpf43f3p2l4k3l03";
     private const string ConsumerSecret = "kd94hf93k423kf44";

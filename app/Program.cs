@@ -1,9 +1,10 @@
+using Mireth.Project.Scenes;
 using Pitvane.Engine;
 using Pitvane.Engine.Desktop;
 
 namespace Pitvane;
 
-/// <summary>Composition root: settings, window host, scenes, main loop.</summary>
+/// <summary>Composition root: settings, the sample league when no content server is named, the window, editor data, main loop.</summary>
 internal static class Program
 {
     private static int Main()
@@ -14,22 +15,35 @@ internal static class Program
             return 2;
         }
 
+        var settings = new EngineSettings();
+        // The league starts on a worker while the window opens; the boot needs its address only from the first frame on.
+        var league = Task.Run(() => LeagueHosting.StartIfNeeded(settings));
+
         DesktopHost host;
         try
         {
-            host = new DesktopHost(new DesktopHostOptions { Title = "Pitvane", Settings = new EngineSettings() });
+            host = new DesktopHost(new DesktopHostOptions { Title = "Pitvane", Settings = settings });
         }
         catch (DisplayUnavailableException e)
         {
             Console.Error.WriteLine(e.Message);
+            league.GetAwaiter().GetResult()?.DisposeAsync().AsTask().GetAwaiter().GetResult();
             return 2;
         }
 
-        using (host)
+        var server = league.GetAwaiter().GetResult();
+        try
         {
-            StartScene.Register(host.Engine.Scenes);
-            host.Engine.Scenes.LoadScene(StartScene.BuildIndex);
-            host.Run();
+            using (host)
+            {
+                CompanionScenes.Install(host.Engine);
+                host.Engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
+                host.Run();
+            }
+        }
+        finally
+        {
+            server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
         return 0;
     }

@@ -28,7 +28,9 @@ public sealed class NotificationFlowStep : FlowStep
     internal static Random Random { get; set; } = Random.Shared;
 
     /// <summary>Where the scheduling routine runs: the app root, which survives scene loads.</summary>
-    internal static Func<Behaviour> RoutineHost { get; set; } = static () => RoutineUtils.Instance;
+    internal static Func<Behaviour> RoutineHost { get; set; } = DefaultRoutineHost;
+
+    internal static Behaviour DefaultRoutineHost() => GameController.Instance;
 
     public NotificationFlowStep()
     {

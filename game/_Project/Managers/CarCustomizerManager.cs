@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Mireth.Project.Defines;
 using Mireth.Project.Models;
 using Mireth.Tolvane;
 using Mireth.Tolvane.Managers;
@@ -18,12 +19,6 @@ public static class CarCustomizerManager
     public const string DEFAULT_VEHICLE_NUMBER_PREF = "DefaultVehicleNumber";
     public const string NEW_CUSTOM_VEHICLE_SAVE_NUMBER_PREF = "NewCustomVehicleSaveNumber";
 
-    // TEMP until the shared key table lands on main.
-    private const string SavedGarageKey = "__scd-pv";
-    private const string LegacyGarageKey = "__crpa";
-    private const string SelectedModelKey = "__scid";
-    private static string DataFolder => Application.DataPath.TrimEnd('/', '\\');
-
     private static readonly JsonSerializerOptions s_json = new() { IncludeFields = true };
 
     private static CarPathList? _paths;
@@ -39,7 +34,7 @@ public static class CarCustomizerManager
         LoadSaves();
         var tookOver = CheckOldSaves();
         _initialized = true;
-        Directory.CreateDirectory(DataFolder + CUSTOMIZER_PATH);
+        Directory.CreateDirectory(LocalAssets.LOCAL_PATH + CUSTOMIZER_PATH);
         if (tookOver) Save();
     }
 
@@ -48,18 +43,18 @@ public static class CarCustomizerManager
     public static void LoadSaves()
     {
         _paths = null;
-        if (Prefs.HasKey(SavedGarageKey))
-            _paths = Parse(Prefs.GetString(SavedGarageKey));
+        if (Prefs.HasKey(UserDefines.SavedCustomizerData))
+            _paths = Parse(Prefs.GetString(UserDefines.SavedCustomizerData));
         _paths ??= new CarPathList();
     }
 
     /// <summary>Takes over the older path list once; true when "__crpa" was there (and is now gone).</summary>
     public static bool CheckOldSaves()
     {
-        if (!Prefs.HasKey(LegacyGarageKey)) return false;
+        if (!Prefs.HasKey(UserDefines.CreationPathsArray)) return false;
         _paths ??= new CarPathList();
         PathList? legacy = null;
-        var text = Prefs.GetString(LegacyGarageKey);
+        var text = Prefs.GetString(UserDefines.CreationPathsArray);
         try
         {
             legacy = JsonSerializer.Deserialize<PathList>(text, s_json);
@@ -78,7 +73,7 @@ public static class CarCustomizerManager
                 _paths.Vehicles.Insert(0, new CarSaveData { Obsolete = true, FilePath = old[i] });
             }
         }
-        Prefs.DeleteKey(LegacyGarageKey);
+        Prefs.DeleteKey(UserDefines.CreationPathsArray);
         return true;
     }
 
@@ -93,7 +88,7 @@ public static class CarCustomizerManager
 
     public static CarSaveData NewDataFile() => new()
     {
-        FilePath = DataFolder + CUSTOMIZER_PATH + Guid.NewGuid().ToString("D") + ".png",
+        FilePath = LocalAssets.LOCAL_PATH + CUSTOMIZER_PATH + Guid.NewGuid().ToString("D") + ".png",
     };
 
     public static int GetDataFileIndex(CarSaveData data)
@@ -146,8 +141,8 @@ public static class CarCustomizerManager
         ArgumentNullException.ThrowIfNull(carSaveData);
         Prefs.SetInt(DEFAULT_VEHICLE_NUMBER_PREF, carSaveData.CustomVehicleID);
         var prefs = AppController.Instance.GetManager<PrefsManager>();
-        if (prefs is not null) prefs.SetInt(SelectedModelKey, carSaveData.CarType);
-        else Prefs.SetInt(SelectedModelKey, carSaveData.CarType);
+        if (prefs is not null) prefs.SetInt(UserDefines.SelectedCarModelId, carSaveData.CarType);
+        else Prefs.SetInt(UserDefines.SelectedCarModelId, carSaveData.CarType);
         Prefs.SetInt(CarClasses.CAR_PREF, carSaveData.CarType);
         Prefs.SetInt(CarClasses.CAR_LEFT_NUM_PREF, carSaveData.CustomVehicleLeftNumPref);
         Prefs.SetInt(CarClasses.CAR_RIGHT_NUM_PREF, carSaveData.CustomVehicleRightNumPref);
@@ -167,7 +162,7 @@ public static class CarCustomizerManager
 
     public static void Save()
     {
-        Prefs.SetString(SavedGarageKey, JsonSerializer.Serialize(_paths ?? new CarPathList(), s_json));
+        Prefs.SetString(UserDefines.SavedCustomizerData, JsonSerializer.Serialize(_paths ?? new CarPathList(), s_json));
         Prefs.Save();
     }
 

@@ -1,10 +1,11 @@
 using System.Text.Json;
 using Pitvane.Engine;
 using Pitvane.Game.Tests.Boot;
+using Pitvane.Game.Tests.Content;
 
 namespace Pitvane.Game.Tests.Analytics;
 
-[Collection(CompanionCollection.Name)]
+[Collection(ContentStoreCollection.Name)]
 public sealed class AnalyticsFrontTests : IDisposable
 {
     private readonly HeadlessHost _host;

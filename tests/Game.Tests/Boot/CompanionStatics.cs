@@ -1,6 +1,9 @@
+using Mireth.Project;
 using Mireth.Project.Flow;
 using Mireth.Project.Managers;
+using Mireth.Project.Modes;
 using Mireth.Tolvane;
+using Mireth.Tolvane.Localization;
 
 namespace Pitvane.Game.Tests.Boot;
 
@@ -9,11 +12,19 @@ internal static class CompanionStatics
 {
     public static void Reset()
     {
+        GameController.Unload();
         AppController.Unload();
         RoutineUtils.Unload();
         CarCustomizerManager.ResetForTests();
         AnalyticsManager.ResetForTests();
+        ScreenOrientationStack.ResetForTests();
+        StaticAssets.ResetForTests();
+        StaticAssets.ReInitializeUpdater = null;
+        UpdateManager.Instance = null;
+        LocalizationService.Shutdown();
+        MenuServices.InitializeTrophies = null;
         NotificationFlowStep.Clock = TimeProvider.System;
         NotificationFlowStep.Random = Random.Shared;
+        NotificationFlowStep.RoutineHost = NotificationFlowStep.DefaultRoutineHost;
     }
 }

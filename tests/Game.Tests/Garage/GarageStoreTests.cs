@@ -2,10 +2,11 @@ using System.Text.Json;
 using Mireth.Project.Managers;
 using Pitvane.Engine;
 using Pitvane.Game.Tests.Boot;
+using Pitvane.Game.Tests.Content;
 
 namespace Pitvane.Game.Tests.Garage;
 
-[Collection(CompanionCollection.Name)]
+[Collection(ContentStoreCollection.Name)]
 public sealed class GarageStoreTests : IDisposable
 {
     private readonly GarageFixture _f = new();

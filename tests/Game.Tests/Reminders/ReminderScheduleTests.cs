@@ -2,10 +2,11 @@ using Mireth.Project.Flow;
 using Mireth.Tolvane;
 using Pitvane.Engine;
 using Pitvane.Game.Tests.Boot;
+using Pitvane.Game.Tests.Content;
 
 namespace Pitvane.Game.Tests.Reminders;
 
-[Collection(CompanionCollection.Name)]
+[Collection(ContentStoreCollection.Name)]
 public sealed class ReminderScheduleTests : IDisposable
 {
     private static readonly string[] Texts =
@@ -41,6 +42,8 @@ public sealed class ReminderScheduleTests : IDisposable
     {
         NotificationFlowStep.Clock = new ZoneClock(localNow, zone);
         NotificationFlowStep.Random = new Random(seed);
+        // No app root here: the routine host stands in for it.
+        NotificationFlowStep.RoutineHost = static () => RoutineUtils.Instance;
         var step = new NotificationFlowStep();
         Assert.Empty(_host.Engine.Notifications.Scheduled);
         step.Execute(Array.Empty<object>());

@@ -1,0 +1,116 @@
+using System.Collections;
+using System.Globalization;
+using Mireth.Tolvane.UI.Experimental;
+using Pitvane.Engine;
+using Pitvane.Engine.UI;
+
+namespace Mireth.Project.UI.Screens;
+
+/// <summary>
+/// The boot loading screen: the product logo fades out, then the loading logo fades in with the progress bar, the
+/// status line and the percentage. It is the content updater's only progress and error listener while it lives.
+/// </summary>
+public sealed class LoadingScreenMain : View
+{
+    internal Text? _loadingStatusText;
+    internal Text? _loadingProgressText;
+    internal Image? _loadingBar;
+    internal SceneObject? _normalLogo;
+    internal SceneObject? _loadingLogo;
+    internal SceneObject? _legalText;
+
+    [NotCopied] private Action<string, float>? _setProgress;
+    [NotCopied] private Action<string>? _showError;
+
+    protected override void OnViewCreate()
+    {
+        base.OnViewCreate();
+        StartRoutine(InitialLoad());
+        _loadingBar?.SceneObject.Transform.Parent?.SceneObject.SetActive(false);
+        _loadingStatusText?.SceneObject.SetActive(false);
+        var updater = GameController.Instance.UpdateManager;
+        if (updater is null) return;
+        // Assigned, not added: listeners put there before the screen existed are dropped.
+        updater.OnLoadingProgress = _setProgress ??= SetProgress;
+        updater.ShowErrorMsg = _showError ??= ShowErrorMsg;
+    }
+
+    // A destroyed screen must not be reached by a later progress or error report.
+    protected override void OnViewDestroy()
+    {
+        var updater = GameController.Instance.UpdateManager;
+        if (updater is not null)
+        {
+            if (_setProgress is not null) updater.OnLoadingProgress -= _setProgress;
+            if (_showError is not null) updater.ShowErrorMsg -= _showError;
+        }
+        base.OnViewDestroy();
+    }
+
+    protected override void OnEnableInput(bool enabled) { }
+
+    protected override void OnFocusChanged(bool hasFocus) { }
+
+    /// <summary>Status line, rounded percentage (halves to even) and bar fill; progress runs 0 to 100.</summary>
+    public void SetProgress(string status, float progress)
+    {
+        if (_loadingStatusText is not null) _loadingStatusText.Value = status;
+        if (_loadingProgressText is not null)
+            _loadingProgressText.Value = Math.Round(progress, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture) + "%";
+        if (_loadingBar is not null) _loadingBar.FillAmount = progress / 100f;
+    }
+
+    public void ShowErrorMsg(string msg)
+    {
+        if (_loadingStatusText is not null) _loadingStatusText.Value = msg;
+        if (_loadingProgressText is null) return;
+        _loadingProgressText.Alignment = TextAnchor.MiddleCenter;
+        _loadingProgressText.Value = "!!!";
+    }
+
+    public IEnumerator InitialLoad()
+    {
+        var normal = _normalLogo?.GetComponent<Image>();
+        if (normal is not null) StartRoutine(FadeOut(normal, 2f));
+        yield return new WaitForSeconds(2.5f);
+        _loadingLogo?.SetActive(true);
+        _loadingBar?.SceneObject.Transform.Parent?.SceneObject.SetActive(true);
+        _loadingStatusText?.SceneObject.SetActive(true);
+        var loading = _loadingLogo?.GetComponent<Image>();
+        if (loading is not null) StartRoutine(FadeIn(loading, 2f));
+    }
+
+    public IEnumerator FadeOut(Image image, float t)
+    {
+        float elapsed = 0f;
+        while (elapsed < t)
+        {
+            elapsed += Time.DeltaTime;
+            var c = image.Color;
+            var target = new Color(c.r, c.g, c.b, 1f - elapsed / t);
+            image.Color = Color.Lerp(c, target, Math.Clamp(elapsed / t, 0f, 1f));
+            yield return null;
+        }
+        var end = image.Color;
+        image.Color = new Color(end.r, end.g, end.b, 0f);
+        yield return WaitForEndOfFrame.Instance;
+    }
+
+    public IEnumerator FadeIn(Image image, float t)
+    {
+        float elapsed = 0f;
+        var start = image.Color;
+        image.Color = new Color(start.r, start.g, start.b, 0f);
+        while (elapsed < t)
+        {
+            elapsed += Time.DeltaTime;
+            var c = image.Color;
+            var target = new Color(c.r, c.g, c.b, elapsed / t);
+            image.Color = Color.Lerp(c, target, Math.Clamp(elapsed / t, 0f, 1f));
+            yield return null;
+        }
+        var end = image.Color;
+        image.Color = new Color(end.r, end.g, end.b, 1f);
+        yield return WaitForEndOfFrame.Instance;
+    }
+}

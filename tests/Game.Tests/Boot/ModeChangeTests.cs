@@ -1,0 +1,198 @@
+using Mireth.Project;
+using Mireth.Project.Defines;
+using Mireth.Project.Managers;
+using Mireth.Project.Modes;
+using Mireth.Project.Scenes;
+using Mireth.Project.UI.Screens;
+using Mireth.Tolvane;
+using Pitvane.Engine;
+using Pitvane.Engine.UI;
+using Pitvane.Game.Tests.Content;
+
+namespace Pitvane.Game.Tests.Boot;
+
+[Collection(ContentStoreCollection.Name)]
+public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDisposable
+{
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "pv-modes-" + Guid.NewGuid().ToString("N"));
+    private readonly BootFixture _app;
+
+    public ModeChangeTests(LeagueServerFixture league)
+    {
+        league.Reset();
+        _app = new BootFixture(_data, league.Server.BaseAddress.AbsoluteUri);
+        _app.Prefs.SetInt(UserDefines.CompletedFTUX, 1);
+        Assert.True(_app.Boot() && _app.MenuReady, "the boot did not reach the menu");
+    }
+
+    public void Dispose()
+    {
+        _app.Dispose();
+        try { Directory.Delete(_data, true); } catch (DirectoryNotFoundException) { }
+    }
+
+    private ModeManager Modes => _app.Modes!;
+
+    /// <summary>Race day: what the leaving mode held is gone before the next mode exists.</summary>
+    private void GoRacing()
+    {
+        var menu = (MenuMode)Modes.CurrentMode!;
+        var music = menu.Music!;
+        var groups = _app.Root.AssetManager!;
+        var menuGroup = groups.GetAssetGroup("MenuModeGroup");
+        var ftuxGroup = groups.GetAssetGroup("FtuxGroup");
+        var canvas = _app.Root.UICanvas!;
+        var seen = new List<string>();
+        Modes.ModeChanged += mode =>
+        {
+            if (mode is not PVGameMode) return;
+            seen.Add("music " + (music.IsAlive() ? "alive" : "gone"));
+            seen.Add("groups " + (menuGroup.IsDisposed && ftuxGroup.IsDisposed ? "disposed" : "held"));
+            seen.Add("views " + (_app.Root.ViewManager is null && _app.Root.LoadingViewManager is null ? "disposed" : "held"));
+        };
+
+        Modes.ChangeMode<PVGameMode>();
+
+        Assert.Equal(new[] { "music gone", "groups disposed", "views disposed" }, seen);
+        Assert.Null(_app.Root.UICanvas);
+        _app.Host.Step();
+        Assert.False(canvas.IsAlive());
+        Assert.True(_app.Host.StepUntil(() => Modes.CurrentMode is PVGameMode { IsReady: true }, 30));
+    }
+
+    [Fact]
+    public void Race_day_releases_the_menu_and_loads_the_arcade_in_portrait()
+    {
+        var analytics = AnalyticsManager.GetInstance();
+
+        GoRacing();
+
+        Assert.Equal("Splash", SceneManager.ActiveScene.Name);
+        Assert.Equal(ScreenOrientation.Portrait, Screen.Orientation);
+        Assert.Equal((576, 1024), (Screen.Width, Screen.Height));
+        Assert.Null(SceneObject.FindObjectOfType<Canvas>());
+        // What lives for the whole process stays; the boot scene's updater went with its scene.
+        Assert.True(_app.Root.IsAlive() && AppController.Instance.IsAlive() && analytics.IsAlive());
+        Assert.Null(_app.Root.UpdateManager);
+        Assert.NotEmpty(StaticAssets.Drivers);
+        Assert.True(CarCustomizerManager.IsInitialized());
+    }
+
+    /// <summary>Registers a stand-in for every return-list resource that later work provides.</summary>
+    private void StandInForMissingMenuAssets()
+    {
+        foreach (var path in ReturnToMenuMode.ResourcePaths(AssetPaths.MenuModeAssets))
+        {
+            if (_app.Host.Engine.Resources.Exists(path)) continue;
+            var name = path;
+            _app.Host.Engine.Resources.Register(path, () => SceneObject.CreateTemplate(name));
+        }
+    }
+
+    /// <summary>What the arcade's buttons do: landscape again, scene 0 requested, and in that frame the mode change.</summary>
+    private void ComeBack<TMode>(bool sceneKeepsItsUpdater) where TMode : Mode, new()
+    {
+        if (!sceneKeepsItsUpdater)
+        {
+            _app.Host.Engine.Scenes.Register(41, "BootWithoutUpdater", _ =>
+                new SceneObject("GameController").AddComponent<GameController>());
+        }
+        Screen.Orientation = ScreenOrientation.LandscapeLeft;
+        _app.Host.Engine.Scenes.LoadScene(sceneKeepsItsUpdater ? CompanionScenes.BootBuildIndex : 41);
+        Modes.ChangeMode<TMode>();
+        Assert.True(_app.Host.StepUntil(() => Modes.CurrentMode is TMode { IsReady: true } || _app.Host.Logged("flow failed"),
+            TimeSpan.FromSeconds(60)));
+        Assert.True(Modes.CurrentMode!.IsReady, string.Join("\n", _app.Host.Messages.Select(m => m.Message).TakeLast(10)));
+    }
+
+    [Fact]
+    public void The_way_home_rebuilds_the_canvas_takes_over_the_scene_updater_and_shows_the_home_screen()
+    {
+        StandInForMissingMenuAssets();
+        GoRacing();
+        var requestsBefore = _app.Host.Messages.Count(m => m.Message.Contains("Updating everything") || m.Message.Contains("checking"));
+
+        ComeBack<BackToMenuMode>(sceneKeepsItsUpdater: true);
+
+        Assert.IsType<LandingScreen>(_app.Stack("Screens")!.TopView);
+        Assert.Equal(0, _app.Stack("LoadingScreens")!.Count);
+        var updater = _app.Root.UpdateManager;
+        Assert.NotNull(updater);
+        Assert.NotSame(_app.Root.SceneObject, updater!.SceneObject);
+        Assert.False(updater.UpdateFinished);
+        Assert.Equal(requestsBefore, _app.Host.Messages.Count(m => m.Message.Contains("Updating everything") || m.Message.Contains("checking")));
+        var mode = (BackToMenuMode)Modes.CurrentMode!;
+        Assert.True(mode.Music.IsAlive() && mode.Music!.IsPlaying);
+        // The scene's copy of the root destroyed itself; the kept one goes on.
+        Assert.Single(SceneObject.FindObjectsOfType<GameController>());
+        Assert.Equal(1, ScreenOrientationStack.Count);
+    }
+
+    [Fact]
+    public void Without_an_updater_in_the_scene_the_way_to_the_trophy_room_adds_one_and_updates()
+    {
+        StandInForMissingMenuAssets();
+        GoRacing();
+
+        ComeBack<PVGameToTrophyRoomMode>(sceneKeepsItsUpdater: false);
+
+        Assert.IsType<TrophyRoomScreen>(_app.Stack("Screens")!.TopView);
+        var updater = _app.Root.UpdateManager;
+        Assert.NotNull(updater);
+        Assert.Same(_app.Root.SceneObject, updater!.SceneObject);
+        Assert.True(_app.Host.StepUntil(() => updater.UpdateFinished, TimeSpan.FromSeconds(60)));
+        Assert.Equal(ScreenOrientation.LandscapeLeft, ScreenOrientationStack.Peek().orientation);
+        Assert.Equal(1, ScreenOrientationStack.Count);
+
+        // Race day again from the trophy room releases this mode like the menu.
+        var canvas = _app.Root.UICanvas!;
+        Modes.ChangeMode<PVGameMode>();
+        Assert.Null(_app.Root.ViewManager);
+        _app.Host.Step();
+        Assert.False(canvas.IsAlive());
+    }
+
+    [Fact]
+    public void The_way_back_fails_with_its_step_index_when_a_menu_asset_is_missing()
+    {
+        GoRacing();
+        _app.Host.Engine.Resources.Register("UI/Screens/MainMenuScreen", () => null!);
+
+        Screen.Orientation = ScreenOrientation.LandscapeLeft;
+        _app.Host.Engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
+        Modes.ChangeMode<BackToMenuMode>();
+
+        Assert.True(_app.Host.StepUntil(() => _app.Host.Logged("[BackToMenuMode] The BackToMenuMode flow failed at step index '1'."), 300), string.Join("\n", _app.Host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(25)));
+        Assert.True(_app.Host.Logged("The asset 'UI/Screens/MainMenuScreen' failed to load."));
+        Assert.False(Modes.CurrentMode!.IsReady);
+        Assert.Null(_app.Stack("Screens")!.TopView);
+    }
+
+    [Fact]
+    public void Toggle_audio_pauses_and_resumes_the_menu_music()
+    {
+        var menu = (MenuMode)Modes.CurrentMode!;
+        menu.ToggleAudio();
+        Assert.False(menu.Music!.IsPlaying);
+        menu.ToggleAudio();
+        Assert.True(menu.Music.IsPlaying);
+    }
+
+    [Fact]
+    public void A_section_page_opens_from_its_path_and_its_back_button_returns_home()
+    {
+        Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is LandingScreen { InputEnabled: true }, 120));
+        var landing = (LandingScreen)_app.Stack("Screens")!.TopView!;
+        var drivers = landing._sections.Single(s => s.section == TopMenuBarSections.ALL_DRIVERS);
+
+        drivers.button!.OnClick.Invoke();
+        Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is DriverSelectScreen { InputEnabled: true }, 120), string.Join("\n", _app.Host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(25)) + " top=" + _app.Stack("Screens")!.TopView);
+        Assert.Equal(TopMenuBarSections.ALL_DRIVERS, _app.Root.CurrentActiveAppSection);
+
+        ((DriverSelectScreen)_app.Stack("Screens")!.TopView!)._backButton!.OnClick.Invoke();
+        Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is LandingScreen { InputEnabled: true }, 120));
+        Assert.Equal(TopMenuBarSections.HOME, _app.Root.CurrentActiveAppSection);
+        // The menu music plays on after a page closed.
+        Assert.True(((MenuMode)Modes.CurrentMode!).Music!.IsPlaying);
+    }
+}

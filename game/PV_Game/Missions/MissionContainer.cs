@@ -19,6 +19,9 @@ public static class MissionContainer
     /// <summary>Raised for each mission that becomes completed, after the completion count and level were advanced.</summary>
     public static Action<Mission, int>? missionCompleted;
 
+    // The race feeds every frame: the gain since the last feed is formed here, not in a new record each time.
+    private static readonly CommonStats s_gained = new();
+
     /// <summary>At race start: the race conditions start held, each mission counts the race.</summary>
     public static void Init()
     {
@@ -56,7 +59,8 @@ public static class MissionContainer
     /// <summary>Adds what the race gained since the last feed to every unfinished mission whose conditions hold.</summary>
     public static void AddStat(CommonStats stat)
     {
-        var gained = stat - lastRaceStat;
+        var gained = s_gained;
+        CommonStats.Difference(gained, stat, lastRaceStat);
         CommonStats.Copy(lastRaceStat, stat);
         foreach (var m in currentMissions)
         {
@@ -193,6 +197,9 @@ public static class MissionContainer
                 CommonStats.Copy(m.stats, t.stats);
                 m.createString();
             }
+            // A mission stored at its goal was counted when it got there (the race leaves it in its slot for the
+            // results screen to replace): it is replaced on the next refill, never counted a second time.
+            m.completed = m.Progress() > 0.99999f;
         }
     }
 

@@ -45,21 +45,29 @@ public class CommonStats
     }
 
     /// <summary>A new record holding a minus b, counter by counter; both inputs stay as they are.</summary>
-    public static CommonStats operator -(CommonStats a, CommonStats b) => new()
+    public static CommonStats operator -(CommonStats a, CommonStats b)
     {
-        races = a.races - b.races,
-        time = a.time - b.time,
-        overtakes = a.overtakes - b.overtakes,
-        nearmiss = a.nearmiss - b.nearmiss,
-        distance = a.distance - b.distance,
-        tickets = a.tickets - b.tickets,
-        coins = a.coins - b.coins,
-        hits = a.hits - b.hits,
-        screwdriver = a.screwdriver - b.screwdriver,
-        laneswitches = a.laneswitches - b.laneswitches,
-        pit_lane_used = a.pit_lane_used - b.pit_lane_used,
-        black_car_hit = a.black_car_hit - b.black_car_hit,
-    };
+        var d = new CommonStats();
+        Difference(d, a, b);
+        return d;
+    }
+
+    /// <summary>Writes a minus b, counter by counter, into <paramref name="dst"/> (which may be a or b).</summary>
+    public static void Difference(CommonStats dst, CommonStats a, CommonStats b)
+    {
+        dst.races = a.races - b.races;
+        dst.time = a.time - b.time;
+        dst.overtakes = a.overtakes - b.overtakes;
+        dst.nearmiss = a.nearmiss - b.nearmiss;
+        dst.distance = a.distance - b.distance;
+        dst.tickets = a.tickets - b.tickets;
+        dst.coins = a.coins - b.coins;
+        dst.hits = a.hits - b.hits;
+        dst.screwdriver = a.screwdriver - b.screwdriver;
+        dst.laneswitches = a.laneswitches - b.laneswitches;
+        dst.pit_lane_used = a.pit_lane_used - b.pit_lane_used;
+        dst.black_car_hit = a.black_car_hit - b.black_car_hit;
+    }
 
     /// <summary>Copies the twelve counters of <paramref name="src"/> into <paramref name="dst"/>.</summary>
     public static void Copy(CommonStats dst, CommonStats src)

@@ -127,6 +127,47 @@ public sealed class MissionTests
     }
 
     [Fact]
+    public void A_mission_completed_in_a_race_counts_once_even_when_the_next_scene_loads_it()
+    {
+        using var f = new ArcadeFixture();
+        var p = f.StartScene();
+        MissionContainer.Init();
+        MissionContainer.AddStat(Race(overtakes: 10));   // "Overtake10" reaches its goal
+        MissionContainer.UpdateMissions(false);          // the race keeps it in its slot
+        Assert.Equal((1, 1), (p.data.playerLevel, p.data.completedMissionsCount));
+        Assert.Equal(0, MissionContainer.currentMissions[0]!.templateIndex);
+
+        f.EndScene();                                    // left before the results screen replaced it
+        var next = f.StartScene();
+        Assert.Equal((1, 1), (next.data.playerLevel, next.data.completedMissionsCount));
+        Assert.Equal(3, MissionContainer.currentMissions[0]!.templateIndex);   // the slot got the next template
+        Assert.False(MissionContainer.currentMissions[0]!.completed);
+        Assert.Equal(new[] { 1, 2 }, MissionContainer.currentMissions.Skip(1).Select(m => m!.templateIndex));
+    }
+
+    [Fact]
+    public void The_race_feed_allocates_nothing_per_frame()
+    {
+        using var f = new ArcadeFixture();
+        f.StartScene();
+        MissionContainer.Init();
+        var race = Race();
+        MissionContainer.AddStat(race);
+        MissionContainer.UpdateMissions(false);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+        {
+            race.distance += 1f;
+            race.time += 1f / 30f;
+            MissionContainer.UpdateFlag(eMissionCondition.not_using_red_line, true);
+            MissionContainer.AddStat(race);
+            MissionContainer.UpdateMissions(false);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(200f, MissionContainer.currentMissions[1]!.stats.distance, 3);   // "Drive1000" counted every feed
+    }
+
+    [Fact]
     public void A_distance_goal_in_yards_completes_after_914_4_metres()
     {
         using var f = new ArcadeFixture();

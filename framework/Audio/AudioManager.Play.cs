@@ -87,6 +87,8 @@ public sealed partial class AudioManager
         var (source, clip) = pending;
         if (IsDisposed || !clip.IsAlive()) return;
         bool ownSource = source.IsAlive() && ReferenceEquals(source.Clip, clip);
+        // The source was reused to loop this same clip: a loop keeps what it plays loaded, stopped or not.
+        if (ownSource && source.Loop) return;
         if (ownSource && (source.IsPlaying || source.IsPaused))
         {
             // Mixing trails game time by up to a frame, and pitch or a pause stretch the sound: look again when

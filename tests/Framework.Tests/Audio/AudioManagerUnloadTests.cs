@@ -70,6 +70,27 @@ public sealed class AudioManagerUnloadTests : AudioTestBase
     }
 
     [Fact]
+    public void The_unload_leaves_a_clip_that_its_reused_source_now_loops()
+    {
+        Audio.Initialize(Prefs, Mixer);
+        Audio.CreateAudioSourcePool("SFX", 1);
+        var source = Audio.Play(Beep, "SFX", false, 1f)!;
+        var beep = source.Clip!;
+        source.Pause();                               // free: the loop of the same path takes this source
+        Assert.Same(source, Audio.Play(Beep, "SFX", true, 1f));
+        Assert.Same(beep, source.Clip);
+        Host.Step(20);                                // well past the one-shot's unload
+        Assert.True(source.IsPlaying);
+        source.Stop();                                // a stopped loop keeps its clip for the next start
+        Host.Step(20);
+        Assert.True(beep.IsAlive() && beep.IsLoaded);
+        Assert.Same(beep, source.Clip);
+        Assert.True(Loaded(Beep));
+        source.Play();
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
     public void The_unload_waits_while_the_same_clip_still_plays_on_another_source()
     {
         StandardSetup();

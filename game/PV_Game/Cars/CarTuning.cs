@@ -57,12 +57,27 @@ public sealed class CarTuning : Behaviour
         engineLevel = race.playerEngineLevel;
         turningLevel = race.playerTurningLevel;
         bodyLevel = race.playerPistonCapacity;
+        if (Transform.Find("Racecar_A/Body_Complete") is { } body) SetBodyTexture(body.SceneObject);
         if (raceNumerO is null || raceNumerT is null)
         {
             raceNumerO ??= Transform.Find("Renderer/Racecar_A/raceNumerO")?.SceneObject;
             raceNumerT ??= Transform.Find("Renderer/Racecar_A/raceNumerT")?.SceneObject;
         }
         race.ApplyCarTuning(this, GetRaceValues());
+    }
+
+    /// <summary>The body of a car placed in a race wears its own texture (on this renderer's own material).</summary>
+    private void SetBodyTexture(SceneObject body)
+    {
+        var renderer = body.GetComponent<Renderer>();
+        if (renderer?.SharedMaterial is null) return;
+        var texture = string.IsNullOrEmpty(diffuseTexture) ? null : Pitvane.Engine.Resources.Load<Texture>(diffuseTexture);
+        if (texture is null)
+        {
+            Pitvane.Engine.Log.Warning($"[CarTuning] the body texture '{diffuseTexture}' of car {ID} does not load.");
+            return;
+        }
+        renderer.Material!.MainTexture = texture;
     }
 
     /// <summary>Values between stock and tuned at the car's levels: engine for speed, turning for the steering angle.</summary>

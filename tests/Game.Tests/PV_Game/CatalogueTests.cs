@@ -213,6 +213,31 @@ public sealed class CatalogueTests
     }
 
     [Fact]
+    public void A_car_placed_in_a_race_wears_its_body_texture()
+    {
+        using var f = new ArcadeFixture();
+        ArcadeServices.Race = new FakeServices();
+        var texture = new Texture2D(2, 2);
+        f.Host.Engine.Resources.Register("PV_Game/Cars/Textures/Test_diffuse", () => texture);
+        var shared = new Material(Shader.Get("Unlit"));
+        var template = SceneObject.CreateTemplate("Car_Test");
+        var tuning = template.AddComponent<CarTuning>();
+        tuning.ID = 21;
+        tuning.diffuseTexture = "PV_Game/Cars/Textures/Test_diffuse";
+        var model = new SceneObject("Racecar_A", template.Transform);
+        new SceneObject("Body_Complete", model.Transform).AddComponent<MeshRenderer>().SharedMaterial = shared;
+
+        var car = EngineObject.Instantiate(template);
+        var body = car.Transform.Find("Racecar_A/Body_Complete")!.SceneObject.GetComponent<MeshRenderer>()!;
+        Assert.Same(texture, body.SharedMaterial!.MainTexture);
+        Assert.Null(shared.MainTexture);   // the template's shared material is left as it was
+
+        tuning.diffuseTexture = "PV_Game/Cars/Textures/Missing";
+        EngineObject.Instantiate(template);
+        Assert.True(f.Host.Logged("[CarTuning] the body texture 'PV_Game/Cars/Textures/Missing' of car 21 does not load."));
+    }
+
+    [Fact]
     public void The_showroom_car_shows_the_player_level()
     {
         using var f = new ArcadeFixture();

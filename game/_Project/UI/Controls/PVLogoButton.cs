@@ -1,6 +1,8 @@
 using Mireth.Project.Defines;
 using Mireth.Project.UI.Events;
 using Mireth.Project.UI.Screens;
+using Mireth.Tolvane;
+using Mireth.Tolvane.Managers;
 using Pitvane.Engine;
 using Pitvane.Engine.UI;
 
@@ -21,7 +23,7 @@ public sealed class PVLogoButton : InteractableControl
         _button = SceneObject.GetComponent<Button>();
         if (_button is null) return;
         _button.OnClick.AddListener(_clicked ??= OnButtonClicked);
-        var prefs = GameController.Instance.PrefsManager;
+        var prefs = AppController.Instance.GetManager<PrefsManager>();
         bool done = false;
         prefs?.GetBool(UserDefines.CompletedFTUX, out done, false);
         _button.Interactable = done;

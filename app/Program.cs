@@ -38,6 +38,8 @@ internal static class Program
             {
                 CompanionScenes.Install(host.Engine);
                 host.Engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
+                host.RunFrame();
+                ReportFirstFrame(host.Engine);
                 host.Run();
             }
         }
@@ -47,4 +49,14 @@ internal static class Program
         }
         return 0;
     }
+
+    /// <summary>How long the start took, from the process's start to the first frame on screen.</summary>
+    private static void ReportFirstFrame(GameEngine engine)
+    {
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        var ms = (DateTime.Now - started).TotalMilliseconds;
+        engine.Log.Write(LogLevel.Info, FirstFrameMessage + ms.ToString("F0", System.Globalization.CultureInfo.InvariantCulture) + " ms after the process started.");
+    }
+
+    public const string FirstFrameMessage = "[Pitvane] First frame drawn ";
 }

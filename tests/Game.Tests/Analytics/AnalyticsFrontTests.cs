@@ -141,4 +141,18 @@ public sealed class AnalyticsFrontTests : IDisposable
             .Select(e => e.GetProperty("action").GetString()).ToArray();
         Assert.Equal(new[] { "start", "pause", "start", "pause" }, actions);
     }
+
+    [Theory]
+    [InlineData(typeof(Mireth.Project.Defines.AnalyticsConstants.Screens), 16)]
+    [InlineData(typeof(Mireth.Project.Defines.AnalyticsConstants.Events), 14)]
+    [InlineData(typeof(Mireth.Project.Defines.AnalyticsConstants.Parameters), 29)]
+    [InlineData(typeof(Mireth.Project.Defines.AnalyticsConstants.ParameterValues), 17)]
+    public void The_catalogue_values_are_their_names_but_for_the_three_separators(Type table, int count)
+    {
+        var fields = table.GetFields().Where(f => f.IsLiteral).ToArray();
+        Assert.Equal(count, fields.Length);
+        var separators = new Dictionary<string, string> { ["ColonSeperator"] = " : ", ["Color1"] = "Color1: ", ["Color2"] = " Color2: " };
+        foreach (var f in fields)
+            Assert.Equal(separators.TryGetValue(f.Name, out var v) ? v : f.Name, (string)f.GetRawConstantValue()!);
+    }
 }

@@ -8,10 +8,11 @@ internal static class BuiltInGlsl
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 matModel;
+        // One model matrix per instance: draws of one mesh with one material go together.
+        uniform mat4 matModels[32];
+        uniform mat4 matNormals[32];
         uniform mat4 matView;
         uniform mat4 matProjection;
-        uniform mat4 matNormal;
         uniform vec4 _MainTex_ST;
         uniform vec4 _QOffset;
         uniform vec3 cameraPosition;
@@ -21,7 +22,8 @@ internal static class BuiltInGlsl
         out vec3 fragPosition;
         void main()
         {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            mat4 model = matModels[gl_InstanceID];
+            vec4 world = model * vec4(vertexPosition, 1.0);
             vec4 view = matView * world;
         #ifdef BEND
             // Sideways in camera space by the square of the distance ahead (in world z), as BendMath says.
@@ -29,7 +31,7 @@ internal static class BuiltInGlsl
             view.x += _QOffset.x * k * k;
         #endif
             fragPosition = world.xyz;
-            fragNormal = normalize(mat3(matNormal) * vertexNormal);
+            fragNormal = normalize(mat3(matNormals[gl_InstanceID]) * vertexNormal);
             fragTexCoord = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
             fragColor = vertexColor;
             gl_Position = matProjection * view;
@@ -89,19 +91,42 @@ internal static class BuiltInGlsl
         }
         """;
 
-    /// <summary>UI quads with a custom material: raylib's batch attributes and uniforms.</summary>
+    /// <summary>
+    /// 2D quads: screen-pixel positions, texture coordinates, colours, and the texture unit each vertex samples
+    /// (so one draw covers quads with up to eight textures). Materials' own 2D fragment shaders get the same inputs.
+    /// </summary>
     public const string OverlayVertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
+        in vec2 vertexTexCoord2;
         uniform mat4 mvp;
         out vec2 fragTexCoord;
         out vec4 fragColor;
+        flat out int fragTexture;
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragTexture = int(vertexTexCoord2.x + 0.5);
+            gl_Position = mvp * vec4(vertexPosition.xy, 0.0, 1.0);
         }
         """;
+
+    /// <summary>
+    /// The 2D fragment program for a batch of <paramref name="textures"/> textures. A software rasteriser runs every
+    /// branch for every pixel, so each batch gets the variant with exactly as many branches as it has textures.
+    /// </summary>
+    public static string OverlayFragment(int textures)
+    {
+        var sb = new System.Text.StringBuilder();
+        sb.Append("in vec2 fragTexCoord;\nin vec4 fragColor;\nflat in int fragTexture;\n");
+        sb.Append("uniform sampler2D textures[").Append(textures).Append("];\nout vec4 finalColor;\nvoid main()\n{\n    vec4 t;\n");
+        // GLSL 3.30 indexes sampler arrays by constants only.
+        for (int i = 0; i < textures - 1; i++)
+            sb.Append("    ").Append(i == 0 ? "if" : "else if").Append(" (fragTexture == ").Append(i).Append(") t = texture(textures[").Append(i).Append("], fragTexCoord);\n");
+        sb.Append("    ").Append(textures > 1 ? "else " : "").Append("t = texture(textures[").Append(textures - 1).Append("], fragTexCoord);\n");
+        sb.Append("    finalColor = t * fragColor;\n}\n");
+        return sb.ToString();
+    }
 }

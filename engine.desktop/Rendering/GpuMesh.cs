@@ -112,8 +112,8 @@ internal sealed class GpuMesh
         return a;
     }
 
-    /// <summary>Draws one sub-mesh with whatever program is bound.</summary>
-    public unsafe void Draw(int subMesh)
+    /// <summary>Draws one sub-mesh <paramref name="instances"/> times with whatever program is bound.</summary>
+    public unsafe void Draw(int subMesh, int instances = 1)
     {
         int count = IndexCounts[subMesh];
         if (count == 0) return;
@@ -121,11 +121,16 @@ internal sealed class GpuMesh
         if (Indexed)
         {
             Rlgl.EnableVertexBufferElement(IndexBuffers[subMesh]);
-            Rlgl.DrawVertexArrayElements(0, count, null);
+            if (instances == 1) Rlgl.DrawVertexArrayElements(0, count, null);
+            else Rlgl.DrawVertexArrayElementsInstanced(0, count, null, instances);
+        }
+        else if (instances == 1)
+        {
+            Rlgl.DrawVertexArray(FirstVertex[subMesh], count);
         }
         else
         {
-            Rlgl.DrawVertexArray(FirstVertex[subMesh], count);
+            Rlgl.DrawVertexArrayInstanced(FirstVertex[subMesh], count, instances);
         }
         Rlgl.DisableVertexArray();
     }

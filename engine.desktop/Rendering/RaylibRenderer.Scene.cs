@@ -32,7 +32,9 @@ public sealed partial class RaylibRenderer
         CollectLights(g);
         Rlgl.EnableDepthTest();
         var draws = pass.Draws;
-        for (int i = 0; i < draws.Count; i++) DrawMesh(g, draws[i], view, projection, pass.Position);
+        BeginMeshPhase();
+        for (int i = 0; i < draws.Count;) i += DrawMeshes(g, draws, i, view, projection, pass.Position);
+        EndMeshPhase();
         if (pass.Particles.Count > 0) DrawParticles(pass, view, projection);
 
         Rlgl.DisableShader();
@@ -98,44 +100,113 @@ public sealed partial class RaylibRenderer
         }
     }
 
-    private unsafe void DrawMesh(GraphicsState g, in MeshDraw draw, in Matrix4x4 view, in Matrix4x4 projection, Vector3 cameraPosition)
+    // State of the mesh phase of a pass: what is bound now, so consecutive draws only change what differs.
+    private ShaderProgram? _boundProgram;
+    private Material? _boundMaterial;
+    private ShaderDefinition? _boundPipeline;
+    private int _boundSlots;
+    private int _passStamp;
+
+    private void BeginMeshPhase()
     {
+        _passStamp++;
+        _boundProgram = null;
+        _boundMaterial = null;
+        _boundPipeline = null;
+        _boundSlots = 0;
+    }
+
+    private void EndMeshPhase()
+    {
+        UnbindSlots(_boundSlots);
+        _boundSlots = 0;
+        Rlgl.DisableShader();
+        _boundProgram = null;
+        _boundMaterial = null;
+    }
+
+    private const int MaxInstances = 32;
+    private readonly Matrix4x4[] _instanceMatrices = new Matrix4x4[MaxInstances];
+    private readonly Matrix4x4[] _instanceNormals = new Matrix4x4[MaxInstances];
+
+    /// <summary>Draws draws[first] and the following draws of the same mesh and material in one go; returns how many.</summary>
+    private unsafe int DrawMeshes(GraphicsState g, IReadOnlyList<MeshDraw> draws, int first, in Matrix4x4 view, in Matrix4x4 projection, Vector3 cameraPosition)
+    {
+        var draw = draws[first];
         var material = draw.Material;
         var def = material.Shader.Definition;
         var program = _shaders!.For(material, g.Globals);
         var mesh = GpuMesh.Resolve(draw.Mesh);
-        ApplyPipeline(def);
+        if (!ReferenceEquals(def, _boundPipeline) && (_boundPipeline is null || !SamePipeline(def, _boundPipeline)))
+            ApplyPipeline(def);
+        _boundPipeline = def;
 
-        Rlgl.EnableShader(program.Id);
+        if (!ReferenceEquals(program, _boundProgram))
+        {
+            Rlgl.EnableShader(program.Id);
+            _boundProgram = program;
+            _boundMaterial = null;
+            if (program.PassStamp != _passStamp)
+            {
+                // Values shared by every draw of the pass go up once per program.
+                program.PassStamp = _passStamp;
+                ShaderProgram.SetMatrix(program.View, view);
+                ShaderProgram.SetMatrix(program.Projection, projection);
+                ShaderProgram.SetVector3(program.CameraPosition, cameraPosition);
+                if (program.Lit)
+                {
+                    var a = g.AmbientLight;
+                    ShaderProgram.SetVector(program.Ambient, new Vector4(a.r, a.g, a.b, a.a));
+                    ShaderProgram.SetInt(program.LightCount, _lightCount);
+                    fixed (Vector4* v = _lightVectors) ShaderProgram.SetVectors(program.LightVector, v, _lightCount);
+                    fixed (Vector4* c = _lightColors) ShaderProgram.SetVectors(program.LightColor, c, _lightCount);
+                }
+            }
+        }
+        if (!ReferenceEquals(material, _boundMaterial))
+        {
+            UnbindSlots(_boundSlots);
+            _boundSlots = BindMaterial(g, program, material, firstSlot: 0);
+            _boundMaterial = material;
+        }
+
+        if (program.Instanced)
+        {
+            int n = 0;
+            while (n < MaxInstances && first + n < draws.Count)
+            {
+                var next = draws[first + n];
+                if (n > 0 && (!ReferenceEquals(next.Material, material) || !ReferenceEquals(next.Mesh, draw.Mesh) || next.SubMesh != draw.SubMesh)) break;
+                var world = next.LocalToWorld;
+                _instanceMatrices[n] = GlSpace.ForGl(world);
+                // Normals take the inverse transpose; for column-vector GLSL that is our row-vector inverse as it stands.
+                _instanceNormals[n] = Matrix4x4.Invert(world, out var inverse) ? inverse : Matrix4x4.Identity;
+                n++;
+            }
+            fixed (Matrix4x4* m = _instanceMatrices) ShaderProgram.SetMatrices(program.Models, m, n);
+            fixed (Matrix4x4* m = _instanceNormals) ShaderProgram.SetMatrices(program.Normals, m, n);
+            mesh.Draw(draw.SubMesh, n);
+            return n;
+        }
+
+        // Registered shaders get one draw per renderer with the classic matrices.
         var model = draw.LocalToWorld;
         ShaderProgram.SetMatrix(program.Model, model);
-        ShaderProgram.SetMatrix(program.View, view);
-        ShaderProgram.SetMatrix(program.Projection, projection);
-        ShaderProgram.SetMatrix(program.Mvp, model * view * projection);
+        if (program.Mvp >= 0) ShaderProgram.SetMatrix(program.Mvp, model * view * projection);
         // Normals take the inverse transpose; for column-vector GLSL that is our row-vector inverse as it stands.
         if (program.Normal >= 0)
             ShaderProgram.SetMatrixRaw(program.Normal, Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity);
-        ShaderProgram.SetVector3(program.CameraPosition, cameraPosition);
-        if (program.Lit)
-        {
-            var a = g.AmbientLight;
-            ShaderProgram.SetVector(program.Ambient, new Vector4(a.r, a.g, a.b, a.a));
-            ShaderProgram.SetInt(program.LightCount, _lightCount);
-            fixed (Vector4* v = _lightVectors) ShaderProgram.SetVectors(program.LightVector, v, _lightCount);
-            fixed (Vector4* c = _lightColors) ShaderProgram.SetVectors(program.LightColor, c, _lightCount);
-        }
-        int slots = BindMaterial(g, program, material, firstSlot: 0);
         mesh.Draw(draw.SubMesh);
-        UnbindSlots(slots);
-        Rlgl.DisableShader();
+        return 1;
     }
+
+    private static bool SamePipeline(ShaderDefinition a, ShaderDefinition b) =>
+        a.Blend == b.Blend && a.DepthWrite == b.DepthWrite && a.Cull == b.Cull;
 
     /// <summary>Uploads a material's properties (globals first, the material's own over them); returns texture units used.</summary>
     private static int BindMaterial(GraphicsState g, ShaderProgram program, Material material, int firstSlot)
     {
-        UploadValues(g, program, material);
         ShaderProgram.SetVector(program.MainTexSt, material.GetTextureTransform(Material.MainTexId));
-
         int slot = firstSlot;
         if (program.MainTex >= 0)
         {
@@ -143,17 +214,7 @@ public sealed partial class RaylibRenderer
             ShaderProgram.SetInt(program.MainTex, slot);
             slot++;
         }
-        foreach (var kv in material.TextureProperties)
-        {
-            if (kv.Key == Material.MainTexId) continue;
-            int loc = program.LocationOf(kv.Key);
-            if (loc < 0) continue;
-            BindTexture(slot, kv.Value);
-            ShaderProgram.SetInt(loc, slot);
-            ShaderProgram.SetVector(program.LocationOf(TransformId(kv.Key)), material.GetTextureTransform(kv.Key));
-            slot++;
-        }
-        return slot;
+        return BindMaterialTextures(g, program, material, slot);
     }
 
     /// <summary>Global values, then the material's own over them, and its colour.</summary>

@@ -42,6 +42,8 @@ public sealed partial class RaylibRenderer : IGraphicsDevice, IDisposable
             Rlgl.ClearScreenBuffers();
         }
         for (int i = 0; i < frame.Cameras.Count; i++) DrawPass(g, frame.Cameras[i], w, h);
+        Rlgl.DrawRenderBatchActive();
+        GlNative.Flush();
         DrawOverlay(g, w, h);
         RestoreRaylibState(w, h);
     }
@@ -96,6 +98,7 @@ public sealed partial class RaylibRenderer : IGraphicsDevice, IDisposable
         if (_disposed) return;
         _disposed = true;
         if (_graphics is not null) FreeReleased(_graphics);
+        _overlay?.Release();
         _shaders?.Release();
         ReleaseParticleTexture();
     }

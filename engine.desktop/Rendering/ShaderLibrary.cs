@@ -100,6 +100,17 @@ internal sealed class ShaderLibrary
         return p;
     }
 
+    /// <summary>The built-in program of the 2D draw list for batches of <paramref name="textures"/> textures (1..8).</summary>
+    public ShaderProgram Compile2D(int textures)
+    {
+        var key = "overlay|built-in|" + textures;
+        if (_programs.TryGetValue(key, out var p)) return p;
+        p = Compile(key, BuiltInGlsl.OverlayVertex, BuiltInGlsl.OverlayFragment(textures), false)
+            ?? throw new InvalidOperationException("The built-in 2D shader did not compile; see the log.");
+        _programs[key] = p;
+        return p;
+    }
+
     private static ShaderProgram? Compile(string key, string vertex, string fragment, bool lit)
     {
         const string version = "#version 330\n";

@@ -14,6 +14,8 @@ internal sealed class ShaderProgram
         Lit = lit;
         Mvp = Find("mvp");
         Model = Find("matModel");
+        Models = Find("matModels");
+        Normals = Find("matNormals");
         View = Find("matView");
         Projection = Find("matProjection");
         Normal = Find("matNormal");
@@ -28,8 +30,16 @@ internal sealed class ShaderProgram
     }
 
     public Raylib_cs.Shader Shader { get; }
+
+    /// <summary>The renderer's pass counter when this program last got the pass's shared values.</summary>
+    public int PassStamp { get; set; } = -1;
     public uint Id => Shader.Id;
     public bool Lit { get; }
+
+    /// <summary>Draws many instances at once (the built-in programs' model matrix array).</summary>
+    public bool Instanced => Models >= 0;
+
+    public readonly int Models, Normals;
 
     public readonly int Mvp, Model, View, Projection, Normal, CameraPosition, Ambient, LightCount, LightVector, LightColor, MainTex, MainTexSt, Color;
 
@@ -79,6 +89,12 @@ internal sealed class ShaderProgram
     {
         if (loc < 0) return;
         Rlgl.SetUniformMatrix(loc, GlSpace.ForGl(rowVector));
+    }
+
+    public static unsafe void SetMatrices(int loc, Matrix4x4* columnVector, int count)
+    {
+        if (loc < 0 || count == 0) return;
+        Rlgl.SetUniformMatrices(loc, columnVector, count);
     }
 
     /// <summary>Uploads a matrix that is already in column-vector form.</summary>

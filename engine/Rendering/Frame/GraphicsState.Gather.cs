@@ -100,9 +100,14 @@ public sealed partial class GraphicsState
     {
         if (a.Queue != b.Queue) return a.Queue.CompareTo(b.Queue);
         if (a.Queue >= RenderQueue.Transparent) return b.Distance.CompareTo(a.Distance);
-        // Opaque: group by material to save state changes, near first inside a material.
+        // Opaque: group by shader, material and mesh to save state changes; near first inside a group.
+        int sa = a.Material.Shader.GetHashCode(), sb = b.Material.Shader.GetHashCode();
+        if (sa != sb) return sa.CompareTo(sb);
         int ma = a.Material.GetHashCode(), mb = b.Material.GetHashCode();
         if (ma != mb) return ma.CompareTo(mb);
+        // Same mesh next to each other: the backend draws those as one instanced draw.
+        int ha = a.Mesh.GetHashCode(), hb = b.Mesh.GetHashCode();
+        if (ha != hb) return ha.CompareTo(hb);
         return a.Distance.CompareTo(b.Distance);
     }
 }

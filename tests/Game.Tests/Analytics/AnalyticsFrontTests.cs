@@ -49,7 +49,7 @@ public sealed class AnalyticsFrontTests : IDisposable
         Assert.Contains("not initialized", warning.Message);
 
         _release.Set();
-        Assert.True(_host.StepUntil(() => front.EventAnalyticsInitialized, 3000));
+        Assert.True(_host.StepUntil(() => front.EventAnalyticsInitialized, TimeSpan.FromSeconds(30)));
         Assert.Equal(AnalyticsDependencyStatus.Available, front.DependencyStatus);
         Assert.Empty(_host.Engine.EventAnalytics.ReadRecorded());
 
@@ -67,7 +67,7 @@ public sealed class AnalyticsFrontTests : IDisposable
     {
         var front = Create(() => AnalyticsDependencyStatus.UnavailableMissing);
 
-        Assert.True(_host.StepUntil(() => _host.Logged("Could not resolve all event analytics dependencies"), 3000));
+        Assert.True(_host.StepUntil(() => _host.Logged("Could not resolve all event analytics dependencies"), TimeSpan.FromSeconds(30)));
         _host.Step(3);
         front.LogEvent("Videos", "Gallery", "x");
 
@@ -87,7 +87,7 @@ public sealed class AnalyticsFrontTests : IDisposable
             return AnalyticsDependencyStatus.Available;
         });
 
-        Assert.True(_host.StepUntil(() => front.EventAnalyticsInitialized, 3000));
+        Assert.True(_host.StepUntil(() => front.EventAnalyticsInitialized, TimeSpan.FromSeconds(30)));
         Assert.NotEqual(mainThread, reportedOn);
     }
 

@@ -19,7 +19,7 @@ public sealed class BootWindowTests(WindowFixture window)
     private static readonly Color32 Yellow = new(0xFB, 0xDC, 0x1C, 255);
     private static readonly Color32 Teal = new(0x12, 0x42, 0x5B, 255);
 
-    private sealed record Outcome(FrameCapture Loading, FrameCapture First, FrameCapture Home, string FirstScreen, float Seconds);
+    private sealed record Outcome(FrameCapture Loading, FrameCapture First, FrameCapture Home, string FirstScreen, (int W, int H) RaceDayWindow, string RaceDayScene);
 
     [DisplayFact]
     public void The_app_boots_in_the_window_to_its_first_screen()
@@ -50,12 +50,13 @@ public sealed class BootWindowTests(WindowFixture window)
         Assert.True(Count(r.First, Teal, 6) > 1000, "the back button is drawn");
         // The home screen's race-day button is the one yellow block under the section buttons.
         Assert.True(Count(r.Home, Yellow, 10) > 5000, "the race-day button is drawn");
+        Assert.Equal("Splash", r.RaceDayScene);
+        Assert.True(r.RaceDayWindow.H > r.RaceDayWindow.W, $"the race-day window is {r.RaceDayWindow.W}x{r.RaceDayWindow.H}, not portrait");
     }
 
     private static Outcome Drive(DesktopHost host, SampleLeagueServer league)
     {
         var engine = host.Engine;
-        var watch = Stopwatch.StartNew();
         engine.Settings.Set(NetworkConstants.ContentUrlSetting, league.BaseAddress.AbsoluteUri);
         engine.Settings.Set(NetworkConstants.SiteUrlSetting, league.SiteBaseAddress.AbsoluteUri);
         engine.Settings.Set(NetworkConstants.PlayerUrlSetting, league.PlayerBaseAddress.AbsoluteUri);
@@ -74,12 +75,17 @@ public sealed class BootWindowTests(WindowFixture window)
             Until(host, () => modes.CurrentMode is MenuMode { IsReady: true } && Top() is { InputEnabled: true }, 90);
             var first = Capture(host);
             var firstName = Top()!.GetType().Name;
-            var seconds = (float)watch.Elapsed.TotalSeconds;
 
             ((DriverSelectScreen)Top()!).OnBackClicked();
             Until(host, () => Top() is LandingScreen { InputEnabled: true }, 30);
             var home = Capture(host);
-            return new Outcome(loading, first, home, firstName, seconds);
+
+            // Race day turns the window to the portrait shape and opens the arcade's first scene.
+            modes.ChangeMode<PVGameMode>();
+            Until(host, () => modes.CurrentMode is PVGameMode { IsReady: true }, 10);
+            for (int i = 0; i < 5; i++) host.RunFrame();
+            var raceDay = (host.Backend.RenderWidth, host.Backend.RenderHeight);
+            return new Outcome(loading, first, home, firstName, raceDay, SceneManager.ActiveScene.Name);
         }
         finally
         {
@@ -101,7 +107,7 @@ public sealed class BootWindowTests(WindowFixture window)
         AppController.Unload();
         RoutineUtils.Unload();
         host.Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
-        host.RunFrame();
+        for (int i = 0; i < 5; i++) host.RunFrame();
     }
 
     private static void RunFor(DesktopHost host, double seconds)

@@ -129,4 +129,28 @@ public class FrameRecordTests
         Assert.Equal(0, pool.Count);
         Assert.False(a.IsAlive());
     }
+
+    [Fact]
+    public void A_screenshot_asked_for_mid_frame_is_written_once_the_frame_is_drawn()
+    {
+        using var host = new HeadlessHost();
+        var cam = new SceneObject("cam").AddComponent<Camera>();
+        cam.ClearColor = new Color32(5, 10, 15, 255);
+        var path = Path.Combine(host.DataPath, "shots", "frame.png");
+        ScreenCapture.CaptureScreenshot(path);
+        Assert.False(File.Exists(path));
+        host.Step();
+        var t = new Texture2D(1, 1);
+        Assert.True(t.LoadImage(File.ReadAllBytes(path)));
+        Assert.Equal((host.Engine.Screen.Width, host.Engine.Screen.Height), (t.Width, t.Height));
+        Assert.Equal(new Color32(5, 10, 15, 255), t.GetPixel32(3, 3));
+        Assert.True(host.Logged("Screenshot saved to"));
+
+        // A folder that cannot be made is reported, not thrown.
+        var blocked = Path.Combine(host.DataPath, "file");
+        File.WriteAllText(blocked, "");
+        ScreenCapture.CaptureScreenshot(Path.Combine(blocked, "x.png"));
+        host.Step();
+        Assert.True(host.Logged("Screenshot could not be saved"));
+    }
 }

@@ -114,6 +114,8 @@ public sealed class DesktopBackend : IPlatformBackend
         _disposed = true;
         if (_drawing) Raylib.EndDrawing();
         _drawing = false;
+        // GPU copies go while their GL context still exists.
+        _renderer.Dispose();
         Raylib.CloseWindow();
         Volatile.Write(ref s_open, 0);
     }

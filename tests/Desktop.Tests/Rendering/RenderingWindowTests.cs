@@ -105,6 +105,30 @@ public sealed class RenderingWindowTests(WindowFixture window)
     }
 
     [DisplayFact]
+    public void A_render_texture_given_a_new_size_is_rebuilt_and_drawn_at_that_size()
+    {
+        var r = window.Invoke(host =>
+        {
+            var rt = new RenderTexture(64, 32, 16, RenderTextureFormat.ARGB32);
+            var cam = new SceneObject("RT camera").AddComponent<Camera>();
+            cam.TargetTexture = rt;
+            cam.ClearColor = new Color32(200, 0, 0, 255);
+            host.RunFrame();
+            rt.SetSize(20, 10);
+            cam.ClearColor = new Color32(0, 0, 200, 255);
+            var reader = cam.SceneObject.AddComponent<EndOfFrameReader>();
+            reader.Source = rt;
+            for (int i = 0; i < 5 && reader.Pixels is null; i++) host.RunFrame();
+            var result = (reader.Pixels!.Width, reader.Pixels.Height, corner: reader.Pixels.GetPixel32(19, 9));
+            EngineObject.DestroyImmediate(cam.SceneObject);
+            EngineObject.DestroyImmediate(rt);
+            return result;
+        });
+        Assert.Equal((20, 10), (r.Width, r.Height));
+        Assert.Equal(new Color32(0, 0, 200, 255), r.corner);
+    }
+
+    [DisplayFact]
     public void Clip_rectangles_cut_2d_drawing()
     {
         var capture = window.Invoke(host =>

@@ -18,6 +18,13 @@ public abstract class EngineObject
     /// <summary>Owned by a resource (template, packaged texture, clip): refuses <see cref="Destroy"/>.</summary>
     [NotCopied] internal bool resourceOwned;
 
+    protected EngineObject()
+    {
+        // Textures, sprites and meshes made while a resource is being built belong to that resource.
+        var engine = GameEngine.CurrentOrNull;
+        if (engine is not null && engine.buildingResources > 0) resourceOwned = true;
+    }
+
     public virtual string Name
     {
         get { ThrowIfDead(); return _name; }

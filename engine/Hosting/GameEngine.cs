@@ -13,6 +13,9 @@ public sealed partial class GameEngine : IDisposable
     private int _runningPhase = -1;
     private bool _disposed;
 
+    /// <summary>Depth of resource builds running now; objects made meanwhile are resource-owned.</summary>
+    internal int buildingResources;
+
     public GameEngine(EngineOptions options)
     {
         Options = options;

@@ -65,6 +65,7 @@ public sealed class ResourceRegistry
         if (!_builders.TryGetValue(key, out var build)) return null;
         object built;
         _engine.MakeCurrent();
+        _engine.buildingResources++;
         try
         {
             built = build();
@@ -73,6 +74,10 @@ public sealed class ResourceRegistry
         {
             _engine.Log.Write(LogLevel.Error, $"Building the resource '{key}' failed: {e}");
             return null;
+        }
+        finally
+        {
+            _engine.buildingResources--;
         }
         if (built is EngineObject owned)
         {

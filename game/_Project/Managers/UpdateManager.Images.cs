@@ -41,12 +41,13 @@ public partial class UpdateManager
     /// <summary>A new sprite over a whole downloaded texture, pivot at the bottom-left.</summary>
     public Sprite FetchImage2external(Texture2D tex) => Sprite.Create(tex, new Rect(0, 0, tex.Width, tex.Height), Vector2.Zero);
 
-    /// <summary>Destroys every texture, then every sprite made at run time, then releases unreferenced assets.</summary>
+    /// <summary>
+    /// The clean-up a closing screen runs: destroys every texture and sprite made at run time (decoded
+    /// pictures, downloads), then releases unreferenced assets. Packaged art and font atlases stay.
+    /// </summary>
     public void DestroyTexturesAndSprites()
     {
-        var registry = GameEngine.Current.Graphics.Textures;
-        foreach (var t in registry.GetTextures<Texture2D>()) EngineObject.Destroy(t);
-        foreach (var s in registry.GetSprites()) EngineObject.Destroy(s);
+        GameEngine.Current.Graphics.Textures.DestroyAllRuntimeTexturesAndSprites();
         Pitvane.Engine.Resources.UnloadUnusedAssets();
     }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json.Nodes;
 using Mireth.Project.Defines;
+using Mireth.Tolvane.UI.Experimental;
 using Pitvane.Engine;
 
 namespace Mireth.Project.Managers;
@@ -11,7 +12,7 @@ namespace Mireth.Project.Managers;
 /// The content update: fetches the content document, brings the image cache up to date, keeps the local copy
 /// and builds the content store one record per frame, reporting progress, errors and the outcome.
 /// </summary>
-public partial class UpdateManager : Behaviour
+public partial class UpdateManager : Behaviour, ITextureCleanup
 {
     public static UpdateManager? Instance;
 
@@ -58,12 +59,19 @@ public partial class UpdateManager : Behaviour
 
     protected override void Awake() => StaticAssets.Initialize();
 
-    protected override void Start() => Instance = this;
+    protected override void Start() => BecomeInstance();
+
+    /// <summary>The most recently started updater answers the view stacks' texture clean-up.</summary>
+    private void BecomeInstance()
+    {
+        Instance = this;
+        SingleViewStack.TextureCleanup = this;
+    }
 
     /// <summary>A full start: download when the network can be reached, else the local copy.</summary>
     public void CheckForUpdates()
     {
-        Instance = this;
+        BecomeInstance();
         SendProgressUpdate(_downloadingString, 0f);
         if (CanReachContentServer()) StartRoutine(LoadDataJSON());
         else GoOffline();
@@ -72,7 +80,7 @@ public partial class UpdateManager : Behaviour
     /// <summary>A start from the local copy without any download.</summary>
     public void CheckForLocalJson()
     {
-        Instance = this;
+        BecomeInstance();
         SendProgressUpdate(_downloadingString, 0f);
         StartRoutine(LoadLocalJson());
     }
@@ -268,5 +276,6 @@ public partial class UpdateManager : Behaviour
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
+        if (ReferenceEquals(SingleViewStack.TextureCleanup, this)) SingleViewStack.TextureCleanup = null;
     }
 }

@@ -56,3 +56,35 @@ public class ResourceRegistryTests
         Assert.Null(missing.Asset);
     }
 }
+
+public class ResourceOwnershipTests
+{
+    public sealed class Holder : Behaviour
+    {
+        public TextAsset? Data;
+    }
+
+    [Fact]
+    public void Objects_made_while_a_resource_builds_belong_to_it_and_refuse_destroy()
+    {
+        using var host = new HeadlessHost();
+        host.Engine.Resources.Register("T/Holder", () =>
+        {
+            var t = SceneObject.CreateTemplate("Holder");
+            t.AddComponent<Holder>().Data = new TextAsset("inner", "x");
+            return t;
+        });
+        var template = Resources.Load<SceneObject>("T/Holder")!;
+        var inner = template.GetComponent<Holder>()!.Data!;
+        Assert.True(inner.IsResourceOwned);
+        EngineObject.Destroy(inner);
+        host.Step();
+        Assert.True(inner.IsAlive());
+
+        var runtime = new TextAsset("runtime", "y");
+        Assert.False(runtime.IsResourceOwned);
+        EngineObject.Destroy(runtime);
+        host.Step();
+        Assert.False(runtime.IsAlive());
+    }
+}

@@ -278,15 +278,21 @@ public class MixingTests
         }
         mixer.FindSnapshot("Quiet")!.TransitionTo(0.2f);
         var buffer = new float[1024];
-        rig.Audio.MixInto(buffer);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        // Run every path once first (ends of one-shots, the transition's end) so first-call costs are not counted.
+        for (int i = 0; i < 200; i++) rig.Audio.MixInto(buffer);
+        // A per-call allocation shows in every round; the runtime's own one-off work (tiering) in one at most.
+        long fewest = long.MaxValue;
+        for (int round = 0; round < 3; round++)
         {
-            sources[i % 32].Volume = (i % 10) / 10f;
-            rig.Audio.MixInto(buffer);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 200; i++)
+            {
+                sources[i % 32].Volume = (i % 10) / 10f;
+                rig.Audio.MixInto(buffer);
+            }
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        long after = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Equal(0, after - before);
+        Assert.Equal(0, fewest);
     }
 
     internal static AudioMixer TestMixer()

@@ -3,7 +3,10 @@ using Pitvane.Engine;
 
 namespace Mireth.Tolvane.Managers;
 
-/// <summary>Shows one loading view at a time on a layer of the <see cref="ViewManager"/> and reports its transitions.</summary>
+/// <summary>
+/// Shows one loading view at a time on a layer of the <see cref="ViewManager"/> and reports its transitions.
+/// Once disposed it ignores every call.
+/// </summary>
 public sealed class LoadingTransitionManager : BaseManager
 {
     private ViewManager? _viewManager;
@@ -21,6 +24,7 @@ public sealed class LoadingTransitionManager : BaseManager
 
     public void Initialize(ViewManager viewManager)
     {
+        if (IsDisposed) return;
         if (_initialized) throw new InvalidOperationException("LoadingTransitionManager was already Initialized.");
         _viewManager = viewManager;
         _initialized = true;
@@ -28,6 +32,7 @@ public sealed class LoadingTransitionManager : BaseManager
 
     public void AddLoadingView(string name, LayerView loadingView)
     {
+        if (IsDisposed) return;
         if (string.IsNullOrEmpty(name)) throw new ArgumentNullException(nameof(name));
         if (_loadingViews.ContainsKey(name)) throw new InvalidOperationException($"Loading view with the same name already exists - '{name}'.");
         ArgumentNullException.ThrowIfNull(loadingView);
@@ -36,6 +41,7 @@ public sealed class LoadingTransitionManager : BaseManager
 
     public void ShowLoading(string loadingViewName, string layer, bool animateIn)
     {
+        if (IsDisposed) return;
         RequireInitialized();
         if (IsLoading) throw new InvalidOperationException("Can't show a loading view, there is a loading view already present.");
         if (string.IsNullOrEmpty(loadingViewName)) throw new ArgumentNullException(nameof(loadingViewName));
@@ -60,6 +66,7 @@ public sealed class LoadingTransitionManager : BaseManager
 
     public void HideLoading(bool animateOut)
     {
+        if (IsDisposed) return;
         RequireInitialized();
         var view = _currentLoadingView;
         if (!view.IsAlive()) throw new InvalidOperationException("There is no loading view to transition out.");
@@ -84,6 +91,7 @@ public sealed class LoadingTransitionManager : BaseManager
 
     public void UpdateLoadingProgress(float progress)
     {
+        if (IsDisposed) return;
         RequireInitialized();
         if (!_currentLoadingView.IsAlive()) throw new InvalidOperationException("There is no loading view to change the progress of.");
         _currentLoadingView.SceneObject.SendMessage("SetProgress", progress);
@@ -91,6 +99,7 @@ public sealed class LoadingTransitionManager : BaseManager
 
     public void DestroyLoadingView(string name)
     {
+        if (IsDisposed) return;
         if (string.IsNullOrEmpty(name)) throw new ArgumentNullException(nameof(name));
         if (!_loadingViews.TryGetValue(name, out var template))
             throw new InvalidOperationException($"Loading view with the name '{name}' could not be found.");
@@ -104,6 +113,7 @@ public sealed class LoadingTransitionManager : BaseManager
 
     public void DestroyAllLoadingViews()
     {
+        if (IsDisposed) return;
         if (_currentLoadingView.IsAlive())
         {
             Log.Warning("Destroying all available loading views while a loding view is still showing, removing it from the layer. Is this what you intended?");

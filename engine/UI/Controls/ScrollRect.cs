@@ -125,7 +125,8 @@ public sealed partial class ScrollRect : UIBehaviour, IInitializePotentialDragHa
     {
         if (field.IsAlive()) field.OnValueChanged.RemoveListener(axis == 0 ? SetHorizontalFromScrollbar : SetVerticalFromScrollbar);
         field = value;
-        if (value is not null) value.OnValueChanged.AddListener(axis == 0 ? SetHorizontalFromScrollbar : SetVerticalFromScrollbar);
+        // While disabled, OnEnable subscribes it: doing it here too would move the content twice per bar change.
+        if (value is not null && IsActiveAndEnabled) value.OnValueChanged.AddListener(axis == 0 ? SetHorizontalFromScrollbar : SetVerticalFromScrollbar);
     }
 
     private void SetHorizontalFromScrollbar(float v) => SetNormalizedPosition(v, 0);

@@ -110,4 +110,26 @@ public sealed class ScrollRectTests
         ExecuteEvents.Execute(scroll.SceneObject, ui, ExecuteEvents.ScrollHandler);
         Assert.Equal(300f, content.AnchoredPosition.Y, 1);
     }
+
+    [Fact]
+    public void AScrollbarWiredWhileDisabledDrivesTheContentOnlyWhileEnabled()
+    {
+        using var host = new HeadlessHost();
+        var (ui, scroll, content) = Build(host, 20, MovementType.Clamped);
+        var bar = ui.Box<Scrollbar>("Bar", 400, 100, 20, 400);
+        bar.Direction = ScrollbarDirection.BottomToTop;
+        scroll.Enabled = false;
+        scroll.VerticalScrollbar = bar;
+        scroll.Enabled = true;
+        Assert.Equal(1, bar.OnValueChanged.ListenerCount);
+
+        bar.Value = 0.5f;
+        // 1000 high content in a 400 view: half way is 300 up.
+        Assert.Equal(300f, content.AnchoredPosition.Y, 1);
+
+        scroll.Enabled = false;
+        Assert.Equal(0, bar.OnValueChanged.ListenerCount);
+        bar.Value = 0f;
+        Assert.Equal(300f, content.AnchoredPosition.Y, 1);
+    }
 }

@@ -150,6 +150,31 @@ public sealed class LayerViewTests : IDisposable
         loading.Dispose();
     }
 
+    [Fact]
+    public void ADisposedLoadingTransitionManagerIgnoresEveryCall()
+    {
+        _views.AddCanvas("Main", RenderMode.ScreenSpaceOverlay, false);
+        _views.AddLayer("Main", "Loading");
+        var loading = new LoadingTransitionManager();
+        loading.Initialize(_views);
+        loading.AddLoadingView("Plain", Template("Plain", animated: false));
+        int ins = 0;
+        loading.TransitionedIn += () => ins++;
+        loading.Dispose();
+
+        // A screen still running its last frame must not fail on a manager that its mode has disposed.
+        loading.Initialize(_views);
+        loading.AddLoadingView("Bar", Template("Bar", animated: false));
+        loading.ShowLoading("Plain", "Loading", animateIn: false);
+        loading.UpdateLoadingProgress(0.5f);
+        loading.HideLoading(animateOut: false);
+        loading.DestroyLoadingView("Plain");
+        loading.DestroyAllLoadingViews();
+        Assert.False(loading.IsLoading);
+        Assert.Equal(0, ins);
+        Assert.Equal(0, _views.GetLayer("Loading")!.ViewCount);
+    }
+
     public void Dispose()
     {
         _views.Dispose();

@@ -83,7 +83,8 @@ public sealed class ParticleSystem : Behaviour
 
     public void Play(bool withChildren = true)
     {
-        if (!_playing)
+        // A system whose duration has run out starts over, even while its last particles still fly.
+        if (!_playing || !_emitting)
         {
             _time = 0;
             _emitDebt = 0;

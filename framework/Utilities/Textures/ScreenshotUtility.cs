@@ -50,6 +50,12 @@ public class ScreenshotUtility : Behaviour
             Log.Error("[ScreenshotUtility] No camera on this object to take a screenshot with");
             return;
         }
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            // The capture routine cannot run on an inactive object; the camera would be left drawing off screen.
+            Log.Warning("[ScreenshotUtility] The camera's object is inactive; no screenshot taken");
+            return;
+        }
         if (_useCameraTargetTexture)
         {
             _renderTexture = _camera.TargetTexture;
@@ -93,8 +99,27 @@ public class ScreenshotUtility : Behaviour
         ScreenshotTaken?.Invoke(picture);
     }
 
+    // Deactivating the object stops the capture routine: hand back what the capture held, so the camera draws to the
+    // window again and a later capture can start.
+    protected override void OnDisable()
+    {
+        if (_inProgress && !SceneObject.ActiveInHierarchy) AbandonCapture();
+    }
+
+    private void AbandonCapture()
+    {
+        if (!_useCameraTargetTexture && _renderTexture is not null && _renderTexture.IsAlive())
+        {
+            if (_camera.IsAlive() && ReferenceEquals(_camera!.TargetTexture, _renderTexture)) _camera.TargetTexture = null;
+            RenderTexture.ReleaseTemporary(_renderTexture);
+        }
+        _renderTexture = null;
+        _inProgress = false;
+    }
+
     protected override void OnDestroy()
     {
+        if (_inProgress) AbandonCapture();
         ScreenshotAboutToBeTaken = null;
         ScreenshotTaken = null;
     }

@@ -42,6 +42,21 @@ public class ParticleTests
     }
 
     [Fact]
+    public void Playing_a_finished_one_shot_again_emits_again_while_its_last_particles_still_fly()
+    {
+        using var host = new HeadlessHost(frameTime: 0.05f);
+        var ps = Make(p => { p.EmissionRate = 10; p.StartLifetime = 5; p.Duration = 1; p.Looping = false; });
+        host.Step(30);
+        Assert.False(ps.IsEmitting);
+        Assert.Equal(10, ps.ParticleCount);
+        ps.Play();
+        Assert.True(ps.IsEmitting);
+        host.Step(20);
+        Assert.Equal(20, ps.ParticleCount);
+        Assert.False(ps.IsEmitting);
+    }
+
+    [Fact]
     public void Particles_die_at_their_lifetime_so_a_looping_system_levels_off()
     {
         using var host = new HeadlessHost(frameTime: 0.05f);

@@ -93,6 +93,53 @@ public sealed class ScreenshotUtilityTests
     }
 
     [Fact]
+    public void Deactivating_mid_capture_gives_the_camera_back_to_the_window_and_a_later_capture_works()
+    {
+        using var host = new HeadlessHost();
+        var (camera, shooter, taken, _) = Setup(new Color32(5, 6, 7, 255));
+        shooter.TakeScreenshot();
+        shooter.SceneObject.SetActive(false);
+        Assert.Null(camera.TargetTexture);
+        Assert.Equal(0, host.Engine.Graphics.TemporaryTextures.InUseCount);
+
+        shooter.SceneObject.SetActive(true);
+        shooter.TakeScreenshot();
+        Assert.False(host.Logged("[ScreenshotUtility] Screenshot already being taken"));
+        host.Step();
+        Assert.Single(taken);
+        Assert.Null(camera.TargetTexture);
+    }
+
+    [Fact]
+    public void Destroying_the_component_mid_capture_returns_the_temporary_target()
+    {
+        using var host = new HeadlessHost();
+        var (camera, shooter, taken, _) = Setup(new Color32(5, 6, 7, 255));
+        shooter.TakeScreenshot();
+        EngineObject.DestroyImmediate(shooter);
+        host.Step();
+        Assert.Empty(taken);
+        Assert.Null(camera.TargetTexture);
+        Assert.Equal(0, host.Engine.Graphics.TemporaryTextures.InUseCount);
+    }
+
+    [Fact]
+    public void An_inactive_object_takes_no_capture_and_keeps_its_camera_on_the_window()
+    {
+        using var host = new HeadlessHost();
+        var (camera, shooter, taken, about) = Setup(new Color32(5, 6, 7, 255));
+        shooter.SceneObject.SetActive(false);
+        shooter.TakeScreenshot();
+        Assert.True(host.Logged("no screenshot taken"));
+        Assert.Null(camera.TargetTexture);
+        Assert.Equal(0, about.Count);
+        shooter.SceneObject.SetActive(true);
+        shooter.TakeScreenshot();
+        host.Step();
+        Assert.Single(taken);
+    }
+
+    [Fact]
     public void Subclasses_hear_creation_and_each_capture()
     {
         using var host = new HeadlessHost();

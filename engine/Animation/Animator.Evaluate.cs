@@ -101,6 +101,18 @@ public sealed partial class Animator
         if (to >= from) bound.FireEvents(from, to, entered, clip.IsLooping);
     }
 
+    /// <summary>Samples every layer's state where it stands, without moving time or sending events.</summary>
+    private void PoseStates()
+    {
+        for (int i = 0; i < _layers!.Length; i++)
+        {
+            var clip = _layers[i].State?.Motion;
+            if (clip is null) continue;
+            Bound(clip).Sample(clip.WrapTime(_layers[i].Time, clip.WrapMode));
+            if (!SceneObject.IsAlive()) return;
+        }
+    }
+
     private BoundClip Bound(AnimationClip clip)
     {
         if (!_bound!.TryGetValue(clip, out var b))

@@ -63,6 +63,8 @@ public sealed partial class Animator : Behaviour
         var layers = _controller.Layers;
         _layers = new LayerState[layers.Count];
         for (int i = 0; i < layers.Count; i++) _layers[i] = new LayerState { Layer = layers[i], State = layers[i].DefaultState, Entered = true };
+        // Pose at once: an object shown after this frame's animation pass would otherwise be drawn once unanimated.
+        if (owner is not null && !owner.isTemplate && IsActiveAndEnabled) PoseStates();
     }
 
     // ---- parameters ----

@@ -181,4 +181,27 @@ public sealed class AnimatorTests
         public void MarkAsOpened() => Calls.Add("opened");
         public void MarkAsClosed() => Calls.Add("closed");
     }
+
+    [Fact]
+    public void AnAnimatorPosesItsDefaultStateAsSoonAsItIsEnabled()
+    {
+        using var host = new HeadlessHost(frameTime: 0.1f);
+        var o = new SceneObject("Thing");
+        o.SetActive(false);
+        var controller = new AnimatorController();
+        controller.BaseLayer.AddState("Rest", Move(7, 9, 1f)).Speed = 0f;
+        var animator = o.AddComponent<Animator>();
+        animator.Controller = controller;
+        host.Step();
+        Assert.Equal(0f, o.Transform.LocalPosition.X);
+
+        // Shown after the frame's animation pass (by an event or a late update): posed before it is drawn.
+        o.SetActive(true);
+        Assert.Equal(7f, o.Transform.LocalPosition.X, 3);
+
+        // Templates keep their own pose.
+        var t = SceneObject.CreateTemplate("Template");
+        t.AddComponent<Animator>().Controller = controller;
+        Assert.Equal(0f, t.Transform.LocalPosition.X);
+    }
 }

@@ -289,4 +289,22 @@ public sealed class SingleViewStackTests : ViewStackFixture
         Assert.Equal(0, Screens.Count);
         Assert.Null(Screens.TopView);
     }
+
+    [Fact]
+    public void ANextViewShownAfterTheOldOneClosedStartsHidden()
+    {
+        InFrame(() => Screens.Push(Screen("A", animated: true)));
+        Host.StepSeconds(0.4f);
+        var b = InFrame(() => Screens.Push(Screen("B", animated: true)))!;
+        var group = b.SceneObject.GetComponent<Pitvane.Engine.UI.CanvasGroup>()!;
+        // Frame by frame: once B is shown it must never be drawn fully opaque before its opening animation runs.
+        var seen = new List<float>();
+        for (int i = 0; i < 20 && !Log.Contains("B.Opened!"); i++)
+        {
+            Host.Step();
+            if (b.SceneObject.ActiveInHierarchy) seen.Add(group.Alpha);
+        }
+        Assert.NotEmpty(seen);
+        Assert.True(seen[0] < 0.5f, $"first shown alpha {seen[0]}");
+    }
 }

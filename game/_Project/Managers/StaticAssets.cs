@@ -81,9 +81,14 @@ public static partial class StaticAssets
         return list;
     }
 
-    public static EUnlockCondition StringToUnlockEnum(string? nameInEnumFormat) =>
-        Enum.TryParse<EUnlockCondition>(nameInEnumFormat, ignoreCase: true, out var v) && Enum.IsDefined(v) && !int.TryParse(nameInEnumFormat, out _)
-            ? v : EUnlockCondition.None;
+    /// <summary>The member named exactly so (any case); a number, a list of names or padding names none.</summary>
+    public static EUnlockCondition StringToUnlockEnum(string? nameInEnumFormat)
+    {
+        if (string.IsNullOrEmpty(nameInEnumFormat)) return EUnlockCondition.None;
+        foreach (var name in Enum.GetNames<EUnlockCondition>())
+            if (string.Equals(name, nameInEnumFormat, StringComparison.OrdinalIgnoreCase)) return Enum.Parse<EUnlockCondition>(name);
+        return EUnlockCondition.None;
+    }
 
     public static List<Race> GetRacesForCupSeries(int series, bool onlyFeatured)
     {

@@ -99,6 +99,9 @@ public class ContentRecordTests
     [InlineData("Banana", EUnlockCondition.None)]
     [InlineData("3", EUnlockCondition.None)]
     [InlineData(null, EUnlockCondition.None)]
+    [InlineData("Overtake, Draft", EUnlockCondition.None)]
+    [InlineData(" NearMiss", EUnlockCondition.None)]
+    [InlineData("finalstar", EUnlockCondition.FinalStar)]
     public void Condition_names_match_without_case(string? name, EUnlockCondition expected) =>
         Assert.Equal(expected, StaticAssets.StringToUnlockEnum(name));
 }

@@ -106,6 +106,13 @@ public class ContentUpdateTests : IClassFixture<LeagueServerFixture>, IDisposabl
             var expected = ChangedTrackImages(doc, v2);
             Assert.NotEmpty(expected);
             foreach (var path in expected) Assert.Contains(path, requested);
+            // The publish adds drivers, so only the added ones are fetched; a changed driver keeps its pictures.
+            Assert.All(RecordImages(v2, "drivers", "driver_id", 37), p => Assert.Contains(p, requested));
+            Assert.All(RecordImages(v2, "drivers", "driver_id", 3), p => Assert.DoesNotContain(p, requested));
+            // A track new to the document is not fetched; a changed trophy brings its silhouette too.
+            Assert.All(RecordImages(v2, "tracks", "id", 21), p => Assert.DoesNotContain(p, requested));
+            Assert.Contains(RecordImages(v2, "trophies", "id", 1, "silhouette_image").Single(), requested);
+            Assert.True(StaticAssets.Tracks.ContainsKey(21));
             Assert.Equal(LeagueContent.GetDocumentBytes(2), File.ReadAllBytes(LocalCopy));
             Assert.Equal(Count(v2, "tracks"), StaticAssets.Tracks.Count);
         }
@@ -117,6 +124,17 @@ public class ContentUpdateTests : IClassFixture<LeagueServerFixture>, IDisposabl
             Assert.True(run.Finished);
             Assert.Equal(Count(LeagueContent.GetDocument(2), "drivers"), StaticAssets.Drivers.Count);
         }
+    }
+
+    /// <summary>Request paths of one record's pictures: its "images" array, or the named member.</summary>
+    private List<string> RecordImages(JsonObject doc, string kind, string idKey, int id, string? member = null)
+    {
+        var record = ContentJson.Objects((JsonArray)doc[kind]!).Single(r => ContentJson.Int(r, idKey) == id);
+        var root = _league.Server.BaseAddress.AbsolutePath;
+        if (member is not null) return new List<string> { root + ContentJson.Text(record, member) };
+        var list = ContentJson.Objects(ContentJson.Array(record, "images")).Select(i => root + ContentJson.Text(i, "src")).ToList();
+        Assert.NotEmpty(list);
+        return list;
     }
 
     /// <summary>Image paths of the tracks present in both documents whose date moved on.</summary>
@@ -156,13 +174,25 @@ public class ContentUpdateTests : IClassFixture<LeagueServerFixture>, IDisposabl
         {
             var updater = new SceneObject("u").AddComponent<UpdateManager>();
             updater.CheckForUpdates();
-            host.StepUntil(() => updater.FilesDownloaded >= 5, TimeSpan.FromSeconds(60));
+            Assert.True(host.StepUntil(() => updater.FilesDownloaded >= 5, TimeSpan.FromSeconds(60)));
+            Assert.False(updater.UpdateFinished);
         }
         Assert.NotEqual(1, new PreferenceStore(Path.Combine(_folder, "prefs.json")).GetInt(UserDefines.INITIAL_DL_FLAG));
+        Assert.False(File.Exists(LocalCopy));
         using (var host = Host(online: false))
         {
             var run = ContentFixtures.RunUpdate(host);
             Assert.True(run.Failed);
+        }
+        // Online again, everything is fetched from the first make on.
+        _league.Server.ClearRequestLog();
+        using (var host = Host())
+        {
+            Assert.True(ContentFixtures.RunUpdate(host).Finished);
+            var doc = LeagueContent.GetDocument(1);
+            var firstMake = ContentJson.Int(((JsonArray)doc["makes"]!)[0], "id");
+            Assert.Contains(RecordImages(doc, "makes", "id", firstMake, "src").Single(), ImageRequests(_league.Server.RequestedPaths));
+            Assert.Equal(1, Prefs.GetInt(UserDefines.INITIAL_DL_FLAG));
         }
     }
 
@@ -190,6 +220,58 @@ public class ContentUpdateTests : IClassFixture<LeagueServerFixture>, IDisposabl
         }
     }
 
+    private static JsonObject Dated(string idKey, int id, string? lastUpdated) => new() { [idKey] = id, ["last_updated"] = lastUpdated, ["first_name"] = "N", ["last_name"] = "M" };
+
+    public static TheoryData<string, string?, string?, bool, string?> DateComparisons => new()
+    {
+        // old, new, stored key before, changed?, key after (hours on the 12-hour clock)
+        { "2026-03-04 13:05:00", "2026-03-04 13:05:00", "2026-01-01 10:00:00", false, "2026-03-04 01:05:00" },
+        { "2026-03-04 13:05:00", "2026-03-04 13:05:00", null, true, null },
+        { "2026-03-04 13:05:00", "2026-03-05 09:00:00", "2026-03-04 01:05:00", true, "2026-03-04 01:05:00" },
+        { "2026-03-06 09:00:00", "2026-03-05 09:00:00", "2026-03-01 09:00:00", true, "2026-03-01 09:00:00" },
+        { "2026-03-06 09:00:00", "2026-03-05 09:00:00", "2026-03-05 10:00:00", false, "2026-03-05 10:00:00" },
+        { "yesterday", "2026-03-05 09:00:00", "2026-03-05 10:00:00", true, "2026-03-05 10:00:00" },
+        { "2026-03-05 09:00:00", null, "2026-03-05 10:00:00", true, "2026-03-05 10:00:00" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DateComparisons))]
+    public void A_record_is_fetched_again_by_its_dates_and_its_stored_key(string oldDate, string? newDate, string? storedBefore, bool changed, string? storedAfter)
+    {
+        using var host = ContentFixtures.Host();
+        var key = UserDefines.AppDataFetchData_TrackId + "3";
+        if (storedBefore is not null) Prefs.SetString(key, storedBefore);
+        var updater = new SceneObject("u").AddComponent<UpdateManager>();
+        var result = updater.CheckTrackDiffs(
+            new JsonArray(Dated("id", 3, newDate), Dated("id", 4, newDate)),
+            new JsonArray(Dated("id", 3, oldDate)));
+        // Track 4 is new to the document: never fetched by a comparison.
+        Assert.Equal(changed ? new[] { 3 } : Array.Empty<int>(), result.Select(t => ContentJson.Int(t, "id")));
+        Assert.Equal(changed ? 4 : 0, updater.TotalFilesToDownload);
+        Assert.Equal(storedAfter, Prefs.HasKey(key) ? Prefs.GetString(key) : null);
+    }
+
+    [Fact]
+    public void When_drivers_were_added_only_the_new_ones_are_fetched_and_no_date_is_compared()
+    {
+        using var host = ContentFixtures.Host();
+        var updater = new SceneObject("u").AddComponent<UpdateManager>();
+        var result = updater.CheckDriverDiffs(
+            new JsonArray(Dated("driver_id", 7, "2026-05-01 10:00:00"), Dated("driver_id", 8, "2026-05-01 10:00:00"), Dated("driver_id", 9, "2026-01-01 10:00:00")),
+            new JsonArray(Dated("driver_id", 7, "2026-01-01 10:00:00"), Dated("driver_id", 9, "2026-01-01 10:00:00")));
+        Assert.Equal(new[] { 8 }, result.Select(d => ContentJson.Int(d, "driver_id")));
+        Assert.Equal(7, updater.TotalFilesToDownload);
+        Assert.False(Prefs.HasKey(UserDefines.AppDataFetchData_DriverId + "9"));
+
+        // With no more drivers than before, a later date marks the driver, with its reason logged.
+        Prefs.SetString(UserDefines.AppDataFetchData_DriverId + "7", "2026-01-01 10:00:00");
+        var changed = updater.CheckDriverDiffs(
+            new JsonArray(Dated("driver_id", 7, "2026-05-01 10:00:00")),
+            new JsonArray(Dated("driver_id", 7, "2026-01-01 10:00:00")));
+        Assert.Single(changed);
+        Assert.True(host.Logged("[UM] driver to be UPDATED is N M, updated on "));
+    }
+
     public static TheoryData<string, string> BadDocuments => new()
     {
         { "captive portal", "{}" },
@@ -199,6 +281,9 @@ public class ContentUpdateTests : IClassFixture<LeagueServerFixture>, IDisposabl
         { "ids as text", "{\"makes\":[],\"series\":[],\"drivers\":[{\"driver_id\":\"7\"}],\"tracks\":[],\"races\":[]}" },
         { "empty league", "{\"makes\":[],\"series\":[],\"drivers\":[],\"tracks\":[],\"races\":[],\"trophies\":[],\"funFacts\":[]}" },
         { "huge", "{\"pad\":\"" + new string('x', ContentJson.MaxDocumentBytes + 10) + "\"}" },
+        { "array at the root", "[{\"drivers\":[]}]" },
+        { "nested too deep", string.Concat(Enumerable.Repeat("{\"drivers\":", 5000)) + "[]" + new string('}', 5000) },
+        { "records not objects", "{\"makes\":[],\"series\":[],\"drivers\":[7,8],\"tracks\":[],\"races\":[]}" },
     };
 
     [Theory]

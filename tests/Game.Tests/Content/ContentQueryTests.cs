@@ -1,6 +1,11 @@
+using Mireth.Project.Defines;
 using Mireth.Project.Managers;
 using Mireth.Project.Models;
 using Mireth.Project.Models.Tables;
+using Mireth.Tolvane;
+using Mireth.Tolvane.Managers;
+using Pitvane.Engine;
+using Pitvane.Game.Tests.Boot;
 
 namespace Pitvane.Game.Tests.Content;
 
@@ -107,6 +112,99 @@ public class ContentQueryTests : IDisposable
         Assert.Empty(none);
         dm.SetNewsArticles(new NewsArticles());
         Assert.Empty(dm.NewsArticles);
+    }
+
+    [Fact]
+    public void The_featured_driver_rotates_in_store_order_and_the_track_is_remembered()
+    {
+        CompanionStatics.Reset();
+        try
+        {
+            using var host = new HeadlessHost();
+            var dm = new DataManager();
+            // Without the preferences manager: the reason is logged and the first driver serves.
+            StaticAssets.Drivers[5] = new Driver { Id = 5 };
+            StaticAssets.Drivers[3] = new Driver { Id = 3 };
+            StaticAssets.Drivers[9] = new Driver { Id = 9 };
+            dm.SetNextFeaturedDriver();
+            Assert.Equal(5, dm.FeaturedDriver!.Id);
+            Assert.True(host.Logged("[DataManager] The DataManager requires the PrefsManager to have been registered with the AppController."));
+
+            var prefs = AppController.Instance.RegisterManager<PrefsManager>()!;
+            var seen = new List<int>();
+            for (int i = 0; i < 4; i++)
+            {
+                dm.SetNextFeaturedDriver();
+                seen.Add(dm.FeaturedDriver!.Id);
+                Assert.True(prefs.GetInt(UserDefines.LastShownFeaturedDriver, out int stored));
+                Assert.Equal(dm.FeaturedDriver.Id, stored);
+            }
+            // First start takes the first driver; then each follows the last shown, wrapping after the last.
+            Assert.Equal(new[] { 5, 3, 9, 5 }, seen);
+            prefs.SetInt(UserDefines.LastShownFeaturedDriver, 77);
+            dm.SetNextFeaturedDriver();
+            Assert.Equal(5, dm.FeaturedDriver!.Id);
+
+            StaticAssets.Tracks[4] = new Track { Id = 4, Name = "Bay Loop" };
+            Assert.Equal(4, dm.FeaturedTrack!.Id);
+            Assert.True(host.Logged("[DataManager] the randomized track is Bay Loop"));
+            Assert.True(prefs.GetInt(UserDefines.LastShownFeaturedTrack, out int track));
+            Assert.Equal(4, track);
+        }
+        finally
+        {
+            CompanionStatics.Reset();
+            StaticAssets.Clock = () => UtcNow;
+        }
+    }
+
+    [Fact]
+    public void A_featured_driver_without_a_full_body_picture_is_replaced_with_a_warning()
+    {
+        using var host = new HeadlessHost();
+        StaticAssets.Drivers[1] = new Driver { Id = 1, FirstName = "Ada", LastName = "Smith" };
+        var picked = StaticAssets.GetRandomFeaturedDriver(-1);
+        Assert.Equal(1, picked!.Id);
+        Assert.True(host.Logged("[StaticAssets] driver id 1 - Ada Smith - does not have a FeaturedDriver asset, loading a new random driver"));
+    }
+
+    [Fact]
+    public void Facts_copy_their_owner_and_a_record_without_facts_logs_and_gives_an_empty_list()
+    {
+        using var host = new HeadlessHost();
+        StaticAssets.Drivers[2] = new Driver { Id = 2, facts = new[] { new DriverFactData { id = 4, fact = "Fast." } } };
+        StaticAssets.Tracks[6] = new Track { Id = 6 };
+        var fact = Assert.Single(StaticAssets.GetDriverFacts(2)!);
+        Assert.Equal((4, 2, "Fast."), (fact.Id, fact.DriverId, fact.Fact));
+        var dm = new DataManager();
+        Assert.Empty(dm.GetFactsForTrack(6)!);
+        Assert.True(host.Logged("[DataManager] - GetFactsForTrack(6) failed because of exception: "));
+        Assert.Null(dm.GetFactsForTrack(7));
+        Assert.False(dm.TryGetMake(8, out var make));
+        Assert.Null(make);
+        Assert.True(host.Logged("[DataManager] - TryGetMake(8) failed because of exception: "));
+    }
+
+    [Fact]
+    public void A_random_article_never_takes_the_two_newest_entries()
+    {
+        var dm = new DataManager();
+        dm.SetNewsArticles(Feed("1", "2"));
+        Assert.Null(dm.GetRandomArticle().videoId);
+        dm.SetNewsArticles(Feed("1", "2", "3", "4"));
+        // The list is [4, 3, 2, 1]: only 2 and 1 can be picked.
+        for (int i = 0; i < 50; i++) Assert.Contains(dm.GetRandomArticle().videoId, new[] { "2", "1" });
+    }
+
+    [Theory]
+    [InlineData("https://www.league.example/", "https://www.league.example/", "content/Pitvane/index/_jcr_content.videos.json")]
+    [InlineData("https://www.league.example/en/home/", "https://www.league.example/", "en/home/")]
+    public void The_feed_base_is_scheme_and_host_of_the_site(string site, string expectedBase, string expectedPath)
+    {
+        using var host = new HeadlessHost(configure: s => s.Set(NetworkConstants.SiteUrlSetting, site));
+        Assert.Equal(expectedBase, StaticAssets.VideoFeedBaseUrl());
+        Assert.Equal(expectedPath, StaticAssets.VideoFeedPath());
+        Assert.Equal("json/tpv_videos-bc", StaticAssets.NewVideoFeedPath());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Mireth.Project.Defines;
 using Mireth.Project.Managers;
 using Mireth.Project.Models;
 using Mireth.Project.Models.Tables;
@@ -104,4 +105,30 @@ public class ContentRecordTests
     [InlineData("finalstar", EUnlockCondition.FinalStar)]
     public void Condition_names_match_without_case(string? name, EUnlockCondition expected) =>
         Assert.Equal(expected, StaticAssets.StringToUnlockEnum(name));
+
+    [Fact]
+    public void Cache_files_and_data_folder_paths_follow_the_data_folder()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "pv-paths-" + Guid.NewGuid().ToString("N"));
+        using var host = new HeadlessHost(dataPath: data);
+        var assets = data + "/assets/";
+        Assert.Equal(assets, LocalAssets.ASSET_PATH);
+        Assert.Equal(assets + "__adfd_12img_FullBody.png", AssetConstants.DriverImages.GetCachePath(12, "img_FullBody"));
+        Assert.Equal(assets + "__adfd_12img_DriverNumber.png", AssetConstants.DriverImages.DriverNumberCachePath(12));
+        Assert.Equal(assets + "__adft_4img_TrackLogo.png", AssetConstants.TrackImages.TrackLogoCachePath(4));
+        Assert.Equal(assets + "__adfm_3.png", AssetConstants.MakesImages.MakeCachePath(3));
+        Assert.Equal(assets + "__adfs_2.png", AssetConstants.SeriesImages.SeriesCachePath(2));
+        Assert.Equal(assets + "__adftroph_5_silhouette_image.png", AssetConstants.TrophyImages.GetCachePath(5, AssetConstants.TrophyImages.SilhouetteImage));
+        Assert.Equal(assets + "__adfffact_11_picture.png", AssetConstants.FunFactImages.GetCachePath(11, AssetConstants.FunFactImages.Picture));
+        Assert.Equal(data + "/appDataJson/app_data2019.json", UpdateManager.LocalCopyPath);
+        Assert.Equal(data + "/cache_assets/cache_assets_file", AssetConstants.CACHE_FILE);
+
+        var menu = AssetPaths.MenuModeAssets;
+        Assert.Equal(42, menu.Length);
+        Assert.Equal(new[] { data + "/Series/img_Series1", data + "/Series/img_Series2", data + "/Series/img_Series3" }, menu[20..23]);
+        Assert.Equal("UI/Overlays/SaveConfirmOverlay", AssetPaths.UI.ConfirmGarageOverlay);
+        Assert.Equal("UI/Screens/CarCustomizerHome", AssetPaths.UI.CarCustomizerHomeScreen);
+        Assert.Equal("Audio/SFX/Customizer/Vehicle_Idle_LOOP", AssetPaths.Audio.UI_VehicleLoop);
+        Assert.Equal("Audio/Music/MUS_Underscore_LOOP", menu[^1]);
+    }
 }

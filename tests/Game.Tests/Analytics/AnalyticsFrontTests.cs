@@ -142,6 +142,33 @@ public sealed class AnalyticsFrontTests : IDisposable
         Assert.Equal(new[] { "start", "pause", "start", "pause" }, actions);
     }
 
+    public static TheoryData<Type, string> Catalogue => new()
+    {
+        { typeof(Mireth.Project.Defines.AnalyticsConstants.Screens),
+            "FTUX_Welcome FTUX_FavoriteDriver FTUX_Customizer Landing MainMenu Customizer MyGarage FeaturedDriver FeaturedTrack "
+            + "RaceSchedule RaceDay VideoGallery TrophyRoom TrophyRoomZoomed Terms Privacy" },
+        { typeof(Mireth.Project.Defines.AnalyticsConstants.Events),
+            "FTUXDriver Driver Landing MenuData TrophyAchievement TrophyRoom TrophyRoomZoom Videos RaceSchedule Track "
+            + "CarCustomizerMenu FTUXCarCustomizerMenu CarCustomizer FTUXCarCustomizer" },
+        { typeof(Mireth.Project.Defines.AnalyticsConstants.Parameters),
+            "FavoriteDriver FeaturedDriverDetails SeriesFilter FromTo Video General Garage UnlockedTrophyStar AllTrophyStarsUnlocked "
+            + "FactSelected RaceDayButtonSelected Gallery FeaturedTrack VehicleColorSectionClicked SchemeSectionClicked "
+            + "DecalSectionClicked NumberSectionClicked WheelColorSectionClicked VehicleColor Scheme SchemeColors Decal DecalColors "
+            + "Number NumberColor Model WheelColor ModelSelected CustomizationCompleted" },
+        { typeof(Mireth.Project.Defines.AnalyticsConstants.ParameterValues),
+            "ColonSeperator RaceSchedule RaceDay TrophyRoom Terms Privacy DeleteVehicle EditVehicle NewVehicle SavetoDevice_SaveYes "
+            + "SavetoDevice_SaveNo SetDefault RaceThisCar PreviousVehicle NextVehicle Color1 Color2" },
+    };
+
+    // The names are what reaches the analytics back end: a misspelt name with a matching value would pass the count check.
+    [Theory]
+    [MemberData(nameof(Catalogue))]
+    public void The_catalogue_holds_exactly_the_known_names(Type table, string names)
+    {
+        var declared = table.GetFields().Where(f => f.IsLiteral).Select(f => f.Name).OrderBy(n => n, StringComparer.Ordinal);
+        Assert.Equal(names.Split(' ').OrderBy(n => n, StringComparer.Ordinal), declared);
+    }
+
     [Theory]
     [InlineData(typeof(Mireth.Project.Defines.AnalyticsConstants.Screens), 16)]
     [InlineData(typeof(Mireth.Project.Defines.AnalyticsConstants.Events), 14)]

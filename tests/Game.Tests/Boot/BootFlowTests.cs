@@ -132,6 +132,42 @@ public sealed class BootFlowTests : IClassFixture<LeagueServerFixture>, IDisposa
     }
 
     [Fact]
+    public void A_boot_without_its_locale_data_fails_at_step_three_with_the_network_message()
+    {
+        using var app = Online();
+        app.Host.Engine.Resources.Register("Locales/en-us/data", () => null!);
+
+        Assert.True(app.Boot());
+
+        Assert.True(app.Host.Logged("[LoadLocaleFlowStep] Loading the 'en-us' locale data has failed."));
+        Assert.True(app.Host.Logged("[BootFlow] The boot flow failed at step index '3'."));
+        Assert.IsType<BootMode>(app.Modes!.CurrentMode);
+        var loading = Assert.IsType<LoadingScreenMain>(app.Stack("LoadingScreens")!.TopView);
+        Assert.Equal("cannot find database. please ensure device is connected to network.", loading._loadingStatusText!.Value);
+        Assert.Equal("!!!", loading._loadingProgressText!.Value);
+        // The reminder step after it never ran.
+        Assert.Empty(app.Host.Engine.Notifications.Scheduled);
+    }
+
+    [Fact]
+    public void A_first_run_asset_that_does_not_load_fails_the_menu_and_the_loading_screen_stays()
+    {
+        using var app = Online();
+        app.Host.Engine.Resources.Register("UI/Overlays/FTUXOverlay", () => null!);
+
+        app.Host.Engine.Scenes.LoadScene(0);
+        Assert.True(app.Host.StepUntil(() => app.Host.Logged("Failed to load the Mode 'MenuMode'.") || app.BootFailed,
+            TimeSpan.FromSeconds(90)), string.Join("\n", app.Host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(20)));
+
+        Assert.True(app.Host.Logged("The asset 'UI/Overlays/FTUXOverlay' failed to load."));
+        var menu = Assert.IsType<MenuMode>(app.Modes!.CurrentMode);
+        Assert.False(menu.IsReady);
+        Assert.Null(app.Stack("Screens")!.TopView);
+        Assert.IsType<LoadingScreenMain>(app.Stack("LoadingScreens")!.TopView);
+        Assert.Null(menu.Music);
+    }
+
+    [Fact]
     public void The_old_vehicle_clean_up_empties_the_folders_and_saves_the_emptied_garage_once()
     {
         var stored = new CarPathList();

@@ -89,6 +89,8 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         }
     }
 
+    private int _sceneUpdaterReports;
+
     /// <summary>What the arcade's buttons do: landscape again, scene 0 requested, and in that frame the mode change.</summary>
     private void ComeBack<TMode>(bool sceneKeepsItsUpdater) where TMode : Mode, new()
     {
@@ -99,6 +101,9 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         }
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
         _app.Host.Engine.Scenes.LoadScene(sceneKeepsItsUpdater ? CompanionScenes.BootBuildIndex : 41);
+        // A started update reports its first progress at once: count what the scene's updater reports.
+        var sceneUpdater = SceneObject.FindObjectOfType<UpdateManager>();
+        if (sceneUpdater is not null) sceneUpdater.OnLoadingProgress += (_, _) => _sceneUpdaterReports++;
         Modes.ChangeMode<TMode>();
         Assert.True(_app.Host.StepUntil(() => Modes.CurrentMode is TMode { IsReady: true } || _app.Host.Logged("flow failed"),
             TimeSpan.FromSeconds(60)));
@@ -110,7 +115,6 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
     {
         StandInForMissingMenuAssets();
         GoRacing();
-        var requestsBefore = _app.Host.Messages.Count(m => m.Message.Contains("Updating everything") || m.Message.Contains("checking"));
 
         ComeBack<BackToMenuMode>(sceneKeepsItsUpdater: true);
 
@@ -120,7 +124,9 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         Assert.NotNull(updater);
         Assert.NotSame(_app.Root.SceneObject, updater!.SceneObject);
         Assert.False(updater.UpdateFinished);
-        Assert.Equal(requestsBefore, _app.Host.Messages.Count(m => m.Message.Contains("Updating everything") || m.Message.Contains("checking")));
+        // Taken over, not started.
+        Assert.Same(SceneObject.FindObjectOfType<UpdateManager>(), updater);
+        Assert.Equal(0, _sceneUpdaterReports);
         var mode = (BackToMenuMode)Modes.CurrentMode!;
         Assert.True(mode.Music.IsAlive() && mode.Music!.IsPlaying);
         // The scene's copy of the root destroyed itself; the kept one goes on.
@@ -176,6 +182,25 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         Assert.False(menu.Music!.IsPlaying);
         menu.ToggleAudio();
         Assert.True(menu.Music.IsPlaying);
+    }
+
+    [Fact]
+    public void The_logo_button_pushes_a_new_home_screen_and_keeps_the_section()
+    {
+        Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is LandingScreen { InputEnabled: true }, 120));
+        var shown = _app.Stack("Screens")!.TopView;
+        _app.Root.CurrentActiveAppSection = TopMenuBarSections.ALL_TRACKS;
+        var logo = new SceneObject("Logo");
+        logo.AddComponent<RectTransform>();
+        var button = logo.AddComponent<Button>();
+        logo.AddComponent<Mireth.Project.UI.Controls.PVLogoButton>();
+        Assert.True(button.Interactable);
+
+        button.OnClick.Invoke();
+        Assert.Contains(SceneObject.FindObjectsOfType<Pitvane.Engine.AudioSource>(), a => a.IsPlaying && a.Clip?.Name == "UI_ButtonClick_Generic");
+
+        Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is LandingScreen { InputEnabled: true } top && top != shown, 120));
+        Assert.Equal(TopMenuBarSections.ALL_TRACKS, _app.Root.CurrentActiveAppSection);
     }
 
     [Fact]

@@ -107,6 +107,23 @@ public sealed class GridAndTabTests : IDisposable
     }
 
     [Fact]
+    public void Clear_destroys_every_item_and_an_empty_grid_ignores_removes()
+    {
+        var grid = Grid("Grid");
+        var tile = ButtonTile("Tile");
+        var objects = new[] { grid.AddLast(tile, "a"), grid.AddLast(tile, "b"), grid.AddFirst(tile, "c") }
+            .Select(i => i.SceneObject).ToArray();
+
+        grid.Clear();
+        grid.Clear();
+        grid.RemoveFirst();
+
+        Assert.Equal(0, grid.ItemCount);
+        _f.Host.Step();
+        Assert.All(objects, o => Assert.False(o.IsAlive()));
+    }
+
+    [Fact]
     public void The_layout_element_takes_the_content_size_one_frame_after_a_change()
     {
         var grid = Grid("Grid", withLayout: true);

@@ -53,6 +53,22 @@ public sealed class OverlayAndScreenTests : IDisposable
     }
 
     [Fact]
+    public void Clicks_during_the_closing_animation_are_not_answered_again()
+    {
+        var overlay = _f.Open(_f.Overlays, _f.Load<ConfirmOverlay>("UI/Overlays/ConfirmOverlay"));
+        var answers = new List<bool>();
+        overlay.ConfirmEvent = answers.Add;
+
+        overlay._yes!.OnClick.Invoke();
+        Assert.True(overlay.IsAlive());
+        overlay._yes.OnClick.Invoke();
+        overlay._no!.OnClick.Invoke();
+
+        Assert.Equal(new[] { true }, answers);
+        Assert.True(Closed(overlay));
+    }
+
+    [Fact]
     public void Without_auto_close_the_answers_leave_the_overlay_open()
     {
         var overlay = _f.Open(_f.Overlays, _f.Load<ConfirmOverlay>("UI/Overlays/QuitConfirmOverlay"));

@@ -18,6 +18,7 @@ public class GridControl : InteractableControl
     [NotCopied] private LayoutElement? _layoutElement;
     [NotCopied] private bool _isDirty;
     [NotCopied] private Action<InteractableControl>? _onControlClicked;
+    [NotCopied] private Action? _applyContentSize;
 
     public GridControlItemEvent GridItemClicked => _gridItemClickedEvent;
 
@@ -144,7 +145,7 @@ public class GridControl : InteractableControl
         if (!_isDirty) return;
         _isDirty = false;
         if (_layoutElement is null) return;
-        RoutineUtils.DelayForFrameCount(1, ApplyContentSize);
+        RoutineUtils.DelayForFrameCount(1, _applyContentSize ??= ApplyContentSize);
     }
 
     private void ApplyContentSize()

@@ -60,6 +60,15 @@ public class ContentUpdateTests : IClassFixture<LeagueServerFixture>, IDisposabl
             foreach (var d in ContentJson.Objects((JsonArray)doc["drivers"]!))
             foreach (var img in ContentJson.Objects(ContentJson.Array(d, "images")))
                 Assert.True(File.Exists(AssetConstants.DriverImages.GetCachePath(ContentJson.Int(d, "driver_id"), ContentJson.Text(img, "file")!)));
+            // Date keys: a make's under its cache file's full path, a driver's under its prefix and id.
+            var make = ((JsonArray)doc["makes"]!)[0]!;
+            Assert.Equal(ContentJson.Text(make, "last_updated"), Prefs.GetString(AssetConstants.MakesImages.MakeCachePath(ContentJson.Int(make, "id"))));
+            var driver = ((JsonArray)doc["drivers"]!)[0]!;
+            Assert.Equal(ContentJson.Text(driver, "last_updated"), Prefs.GetString(UserDefines.AppDataFetchData_DriverId + ContentJson.Int(driver, "driver_id")));
+            // A full download fetches a trophy's image only.
+            var trophy = ContentJson.Int(((JsonArray)doc["trophies"]!)[0], "id");
+            Assert.True(File.Exists(AssetConstants.TrophyImages.GetCachePath(trophy, AssetConstants.TrophyImages.Image)));
+            Assert.False(File.Exists(AssetConstants.TrophyImages.GetCachePath(trophy, AssetConstants.TrophyImages.SilhouetteImage)));
             var firstSeries = ContentJson.Int(((JsonArray)doc["series"]!)[0], "id");
             Assert.True(File.Exists(AssetConstants.SeriesImages.SeriesCachePath(firstSeries)));
             Assert.NotNull(StaticAssets.Series[firstSeries].img);

@@ -58,4 +58,32 @@ public class TextureCleanupTests
         EngineObject.DestroyImmediate(updater.SceneObject);
         Assert.Null(SingleViewStack.TextureCleanup);
     }
+
+    [Fact]
+    public void A_trophy_image_without_an_updater_asks_the_root_for_one_and_category_pictures_decode_on_each_call()
+    {
+        using var host = ContentFixtures.Host();
+        var asked = new List<bool>();
+        StaticAssets.ReInitializeUpdater = asked.Add;
+        try
+        {
+            var file = AssetConstants.TrophyImages.GetCachePath(5, AssetConstants.TrophyImages.Image);
+            WritePng(file, new Color32(0, 255, 0, 255));
+            Assert.NotNull(StaticAssets.GetTrophyImage(5));
+            Assert.Equal(new[] { true }, asked);
+            Assert.Equal(file, StaticAssets.key);
+
+            WritePng(AssetConstants.FunFactImages.GetCachePath(11, AssetConstants.FunFactImages.Picture), new Color32(0, 0, 255, 255));
+            StaticAssets.FunFactCategories["tire"] = new FunFactData { id = 11, category = "tire" };
+            var one = StaticAssets.GetFunFactCategoryImage("tire");
+            var two = StaticAssets.GetFunFactCategoryImage("tire");
+            Assert.NotNull(one);
+            Assert.NotSame(one, two);
+            Assert.Same(two, StaticAssets.FunFactCategories["tire"].pictureSprite);
+        }
+        finally
+        {
+            StaticAssets.ReInitializeUpdater = null;
+        }
+    }
 }

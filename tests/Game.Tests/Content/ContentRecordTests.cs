@@ -109,8 +109,8 @@ public class ContentRecordTests
     [Fact]
     public void Cache_files_and_data_folder_paths_follow_the_data_folder()
     {
-        var data = Path.Combine(Path.GetTempPath(), "pv-paths-" + Guid.NewGuid().ToString("N"));
-        using var host = new HeadlessHost(dataPath: data);
+        using var host = new HeadlessHost();
+        var data = host.DataPath.TrimEnd('/');
         var assets = data + "/assets/";
         Assert.Equal(assets, LocalAssets.ASSET_PATH);
         Assert.Equal(assets + "__adfd_12img_FullBody.png", AssetConstants.DriverImages.GetCachePath(12, "img_FullBody"));

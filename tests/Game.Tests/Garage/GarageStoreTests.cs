@@ -55,6 +55,20 @@ public sealed class GarageStoreTests : IDisposable
         Assert.Contains("/old/c.png", _f.Prefs.GetString("__scd-pv"));
     }
 
+    [Theory]
+    [InlineData("{\"paths\":[]}")]
+    [InlineData("{\"paths\":[\"\",\"\"]}")]
+    public void An_older_list_without_pictures_is_still_taken_over_once_and_the_garage_written(string legacy)
+    {
+        _f.Prefs.SetString("__crpa", legacy);
+
+        CarCustomizerManager.Initialize();
+
+        Assert.Empty(CarCustomizerManager.GetPaths()!.Vehicles);
+        Assert.False(_f.Prefs.HasKey("__crpa"));
+        Assert.Equal("{\"Vehicles\":[]}", _f.Prefs.GetString("__scd-pv"));
+    }
+
     [Fact]
     public void The_stored_form_has_the_eighteen_members_in_order_with_empty_texts()
     {

@@ -37,7 +37,9 @@ internal sealed class InvokeScheduler
     {
         if (_entries.Count == 0) return;
         var now = _engine.Time.TimeSinceStart;
-        for (int i = 0; i < _entries.Count; i++)
+        // Invokes scheduled by an invoked method wait for the next frame, or a zero delay would loop forever.
+        var count = _entries.Count;
+        for (int i = 0; i < count; i++)
         {
             var e = _entries[i];
             if (e.Cancelled || e.Due > now) continue;

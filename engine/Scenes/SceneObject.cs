@@ -120,7 +120,17 @@ public sealed partial class SceneObject : EngineObject
         _activeInHierarchy = now;
         if (!now) engine.Routines.StopAllOnObject(this);
         // Parent first, then children, in both directions: OnEnable/OnDisable run top-down.
-        for (int i = 0; i < components.Count; i++) components[i].OnActivationChanged();
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            c.OnActivationChanged();
+            // A hook may remove components at once; carry on after this one wherever it now is.
+            if (i >= components.Count || !ReferenceEquals(components[i], c))
+            {
+                var at = components.IndexOf(c);
+                i = at >= 0 ? at : i - 1;
+            }
+        }
         var kids = transform.children;
         for (int i = 0; i < kids.Count; i++) kids[i].owner!.RefreshActiveInHierarchy();
     }

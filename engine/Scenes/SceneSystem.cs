@@ -201,8 +201,10 @@ public sealed class SceneSystem
 
     private void Tear(Scene s)
     {
-        foreach (var root in s.roots.ToArray())
-            if (!root.destroyed) root.DestroyNow();
+        // OnDestroy hooks may make new objects in the scene being torn down; they go with it.
+        for (int pass = 0; pass < 16 && s.roots.Count > 0; pass++)
+            foreach (var root in s.roots.ToArray())
+                if (!root.destroyed) root.DestroyNow();
         s.roots.Clear();
         s.IsLoaded = false;
         SceneUnloaded?.Invoke(s);

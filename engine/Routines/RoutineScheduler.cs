@@ -68,7 +68,8 @@ internal sealed class RoutineScheduler
             if (r.finished || r.running) continue;
             if (r.owner is not null && r.owner.destroyed) { Finish(r); continue; }
             if (r.yieldFrame >= frame && r.kind != RoutineWaitKind.Child) continue;
-            if (Ready(r, frame)) Advance(r);
+            // A condition that threw has already ended the routine.
+            if (Ready(r, frame) && !r.finished) Advance(r);
         }
         Compact();
     }

@@ -48,6 +48,28 @@ public class EdgeCaseTests
         Assert.True(host.Logged("bad condition"));
     }
 
+    /// <summary>A hand-written routine that keeps going after Dispose, unlike compiler-made iterators.</summary>
+    private sealed class Stubborn : IEnumerator
+    {
+        public int Steps;
+        public object Current { get; } = new WaitUntil(() => throw new InvalidOperationException("stubborn condition"));
+        public bool MoveNext() { Steps++; return true; }
+        public void Reset() { }
+    }
+
+    [Fact]
+    public void A_hand_written_routine_whose_condition_throws_is_not_stepped_again()
+    {
+        using var host = new HeadlessHost();
+        var r = new SceneObject("r").AddComponent<Runner>();
+        var body = new Stubborn();
+        var h = r.StartRoutine(body);
+        host.Step(3);
+        Assert.Equal(1, body.Steps);
+        Assert.False(h.IsRunning);
+        Assert.True(host.Logged("stubborn condition"));
+    }
+
     public struct Slot
     {
         public SceneObject? Target;

@@ -102,7 +102,14 @@ internal sealed class CopyPlan
         }
         if (map.TryGetValue(v, out var done)) return done;
         var type = v.GetType();
-        if (type.IsValueType) return v;
+        if (type.IsValueType)
+        {
+            // A struct held in an array, collection or object field may hold references too; copy it in a new box.
+            if (IsSimpleValue(type)) return v;
+            var box = ShallowCopy(v);
+            For(type).Apply(box, map);
+            return box;
+        }
         if (v is Array arr)
         {
             var elem = type.GetElementType()!;

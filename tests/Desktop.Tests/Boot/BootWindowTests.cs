@@ -78,6 +78,8 @@ public sealed class BootWindowTests(WindowFixture window)
 
             ((DriverSelectScreen)Top()!).OnBackClicked();
             Until(host, () => Top() is LandingScreen { InputEnabled: true }, 30);
+            // Let the buttons' colour fade from their disabled tint finish before the picture.
+            RunFor(host, 0.5);
             var home = Capture(host);
 
             // Race day turns the window to the portrait shape and opens the arcade's first scene.

@@ -134,4 +134,40 @@ public class EdgeCaseTests
 
     private static void AssertNear(Vector3 expected, Vector3 actual, float eps = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) < eps, $"expected {expected}, got {actual}");
+
+    public struct Slot
+    {
+        public SceneObject? Target;
+        public List<int> Values;
+    }
+
+    public sealed class SlotHolder : Behaviour
+    {
+        public Slot[] Slots = Array.Empty<Slot>();
+        public List<Slot> SlotList = new();
+        public Slot Single;
+    }
+
+    [Fact]
+    public void Structs_inside_arrays_and_lists_have_their_references_remapped_and_lists_copied()
+    {
+        using var host = new HeadlessHost();
+        var root = new SceneObject("root");
+        var child = new SceneObject("child", root.Transform);
+        var holder = root.AddComponent<SlotHolder>();
+        holder.Slots = new[] { new Slot { Target = child, Values = new() { 1 } } };
+        holder.SlotList.Add(new Slot { Target = child, Values = new() { 2 } });
+        holder.Single = new Slot { Target = child, Values = new() { 3 } };
+
+        var copy = EngineObject.Instantiate(root);
+        var copyChild = copy.Transform.GetChild(0).SceneObject;
+        var h = copy.GetComponent<SlotHolder>()!;
+        Assert.Same(copyChild, h.Slots[0].Target);
+        Assert.Same(copyChild, h.SlotList[0].Target);
+        Assert.Same(copyChild, h.Single.Target);
+        Assert.NotSame(holder.Slots[0].Values, h.Slots[0].Values);
+        Assert.NotSame(holder.SlotList[0].Values, h.SlotList[0].Values);
+        Assert.NotSame(holder.Single.Values, h.Single.Values);
+        Assert.Equal(new[] { 1 }, h.Slots[0].Values);
+    }
 }

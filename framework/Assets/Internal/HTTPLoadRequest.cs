@@ -60,16 +60,9 @@ public sealed class HTTPLoadRequest : ILoadRequest
     public void Evaluate()
     {
         if (IsComplete) return;
-        int done = 0;
-        float sum = 0f;
-        for (int i = 0; i < _tasks.Count; i++)
-        {
-            var www = _tasks[i].www;
-            if (www.IsDone) done++;
-            sum += www.Progress;
-        }
-        Progress = _tasks.Count == 0 ? 1f : sum / _tasks.Count;
-        if (done < _tasks.Count) return;
+        var allDone = LoadProgress.AllDone(_tasks, static t => t.www, out var progress);
+        Progress = progress;
+        if (!allDone) return;
         IsComplete = true;
         var result = new List<Asset>(_tasks.Count);
         for (int i = 0; i < _tasks.Count; i++)

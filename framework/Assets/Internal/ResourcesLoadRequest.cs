@@ -33,16 +33,9 @@ public sealed class ResourcesLoadRequest : ILoadRequest
     public void Evaluate()
     {
         if (IsComplete) return;
-        int done = 0;
-        float sum = 0f;
-        for (int i = 0; i < _tasks.Count; i++)
-        {
-            var op = _tasks[i].request;
-            if (op.IsDone) done++;
-            sum += op.Progress;
-        }
-        Progress = _tasks.Count == 0 ? 1f : sum / _tasks.Count;
-        if (done < _tasks.Count) return;
+        var allDone = LoadProgress.AllDone(_tasks, static t => t.request, out var progress);
+        Progress = progress;
+        if (!allDone) return;
         IsComplete = true;
         for (int i = 0; i < _tasks.Count; i++)
         {

@@ -4,61 +4,20 @@ namespace Mireth.Tolvane;
 /// Counts down from <see cref="Duration"/>; one-off listeners fire when the remaining time's nearest whole
 /// second matches theirs, and <see cref="Completed"/> fires at zero.
 /// </summary>
-public sealed class CountdownTimer : ITimer, IEquatable<CountdownTimer>
+public sealed class CountdownTimer : TimerBase, IEquatable<CountdownTimer>
 {
-    private readonly int _id;
     private float _duration;
     private float _currentTime;
-    private bool _isRunning;
-    private bool _isPaused;
-    private bool _disposed;
     private readonly Dictionary<int, EventObserverArg1<CountdownTimer>> _timeIndexListeners = new();
 
-    public event Action<ITimer>? Disposing;
     public event Action<CountdownTimer>? Completed;
 
-    public CountdownTimer(int id) => _id = id;
+    public CountdownTimer(int id) : base(id) { }
 
-    public int ID => _id;
     public float Duration => _duration;
-    public float CurrentTime => _currentTime;
-    public bool IsRunning => _isRunning;
-    public bool IsPaused => _isPaused;
-    public bool IsDisposed => _disposed;
+    public override float CurrentTime => _currentTime;
 
-    public void Start()
-    {
-        ThrowIfDisposed("Cannot start a timer that has been disposed of.");
-        _isPaused = false;
-        _isRunning = true;
-    }
-
-    public void Stop()
-    {
-        ThrowIfDisposed("Cannot stop a timer that has been disposed of.");
-        _isRunning = false;
-        _isPaused = false;
-    }
-
-    public void Reset()
-    {
-        ThrowIfDisposed("Cannot reset a timer that has been disposed of.");
-        _isRunning = false;
-        _isPaused = false;
-        _currentTime = _duration;
-    }
-
-    public void Pause()
-    {
-        ThrowIfDisposed("Cannot pause a timer that has been disposed of.");
-        if (_isRunning && !_isPaused) _isPaused = true;
-    }
-
-    public void Resume()
-    {
-        ThrowIfDisposed("Cannot resume a timer that has been disposed of.");
-        if (_isRunning && _isPaused) _isPaused = false;
-    }
+    private protected override void OnReset() => _currentTime = _duration;
 
     public void Restore(float time)
     {
@@ -98,7 +57,7 @@ public sealed class CountdownTimer : ITimer, IEquatable<CountdownTimer>
         _timeIndexListeners.Clear();
     }
 
-    public void Update(float deltaTime)
+    public override void Update(float deltaTime)
     {
         if (_disposed || !_isRunning || _isPaused) return;
         _currentTime -= deltaTime;
@@ -117,7 +76,7 @@ public sealed class CountdownTimer : ITimer, IEquatable<CountdownTimer>
     }
 
     /// <summary>Marks itself disposed before <see cref="Disposing"/> runs.</summary>
-    public void Dispose()
+    public override void Dispose()
     {
         if (_disposed) return;
         _isRunning = false;
@@ -127,7 +86,7 @@ public sealed class CountdownTimer : ITimer, IEquatable<CountdownTimer>
         _disposed = true;
         foreach (var observer in _timeIndexListeners.Values) observer.Dispose();
         _timeIndexListeners.Clear();
-        Disposing?.Invoke(this);
+        RaiseDisposing();
     }
 
     private void CheckListenerArgs(string disposedMessage, int timeIndex, EventObserverArg1<CountdownTimer>.Handler listener)
@@ -142,14 +101,9 @@ public sealed class CountdownTimer : ITimer, IEquatable<CountdownTimer>
         if (timeIndex < 0) throw new ArgumentException("The supplied 'timeIndex' cannot be below 0.", nameof(timeIndex));
     }
 
-    private void ThrowIfDisposed(string message)
-    {
-        if (_disposed) throw new InvalidOperationException(message);
-    }
-
     public bool Equals(CountdownTimer? other) => other is not null && ReferenceEquals(this, other);
     public override bool Equals(object? obj) => obj is CountdownTimer t && Equals(t);
-    public override int GetHashCode() => _id.GetHashCode();
+    public override int GetHashCode() => base.GetHashCode();
 
     public static bool operator ==(CountdownTimer? a, CountdownTimer? b) => a is not null && ReferenceEquals(a, b);
     public static bool operator !=(CountdownTimer? a, CountdownTimer? b) => !(a == b);

@@ -1,66 +1,28 @@
 namespace Mireth.Tolvane;
 
 /// <summary>A stopwatch with a lap list and an <see cref="Interval"/> event once per accumulated second.</summary>
-public sealed class LapTimer : ITimer, IEquatable<LapTimer>
+public sealed class LapTimer : TimerBase, IEquatable<LapTimer>
 {
     public const float INTERVAL = 1.0f;
 
-    private readonly int _id;
     private float _currentTime;
     private float _accumulatedTime;
     private readonly List<float> _lapTimes = new();
-    private bool _isRunning;
-    private bool _isPaused;
-    private bool _disposed;
 
-    public event Action<ITimer>? Disposing;
     public event Action<LapTimer>? Interval;
 
-    public LapTimer(int id) => _id = id;
+    public LapTimer(int id) : base(id) { }
 
-    public int ID => _id;
-    public float CurrentTime => _currentTime;
-    public bool IsRunning => _isRunning;
-    public bool IsPaused => _isPaused;
-    public bool IsDisposed => _disposed;
+    public override float CurrentTime => _currentTime;
     public IReadOnlyList<float> LapTimes => _lapTimes.AsReadOnly();
 
     internal float AccumulatedTime => _accumulatedTime;
 
-    public void Start()
+    private protected override void OnReset()
     {
-        ThrowIfDisposed("Cannot start a timer that has been disposed of.");
-        _isPaused = false;
-        _isRunning = true;
-    }
-
-    public void Stop()
-    {
-        ThrowIfDisposed("Cannot stop a timer that has been disposed of.");
-        _isRunning = false;
-        _isPaused = false;
-    }
-
-    public void Reset()
-    {
-        ThrowIfDisposed("Cannot reset a timer that has been disposed of.");
-        _isRunning = false;
-        _isPaused = false;
         _lapTimes.Clear();
         _currentTime = 0f;
         _accumulatedTime = 0f;
-    }
-
-    public void Pause()
-    {
-        ThrowIfDisposed("Cannot pause a timer that has been disposed of.");
-        if (_isRunning && !_isPaused) _isPaused = true;
-    }
-
-    public void Resume()
-    {
-        ThrowIfDisposed("Cannot resume a timer that has been disposed of.");
-        if (_isRunning && _isPaused) _isPaused = false;
     }
 
     public void Restore(float time, IEnumerable<float>? lapTimes)
@@ -80,7 +42,7 @@ public sealed class LapTimer : ITimer, IEquatable<LapTimer>
         _accumulatedTime = 0f;
     }
 
-    public void Update(float deltaTime)
+    public override void Update(float deltaTime)
     {
         if (_disposed || !_isRunning || _isPaused) return;
         _currentTime += deltaTime;
@@ -94,26 +56,21 @@ public sealed class LapTimer : ITimer, IEquatable<LapTimer>
     }
 
     /// <summary>Subscribers of <see cref="Disposing"/> still see the timer as not disposed.</summary>
-    public void Dispose()
+    public override void Dispose()
     {
         if (_disposed) return;
         _isRunning = false;
         _isPaused = false;
         _currentTime = 0f;
         _lapTimes.Clear();
-        Disposing?.Invoke(this);
-        Disposing = null;
+        RaiseDisposing();
+        ClearDisposing();
         _disposed = true;
-    }
-
-    private void ThrowIfDisposed(string message)
-    {
-        if (_disposed) throw new InvalidOperationException(message);
     }
 
     public bool Equals(LapTimer? other) => other is not null && ReferenceEquals(this, other);
     public override bool Equals(object? obj) => obj is LapTimer t && Equals(t);
-    public override int GetHashCode() => _id.GetHashCode();
+    public override int GetHashCode() => base.GetHashCode();
 
     // Identity: two none values are not equal either.
     public static bool operator ==(LapTimer? a, LapTimer? b) => a is not null && ReferenceEquals(a, b);

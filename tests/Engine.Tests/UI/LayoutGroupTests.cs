@@ -161,17 +161,17 @@ public sealed class LayoutGroupTests
     }
 
     [Theory]
-    [InlineData(AspectMode.WidthControlsHeight, 2f, 100f, 50f)]
-    [InlineData(AspectMode.HeightControlsWidth, 2f, 200f, 100f)]
-    [InlineData(AspectMode.FitInParent, 1f, 200f, 200f)]
-    [InlineData(AspectMode.EnvelopeParent, 1f, 400f, 400f)]
-    public void AspectRatioFitterKeepsTheRatio(AspectMode mode, float ratio, float width, float height)
+    [InlineData(RatioFitMode.WidthControlsHeight, 2f, 100f, 50f)]
+    [InlineData(RatioFitMode.HeightControlsWidth, 2f, 200f, 100f)]
+    [InlineData(RatioFitMode.FitInParent, 1f, 200f, 200f)]
+    [InlineData(RatioFitMode.EnvelopeParent, 1f, 400f, 400f)]
+    public void RatioFitterKeepsTheRatio(RatioFitMode mode, float ratio, float width, float height)
     {
         using var host = new HeadlessHost();
         var root = Root(400, 200);
         var c = Child(root, "C", 100, 100);
-        var f = c.SceneObject.AddComponent<AspectRatioFitter>();
-        f.AspectMode = mode;
+        var f = c.SceneObject.AddComponent<RatioFitter>();
+        f.FitMode = mode;
         f.AspectRatio = ratio;
         host.Step();
         Near(new Vector2(width, height), c.Rect.size);

@@ -3,12 +3,12 @@ using System.Numerics;
 namespace Pitvane.Engine.UI;
 
 /// <summary>Keeps its rectangle at a width/height ratio: one side follows the other, or it fits in or covers the parent.</summary>
-public sealed class AspectRatioFitter : UIBehaviour, ILayoutSelfController
+public sealed class RatioFitter : UIBehaviour, ILayoutSelfController
 {
-    private AspectMode _aspectMode = AspectMode.None;
+    private RatioFitMode _fitMode = RatioFitMode.None;
     private float _aspectRatio = 1f;
 
-    public AspectMode AspectMode { get => _aspectMode; set { if (_aspectMode == value) return; _aspectMode = value; SetDirty(); } }
+    public RatioFitMode FitMode { get => _fitMode; set { if (_fitMode == value) return; _fitMode = value; SetDirty(); } }
 
     /// <summary>Width divided by height.</summary>
     public float AspectRatio
@@ -30,20 +30,20 @@ public sealed class AspectRatioFitter : UIBehaviour, ILayoutSelfController
     private void UpdateRect()
     {
         if (SceneObject.Transform is not RectTransform rt) return;
-        switch (_aspectMode)
+        switch (_fitMode)
         {
-            case AspectMode.WidthControlsHeight:
+            case RatioFitMode.WidthControlsHeight:
                 rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, rt.Rect.width / _aspectRatio);
                 break;
-            case AspectMode.HeightControlsWidth:
+            case RatioFitMode.HeightControlsWidth:
                 rt.SetSizeWithCurrentAnchors(RectAxis.Horizontal, rt.Rect.height * _aspectRatio);
                 break;
-            case AspectMode.FitInParent:
-            case AspectMode.EnvelopeParent:
+            case RatioFitMode.FitInParent:
+            case RatioFitMode.EnvelopeParent:
                 var parentSize = rt.Parent is RectTransform p ? p.Rect.size : Vector2.Zero;
                 var size = parentSize;
                 var widthLimits = size.Y * _aspectRatio < size.X;
-                if (widthLimits ^ (_aspectMode == AspectMode.FitInParent)) size.Y = size.X / _aspectRatio;
+                if (widthLimits ^ (_fitMode == RatioFitMode.FitInParent)) size.Y = size.X / _aspectRatio;
                 else size.X = size.Y * _aspectRatio;
                 rt.Set(Vector2.Zero, Vector2.One, rt.Pivot, Vector2.Zero, size - parentSize);
                 break;

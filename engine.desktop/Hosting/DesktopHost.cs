@@ -68,8 +68,8 @@ public sealed class DesktopHost : IDisposable
         _lastFrameTicks = now;
 
         Engine.RunFrame(delta);
-        if (Backend.CloseRequested) HandleCloseRequest();
-        Pace();
+        if (Backend.TakeCloseRequest()) HandleCloseRequest();
+        if (IsRunning) Pace();
     }
 
     /// <summary>What closing the window does: asks the engine to quit; false when a subscriber kept the window open.</summary>
@@ -94,9 +94,18 @@ public sealed class DesktopHost : IDisposable
         _nextFrameTicks += period;
         // After a long stall, start a new schedule instead of rushing frames to catch up.
         if (_nextFrameTicks < now - period) _nextFrameTicks = now;
-        long wait = _nextFrameTicks - now;
-        if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait / (double)Stopwatch.Frequency));
+        // Wait in short slices, polling the window system after each, so no click between two frames is lost.
+        while (_nextFrameTicks - now > 0)
+        {
+            long left = _nextFrameTicks - now;
+            Thread.Sleep(left > PollSliceTicks ? PollSlice : TimeSpan.FromSeconds(left / (double)Stopwatch.Frequency));
+            Backend.PumpEvents(Engine);
+            now = _clock.ElapsedTicks;
+        }
     }
+
+    private static readonly TimeSpan PollSlice = TimeSpan.FromMilliseconds(1);
+    private static readonly long PollSliceTicks = Stopwatch.Frequency / 1000;
 
     /// <summary>Destroys every object, flushes the preference store and closes the window.</summary>
     public void Dispose()

@@ -34,29 +34,21 @@ public static class RaylibInput
     {
         var input = engine.Input;
         if (!input.DeviceInputEnabled) return;
-        if (!Raylib.IsWindowFocused())
-        {
-            input.ReleaseAll();
-            return;
-        }
         input.TouchSupported = false;
         input.MousePresent = true;
+        // The mouse hovers and clicks an unfocused window as any desktop window; keys belong to the focused one.
+        PollMouse(input);
+        if (!Raylib.IsWindowFocused())
+        {
+            input.ReleaseKeys();
+            return;
+        }
 
         // A key pressed and let go inside one poll is only in the pressed queue.
         for (int k = Raylib.GetKeyPressed(); k > 0; k = Raylib.GetKeyPressed())
             if (k < EngineKeyOf.Length && EngineKeyOf[k] != KeyCode.None) input.SetKey(EngineKeyOf[k], true);
         for (int i = 0; i < Keys.Length; i++)
             input.SetKey(Keys[i].Engine, Raylib.IsKeyDown(Keys[i].Raylib));
-
-        int sw = Math.Max(1, Raylib.GetScreenWidth()), sh = Math.Max(1, Raylib.GetScreenHeight());
-        int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
-        var m = Raylib.GetMousePosition();
-        input.SetMousePosition(new Vector2(m.X * rw / sw, rh - m.Y * rh / sh));
-        PollMouseButton(input, MouseButton.Left, 0);
-        PollMouseButton(input, MouseButton.Right, 1);
-        PollMouseButton(input, MouseButton.Middle, 2);
-        var wheel = Raylib.GetMouseWheelMoveV();
-        if (wheel != Vector2.Zero) input.AddScroll(wheel);
 
         for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
         {
@@ -72,6 +64,19 @@ public static class RaylibInput
                 input.SetGamepadButton(PadButtons[i].Engine, Raylib.IsGamepadButtonDown(0, PadButtons[i].Raylib));
             for (int i = 0; i < PadAxes.Length; i++) input.SetGamepadAxis(i, Raylib.GetGamepadAxisMovement(0, PadAxes[i]));
         }
+    }
+
+    private static void PollMouse(InputState input)
+    {
+        int sw = Math.Max(1, Raylib.GetScreenWidth()), sh = Math.Max(1, Raylib.GetScreenHeight());
+        int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
+        var m = Raylib.GetMousePosition();
+        input.SetMousePosition(new Vector2(m.X * rw / sw, rh - m.Y * rh / sh));
+        PollMouseButton(input, MouseButton.Left, 0);
+        PollMouseButton(input, MouseButton.Right, 1);
+        PollMouseButton(input, MouseButton.Middle, 2);
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) input.AddScroll(wheel);
     }
 
     private static void PollMouseButton(InputState input, MouseButton button, int index)

@@ -176,6 +176,14 @@ public sealed partial class InputState
         _devTouches[fingerId] = t;
     }
 
+    /// <summary>Lets go of every keyboard key and gamepad button; the mouse is left alone (it still works over an unfocused window).</summary>
+    public void ReleaseKeys()
+    {
+        for (int i = 0; i < KeyCount; i++)
+            if (_devKeys[i] && !IsMouseButton(i)) SetKey((KeyCode)i, false);
+        Array.Clear(_devAxes);
+    }
+
     /// <summary>Lets go of every key, button and finger (the window lost focus).</summary>
     public void ReleaseAll()
     {

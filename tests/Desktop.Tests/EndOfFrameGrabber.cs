@@ -11,6 +11,16 @@ public sealed class EndOfFrameGrabber : Behaviour
 
     protected override void Start() => StartRoutine(Grab());
 
+    /// <summary>Runs frames until one is read back (at most ten) and gives it.</summary>
+    public static FrameCapture CaptureNext(DesktopHost host)
+    {
+        var grabber = new SceneObject("Grabber").AddComponent<EndOfFrameGrabber>();
+        for (int i = 0; i < 10 && grabber.Capture is null; i++) host.RunFrame();
+        var shot = grabber.Capture ?? throw new InvalidOperationException("No frame was captured.");
+        EngineObject.DestroyImmediate(grabber.SceneObject);
+        return shot;
+    }
+
     private IEnumerator Grab()
     {
         yield return new WaitForEndOfFrame();

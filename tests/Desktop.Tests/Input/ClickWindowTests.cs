@@ -31,11 +31,14 @@ public sealed class ClickWindowTests(WindowFixture window)
         var engine = host.Engine;
         var rate = engine.Application.TargetFrameRate;
         engine.Application.TargetFrameRate = 30;
+        // What earlier tests left running (their event systems, canvases) must not take these clicks.
+        var others = SceneObject.FindObjectsOfType<EventSystem>();
+        foreach (var other in others) other.Enabled = false;
         var es = new SceneObject("EventSystem");
         es.AddComponent<EventSystem>();
         es.AddComponent<StandaloneInputModule>();
         var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<Canvas>().SortingOrder = 30000;
         canvas.AddComponent<GraphicRaycaster>();
         int clicked = 0;
         var target = Button(canvas, "Target", new Vector2(0.5f, 0.5f));
@@ -70,6 +73,8 @@ public sealed class ClickWindowTests(WindowFixture window)
         finally
         {
             engine.Application.TargetFrameRate = rate;
+            foreach (var other in others)
+                if (other.IsAlive()) other.Enabled = true;
             EngineObject.Destroy(canvas);
             EngineObject.Destroy(es);
             host.RunFrame();
@@ -91,14 +96,7 @@ public sealed class ClickWindowTests(WindowFixture window)
         return button;
     }
 
-    private static FrameCapture Capture(DesktopHost host)
-    {
-        var grabber = new SceneObject("Grabber").AddComponent<EndOfFrameGrabber>();
-        for (int i = 0; i < 10 && grabber.Capture is null; i++) host.RunFrame();
-        var shot = grabber.Capture ?? throw new InvalidOperationException("No frame was captured.");
-        EngineObject.DestroyImmediate(grabber.SceneObject);
-        return shot;
-    }
+    private static FrameCapture Capture(DesktopHost host) => EndOfFrameGrabber.CaptureNext(host);
 
     private static void Near(Color32 expected, Color32 actual, string what) =>
         Assert.True(Math.Abs(expected.r - actual.r) <= 4 && Math.Abs(expected.g - actual.g) <= 4 && Math.Abs(expected.b - actual.b) <= 4,

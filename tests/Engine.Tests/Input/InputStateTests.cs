@@ -84,6 +84,23 @@ public sealed class InputStateTests
     }
 
     [Fact]
+    public void LosingFocusLetsKeysGoButKeepsTheMouse()
+    {
+        using var host = new HeadlessHost();
+        var input = host.Engine.Input;
+        input.SimulateKeyDown(KeyCode.W);
+        input.SetGamepadButton(0, true);
+        input.SimulateMouseDown(new Vector2(5, 5));
+        host.Step();
+        input.ReleaseKeys();
+        host.Step();
+        Assert.True(input.GetKeyUp(KeyCode.W));
+        Assert.True(input.GetKeyUp(KeyCode.JoystickButton0));
+        Assert.True(input.GetMouseButton(0));
+        Assert.False(input.GetMouseButtonUp(0));
+    }
+
+    [Fact]
     public void MouseActsAsTheFirstTouch()
     {
         using var host = new HeadlessHost();

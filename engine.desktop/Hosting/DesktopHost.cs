@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Pitvane.Engine.Desktop;
 
@@ -15,6 +16,9 @@ public sealed class DesktopHost : IDisposable
     private long _nextFrameTicks;
     private bool _disposed;
     private RaylibAudioOutput? _audio;
+    private readonly TerminationSignals? _signals;
+    private int _signalsHandled;
+    private bool _forcedStop;
 
     /// <summary>Throws <see cref="DisplayUnavailableException"/> without touching the window system when there is no display.</summary>
     public DesktopHost(DesktopHostOptions? options = null)
@@ -42,6 +46,7 @@ public sealed class DesktopHost : IDisposable
         Engine.Backend = Backend;
         DesktopScreen.Attach(Engine);
         _audio = RaylibAudioOutput.Start(Engine);
+        if (options.CatchTerminationSignals) _signals = new TerminationSignals();
         _lastFrameTicks = _clock.ElapsedTicks;
         _nextFrameTicks = _lastFrameTicks;
     }
@@ -50,8 +55,14 @@ public sealed class DesktopHost : IDisposable
 
     public DesktopBackend Backend { get; }
 
-    /// <summary>True until a quit went ahead (a closed window nobody kept open, or a quit asked for in code).</summary>
-    public bool IsRunning => !_disposed && !Engine.Application.IsQuitting;
+    /// <summary>True until a quit went ahead (a closed window nobody kept open, a quit asked for in code, or a termination signal).</summary>
+    public bool IsRunning => !_disposed && !_forcedStop && !Engine.Application.IsQuitting;
+
+    /// <summary>The termination signal that ended the run, if one did (only when the host catches them).</summary>
+    public PosixSignal? EndedBySignal { get; private set; }
+
+    /// <summary>The status the process should exit with: 0, or 128 plus the number of the signal that ended it.</summary>
+    public int ExitStatus => EndedBySignal is { } signal ? TerminationSignals.ExitStatus(signal) : 0;
 
     /// <summary>Runs frames until the application quits.</summary>
     public void Run()
@@ -69,7 +80,21 @@ public sealed class DesktopHost : IDisposable
 
         Engine.RunFrame(delta);
         if (Backend.TakeCloseRequest()) HandleCloseRequest();
+        HandleSignals();
         if (IsRunning) Pace();
+    }
+
+    // A signal does what closing the window does; a second one ends the run even if something kept the app open.
+    private void HandleSignals()
+    {
+        if (_signals is null) return;
+        int count = _signals.Count;
+        if (count == _signalsHandled) return;
+        _signalsHandled = count;
+        var signal = _signals.Last!.Value;
+        Engine.Log.Write(LogLevel.Info, $"Received {signal}; closing down.");
+        if (!HandleCloseRequest() && count > 1) _forcedStop = true;
+        if (!IsRunning) EndedBySignal = signal;
     }
 
     /// <summary>What closing the window does: asks the engine to quit; false when a subscriber kept the window open.</summary>
@@ -100,6 +125,7 @@ public sealed class DesktopHost : IDisposable
             long left = _nextFrameTicks - now;
             Thread.Sleep(left > PollSliceTicks ? PollSlice : TimeSpan.FromSeconds(left / (double)Stopwatch.Frequency));
             Backend.PumpEvents(Engine);
+            if (_signals is not null && _signals.Count != _signalsHandled) return;
             now = _clock.ElapsedTicks;
         }
     }
@@ -112,6 +138,7 @@ public sealed class DesktopHost : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        _signals?.Dispose();
         _audio?.Dispose();
         // The engine disposes its backend (the window) after the objects are gone.
         Engine.Dispose();

@@ -11,7 +11,8 @@ public sealed class AppProcess : IDisposable
     private readonly StringBuilder _output = new();
     private readonly object _gate = new();
 
-    public AppProcess(string dataPath)
+    /// <param name="environment">Variables to set for the app (a null value removes one).</param>
+    public AppProcess(string dataPath, IReadOnlyDictionary<string, string?>? environment = null)
     {
         DataPath = dataPath;
         var info = new ProcessStartInfo("dotnet")
@@ -22,6 +23,14 @@ public sealed class AppProcess : IDisposable
         };
         info.ArgumentList.Add(AppAssembly());
         info.Environment["PITVANE_DATA_DIR"] = dataPath;
+        if (environment is not null)
+        {
+            foreach (var (name, value) in environment)
+            {
+                if (value is null) info.Environment.Remove(name);
+                else info.Environment[name] = value;
+            }
+        }
         _process = new Process { StartInfo = info };
         _process.OutputDataReceived += (_, e) => Append(e.Data);
         _process.ErrorDataReceived += (_, e) => Append(e.Data);

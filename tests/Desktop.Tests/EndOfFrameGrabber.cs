@@ -11,8 +11,8 @@ public sealed class EndOfFrameGrabber : Behaviour
 
     protected override void Start() => StartRoutine(Grab());
 
-    /// <summary>Runs frames until one is read back (at most ten) and gives it.</summary>
-    public static FrameCapture CaptureNext(DesktopHost host)
+    /// <summary>The next drawn frame of <paramref name="host"/>'s window.</summary>
+    public static FrameCapture Next(DesktopHost host)
     {
         var grabber = new SceneObject("Grabber").AddComponent<EndOfFrameGrabber>();
         for (int i = 0; i < 10 && grabber.Capture is null; i++) host.RunFrame();

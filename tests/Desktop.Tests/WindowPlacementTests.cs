@@ -31,7 +31,7 @@ public sealed class WindowPlacementTests(WindowFixture window)
                 for (int i = 0; i < 5; i++) host.RunFrame();
                 var size = host.Backend.WindowSize;
                 var at = host.Backend.WindowPosition;
-                var frame = EndOfFrameGrabber.CaptureNext(host);
+                var frame = EndOfFrameGrabber.Next(host);
                 screen.Orientation = ScreenOrientation.LandscapeLeft;
                 for (int i = 0; i < 5; i++) host.RunFrame();
                 return (size, at, host.Backend.WindowPosition, frame);

@@ -96,7 +96,7 @@ public sealed class ClickWindowTests(WindowFixture window)
         return button;
     }
 
-    private static FrameCapture Capture(DesktopHost host) => EndOfFrameGrabber.CaptureNext(host);
+    private static FrameCapture Capture(DesktopHost host) => EndOfFrameGrabber.Next(host);
 
     private static void Near(Color32 expected, Color32 actual, string what) =>
         Assert.True(Math.Abs(expected.r - actual.r) <= 4 && Math.Abs(expected.g - actual.g) <= 4 && Math.Abs(expected.b - actual.b) <= 4,

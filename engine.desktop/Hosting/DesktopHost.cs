@@ -45,7 +45,7 @@ public sealed class DesktopHost : IDisposable
         }
         Engine.Backend = Backend;
         DesktopScreen.Attach(Engine);
-        _audio = RaylibAudioOutput.Start(Engine);
+        if (options.OpenAudioDevice) _audio = RaylibAudioOutput.Start(Engine);
         if (options.CatchTerminationSignals) _signals = new TerminationSignals();
         _lastFrameTicks = _clock.ElapsedTicks;
         _nextFrameTicks = _lastFrameTicks;

@@ -14,6 +14,9 @@ public sealed class DesktopHostOptions
     /// <summary>Data folder; null resolves it from the settings.</summary>
     public string? DataPath { get; init; }
 
+    /// <summary>False runs silent without opening a sound device (benchmarks that measure the process's CPU).</summary>
+    public bool OpenAudioDevice { get; init; } = true;
+
     public bool LogToConsole { get; init; } = true;
     public bool LogToFile { get; init; } = true;
 

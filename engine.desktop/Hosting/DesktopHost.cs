@@ -40,6 +40,7 @@ public sealed class DesktopHost : IDisposable
             throw;
         }
         Engine.Backend = Backend;
+        Engine.Browser = new SystemWebBrowser(Engine.Log);
         DesktopScreen.Attach(Engine);
         _audio = RaylibAudioOutput.Start(Engine);
         _lastFrameTicks = _clock.ElapsedTicks;

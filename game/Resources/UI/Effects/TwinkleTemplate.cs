@@ -76,17 +76,6 @@ public static class TwinkleTemplate
             using var paint = new SKPaint { Shader = shader, IsAntialias = true };
             canvas.DrawPath(path, paint);
         }
-        var texture = new Texture2D(size, size, TextureFormat.RGBA32, false) { Name = "TwinkleStar" };
-        var pixels = new Color32[size * size];
-        // Skia's rows run top first; ours bottom first.
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-            {
-                var p = bitmap.GetPixel(x, size - 1 - y);
-                pixels[y * size + x] = new Color32(p.Red, p.Green, p.Blue, p.Alpha);
-            }
-        texture.SetPixels32(pixels);
-        texture.Apply();
-        return Sprite.Create(texture);
+        return SkiaSprite.From(bitmap, "TwinkleStar");
     }
 }

@@ -44,6 +44,7 @@ public sealed class DesktopHost : IDisposable
             throw;
         }
         Engine.Backend = Backend;
+        Engine.Browser = new SystemWebBrowser(Engine.Log);
         DesktopScreen.Attach(Engine);
         if (options.OpenAudioDevice) _audio = RaylibAudioOutput.Start(Engine);
         if (options.CatchTerminationSignals) _signals = new TerminationSignals();

@@ -17,7 +17,7 @@ public partial class UpdateManager
         SendProgressUpdate(_downloadingString, 0f);
         _filesDownloaded = 0;
         _updateRacesFinished = true;
-        StartRoutine(StartAllMakesDownload(_incomingMakes));
+        StartGuarded(StartAllMakesDownload(_incomingMakes));
     }
 
     public IEnumerator StartAllMakesDownload(JsonArray makes)
@@ -32,7 +32,7 @@ public partial class UpdateManager
             IncrementFileDownload(_downloadingString);
         }
         _updateMakesFinished = true;
-        StartRoutine(StartAllSeriesDownload(_incomingSeries!));
+        StartGuarded(StartAllSeriesDownload(_incomingSeries!));
     }
 
     public IEnumerator StartAllSeriesDownload(JsonArray serieses)
@@ -47,7 +47,7 @@ public partial class UpdateManager
             IncrementFileDownload(_downloadingString);
         }
         _updateSeriesFinished = true;
-        StartRoutine(StartAllTrackDownload(_incomingTracks!));
+        StartGuarded(StartAllTrackDownload(_incomingTracks!));
     }
 
     public IEnumerator StartAllTrackDownload(JsonArray tracks)
@@ -56,14 +56,14 @@ public partial class UpdateManager
         _updateTracksFinished = false;
         foreach (var t in ContentJson.Objects(tracks)) yield return FetchTrack(t, log: false);
         _updateTracksFinished = true;
-        StartRoutine(StartAllDriversDownload(_incomingDrivers!));
+        StartGuarded(StartAllDriversDownload(_incomingDrivers!));
     }
 
     public IEnumerator StartUpdateTrackDownload(JsonObject[] tracks)
     {
         foreach (var t in tracks) yield return FetchTrack(t, log: true);
         _updateTracksFinished = true;
-        StartRoutine(StartUpdateDriversDownload(_driversToUpdate.ToArray()));
+        StartGuarded(StartUpdateDriversDownload(_driversToUpdate.ToArray()));
     }
 
     private IEnumerator FetchTrack(JsonObject t, bool log)
@@ -90,14 +90,14 @@ public partial class UpdateManager
         _updateDriversFinished = false;
         foreach (var d in ContentJson.Objects(drivers)) yield return FetchDriver(d);
         _updateDriversFinished = true;
-        StartRoutine(StartAllTrophiesDownload(_incomingTrophies!));
+        StartGuarded(StartAllTrophiesDownload(_incomingTrophies!));
     }
 
     public IEnumerator StartUpdateDriversDownload(JsonObject[] drivers)
     {
         foreach (var d in drivers) yield return FetchDriver(d);
         _updateDriversFinished = true;
-        StartRoutine(StartUpdateTrophiesDownload(_trophiesToUpdate.ToArray()));
+        StartGuarded(StartUpdateTrophiesDownload(_trophiesToUpdate.ToArray()));
     }
 
     private IEnumerator FetchDriver(JsonObject d)
@@ -127,7 +127,7 @@ public partial class UpdateManager
             Prefs.SetString(UserDefines.AppDataFetchData_TrophyId + id.ToString(CultureInfo.InvariantCulture), ContentJson.Text(t, "last_updated") ?? string.Empty);
         }
         _updateTrophiesFinished = true;
-        StartRoutine(StartAllFunFactsDownload(_incomingFunFacts!));
+        StartGuarded(StartAllFunFactsDownload(_incomingFunFacts!));
     }
 
     public IEnumerator StartUpdateTrophiesDownload(JsonObject[] trophies)
@@ -142,7 +142,7 @@ public partial class UpdateManager
             Prefs.SetString(UserDefines.AppDataFetchData_TrophyId + id.ToString(CultureInfo.InvariantCulture), ContentJson.Text(t, "last_updated") ?? string.Empty);
         }
         _updateTrophiesFinished = true;
-        StartRoutine(StartUpdateFunFactsDownload(_funFactsToUpdate.ToArray()));
+        StartGuarded(StartUpdateFunFactsDownload(_funFactsToUpdate.ToArray()));
     }
 
     public IEnumerator StartAllFunFactsDownload(JsonArray funFacts)

@@ -73,8 +73,8 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
     {
         BecomeInstance();
         SendProgressUpdate(_downloadingString, 0f);
-        if (CanReachContentServer()) StartRoutine(LoadDataJSON());
-        else GoOffline();
+        if (CanReachContentServer()) StartGuarded(LoadDataJSON());
+        else Guarded(GoOffline);
     }
 
     /// <summary>A start from the local copy without any download.</summary>
@@ -82,7 +82,7 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
     {
         BecomeInstance();
         SendProgressUpdate(_downloadingString, 0f);
-        StartRoutine(LoadLocalJson());
+        StartGuarded(LoadLocalJson());
     }
 
     public void SendProgressUpdate(string status, float progress) => OnLoadingProgress?.Invoke(status, progress);
@@ -111,7 +111,7 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
             OnUpdateFailed?.Invoke();
             return;
         }
-        StartRoutine(LoadLocalJson());
+        StartGuarded(LoadLocalJson());
     }
 
     private IEnumerator LoadDataJSON()
@@ -155,7 +155,7 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
             _localJsonData = local;
             CheckLocalJsonForUpdates();
             yield return _waitForSHORT;
-            StartRoutine(StartUpdateTrackDownload(_tracksToUpdate.ToArray()));
+            StartGuarded(StartUpdateTrackDownload(_tracksToUpdate.ToArray()));
         }
         yield return _waitForEndOfFrame;
     }
@@ -271,19 +271,20 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
         if (!(_updateDriversFinished && _updateTracksFinished && _updateMakesFinished && _updateSeriesFinished
               && _updateRacesFinished && _updateTrophiesFinished && _updateFunFactsFinished)) return;
         SendProgressUpdate(_downloadingString, 100f);
-        // The copy is replaced only now, so an interrupted run compares against the old one next time.
+        Prefs.SetInt(UserDefines.INITIAL_DL_FLAG, 1);
+        Prefs.Save();
+        StartGuarded(CacheAllAssets());
+    }
+
+    public void OnCachingDone()
+    {
+        // The copy is replaced only once the store has been built from the new document: an interrupted or failed
+        // run leaves the previous copy to compare against and to start from offline.
         if (_pendingDocument is not null)
         {
             WriteLocalCopy(_pendingDocument);
             _pendingDocument = null;
         }
-        Prefs.SetInt(UserDefines.INITIAL_DL_FLAG, 1);
-        Prefs.Save();
-        StartRoutine(CacheAllAssets());
-    }
-
-    public void OnCachingDone()
-    {
         _updateFinished = true;
         if (OnUpdateFinished is null) return;
         SendProgressUpdate(_getReadyToPlayString, 100f);

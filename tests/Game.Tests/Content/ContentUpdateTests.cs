@@ -315,6 +315,71 @@ public class ContentUpdateTests : IClassFixture<LeagueServerFixture>, IDisposabl
     }
 
     [Fact]
+    public void An_error_inside_the_build_ends_the_run_as_a_failure_and_keeps_the_previous_copy()
+    {
+        using (var host = Host())
+            Assert.True(ContentFixtures.RunUpdate(host).Finished);
+        var before = File.ReadAllBytes(LocalCopy);
+
+        _league.Server.UseDocumentVersion(2);
+        using (var host = Host())
+        {
+            var updater = new SceneObject("u").AddComponent<UpdateManager>();
+            bool finished = false, failed = false;
+            string? shown = null;
+            updater.OnUpdateFinished += () => finished = true;
+            updater.OnUpdateFailed += () => failed = true;
+            updater.ShowErrorMsg = m => shown = m;
+            // A fault the reader cannot see: something the build calls throws half-way through the records.
+            updater.OnLoadingProgress += (status, progress) =>
+            {
+                if (status == UpdateManager._getReadyToPlayString && progress > 10f) throw new InvalidOperationException("a screen broke");
+            };
+            updater.CheckForUpdates();
+            Assert.True(host.StepUntil(() => finished || failed, TimeSpan.FromSeconds(90)));
+            Assert.True(failed);
+            Assert.False(finished);
+            Assert.True(updater.RunFailed);
+            Assert.Equal(UpdateManager.UpdateBrokenMessage, shown);
+            Assert.True(host.Logged("[UpdateManager] the content update stopped on an error: System.InvalidOperationException: a screen broke"));
+            // Nothing of the run goes on after the failure.
+            var count = StaticAssets.Drivers.Count + StaticAssets.Tracks.Count + StaticAssets.Races.Count;
+            host.Step(30);
+            Assert.Equal(count, StaticAssets.Drivers.Count + StaticAssets.Tracks.Count + StaticAssets.Races.Count);
+        }
+        Assert.Equal(before, File.ReadAllBytes(LocalCopy));
+
+        // The next start takes the new publish as an update against the copy that was kept.
+        using (var host = Host())
+        {
+            Assert.True(ContentFixtures.RunUpdate(host).Finished);
+            Assert.Equal(LeagueContent.GetDocumentBytes(2), File.ReadAllBytes(LocalCopy));
+        }
+    }
+
+    [Fact]
+    public void The_copy_is_replaced_only_once_the_store_is_built_from_the_new_document()
+    {
+        using (var host = Host())
+            Assert.True(ContentFixtures.RunUpdate(host).Finished);
+        _league.Server.UseDocumentVersion(2);
+        using (var host = Host())
+        {
+            var updater = new SceneObject("u").AddComponent<UpdateManager>();
+            bool building = false, finished = false;
+            updater.OnLoadingProgress += (status, _) => building |= status == UpdateManager._getReadyToPlayString;
+            updater.OnUpdateFinished += () => finished = true;
+            updater.CheckForUpdates();
+            Assert.True(host.StepUntil(() => building, TimeSpan.FromSeconds(90)));
+            host.Step(3);
+            // Quit half-way through the build: the previous publish stays the copy.
+            Assert.False(finished);
+            Assert.True(StaticAssets.Races.Count < Count(LeagueContent.GetDocument(2), "races"));
+        }
+        Assert.Equal(LeagueContent.GetDocumentBytes(1), File.ReadAllBytes(LocalCopy));
+    }
+
+    [Fact]
     public void A_missing_image_leaves_no_file_and_no_sprite_but_the_run_goes_on()
     {
         var doc = LeagueContent.GetDocument(1);

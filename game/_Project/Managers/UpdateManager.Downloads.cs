@@ -172,8 +172,8 @@ public partial class UpdateManager
     }
 
     /// <summary>
-    /// One image: GET under the content server's root, and on a 2xx answer that carries a PNG or JPEG signature
-    /// replace the cache file. Anything else leaves the file as it was.
+    /// One image: GET under the content server's root; a 2xx answer replaces the cache file only when it is a whole,
+    /// decodable PNG or JPEG of a sane size. The check runs off the frame; anything else leaves the file as it was.
     /// </summary>
     private IEnumerator FetchToCache(string? src, string cacheFile)
     {
@@ -192,6 +192,7 @@ public partial class UpdateManager
         req.MaxDownloadBytes = MaxImageBytes;
         req.Send();
         yield return req;
+        byte[]? bytes;
         try
         {
             if (req.HasError)
@@ -199,18 +200,20 @@ public partial class UpdateManager
                 Log.Warning($"[UM] image request failed ({req.StatusCode} {req.Result}) for {Path.GetFileName(cacheFile)}");
                 yield break;
             }
-            var bytes = req.Data;
-            if (bytes is null || !ImageSignature.IsPngOrJpeg(bytes))
-            {
-                Log.Warning("[UM] an image answer is not a PNG or JPEG: " + Path.GetFileName(cacheFile));
-                yield break;
-            }
-            WriteCacheFile(cacheFile, bytes);
+            bytes = req.Data;
         }
         finally
         {
             req.Dispose();
         }
+        var check = Task.Run(() => ContentPicture.TryCheck(bytes, ContentPicture.FullDecode, out var why) ? null : why);
+        yield return new WaitUntil(() => check.IsCompleted);
+        if (check.Result is { } refusal)
+        {
+            Log.Warning("[UM] refused the picture for " + Path.GetFileName(cacheFile) + ": " + refusal + "; the cached file stays as it was.");
+            yield break;
+        }
+        WriteCacheFile(cacheFile, bytes!);
     }
 
     private static void WriteCacheFile(string path, byte[] bytes)

@@ -12,12 +12,20 @@ public partial class UpdateManager
     public void DownloadAllAssets()
     {
         Log.Warning("[UpdateManager] Could not find local JSON or initial DL not complete - Updating everything");
-        _totalFilesToDownload = 2 * _incomingDrivers!.Count + _incomingMakes!.Count + _incomingSeries!.Count
-            + 3 * _incomingTracks!.Count + _incomingTrophies!.Count + _incomingFunFacts!.Count;
+        // One file per picture the records list (the downloaders count each), so the figure ends at 100 %.
+        _totalFilesToDownload = ListedImages(_incomingDrivers!) + _incomingMakes!.Count + _incomingSeries!.Count
+            + ListedImages(_incomingTracks!) + _incomingTrophies!.Count + _incomingFunFacts!.Count;
         SendProgressUpdate(_downloadingString, 0f);
         _filesDownloaded = 0;
         _updateRacesFinished = true;
         StartGuarded(StartAllMakesDownload(_incomingMakes));
+    }
+
+    private static int ListedImages(JsonArray records)
+    {
+        int count = 0;
+        foreach (var r in ContentJson.Objects(records)) count += ContentJson.Array(r, "images").Count;
+        return count;
     }
 
     public IEnumerator StartAllMakesDownload(JsonArray makes)

@@ -73,10 +73,15 @@ public class ContentUpdateTests : IClassFixture<LeagueServerFixture>, IDisposabl
             Assert.True(File.Exists(AssetConstants.SeriesImages.SeriesCachePath(firstSeries)));
             Assert.NotNull(StaticAssets.Series[firstSeries].img);
 
-            // Downloading rises to 100, then the build runs from 0 to 100.
+            // Downloading rises to 100, counting the pictures the records list, then the build runs from 0 to 100.
             var downloads = run.Progress.Where(p => p.Status == UpdateManager._downloadingString).Select(p => p.Progress).ToList();
             Assert.Equal(0f, downloads[0]);
             Assert.Equal(100f, downloads[^1]);
+            Assert.All(downloads, p => Assert.InRange(p, 0f, 100f));
+            var listed = Count(doc, "makes") + Count(doc, "series") + Count(doc, "trophies") + Count(doc, "funFacts")
+                + ContentJson.Objects((JsonArray)doc["drivers"]!).Concat(ContentJson.Objects((JsonArray)doc["tracks"]!)).Sum(r => ContentJson.Array(r, "images").Count);
+            Assert.Equal(listed, run.Updater.TotalFilesToDownload);
+            Assert.Equal(listed, run.Updater.FilesDownloaded);
             var build = run.Progress.Where(p => p.Status == UpdateManager._getReadyToPlayString).Select(p => p.Progress).ToList();
             Assert.Equal(0f, build[0]);
             Assert.Equal(100f, build[^1], 3);
@@ -174,6 +179,30 @@ public class ContentUpdateTests : IClassFixture<LeagueServerFixture>, IDisposabl
         Assert.Equal("cannot find database. please ensure device is connected to network.", shown);
         Assert.True(host.Logged("[UpdateManager] CANNOT PROCEED - NO CONNECTIVITY OR APP DATA TO LOAD."));
         Assert.Empty(StaticAssets.Drivers);
+    }
+
+    [Fact]
+    public void An_unreachable_document_logs_whether_a_local_copy_is_kept()
+    {
+        _league.Server.FailRequest(_league.Server.DocumentAddress, 503);
+        using (var host = Host())
+        {
+            Assert.True(ContentFixtures.RunUpdate(host).Failed);
+            Assert.True(host.Logged("[UpdateManager] the content document could not be fetched (503 "));
+            Assert.True(host.Logged("; there is no local copy to fall back on."));
+            Assert.False(host.Logged("keeping the local copy"));
+        }
+        _league.Server.ClearFailures();
+        using (var host = Host())
+            Assert.True(ContentFixtures.RunUpdate(host).Finished);
+        _league.Server.FailRequest(_league.Server.DocumentAddress, 503);
+        using (var host = Host())
+        {
+            Assert.True(ContentFixtures.RunUpdate(host).Finished);
+            Assert.True(host.Logged("[UpdateManager] the content document could not be fetched (503 "));
+            Assert.True(host.Logged("; keeping the local copy."));
+            Assert.False(host.Logged("no local copy"));
+        }
     }
 
     [Fact]

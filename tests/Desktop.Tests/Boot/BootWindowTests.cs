@@ -128,14 +128,7 @@ public sealed class BootWindowTests(WindowFixture window)
         }
     }
 
-    private static FrameCapture Capture(DesktopHost host)
-    {
-        var grabber = new SceneObject("Grabber").AddComponent<EndOfFrameGrabber>();
-        for (int i = 0; i < 10 && grabber.Capture is null; i++) host.RunFrame();
-        var shot = grabber.Capture ?? throw new InvalidOperationException("No frame was captured.");
-        EngineObject.DestroyImmediate(grabber.SceneObject);
-        return shot;
-    }
+    private static FrameCapture Capture(DesktopHost host) => EndOfFrameGrabber.Next(host);
 
     private static bool Close(Color32 a, Color32 b, int e) => Math.Abs(a.r - b.r) <= e && Math.Abs(a.g - b.g) <= e && Math.Abs(a.b - b.b) <= e;
 

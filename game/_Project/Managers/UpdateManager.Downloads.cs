@@ -214,15 +214,35 @@ public partial class UpdateManager
         {
             req.Dispose();
         }
-        var check = Task.Run(() => ContentPicture.TryCheck(bytes, ContentPicture.FullDecode, out var why) ? null : why);
-        yield return new WaitUntil(() => check.IsCompleted);
-        if (check.Result is { } refusal)
+        if (bytes is null)
         {
-            Log.Warning("[UM] refused the picture for " + Path.GetFileName(cacheFile) + ": " + refusal + "; the cached file stays as it was.");
+            RefusePicture(cacheFile, "the answer is empty");
             yield break;
         }
-        WriteCacheFile(cacheFile, bytes!);
+        if (!ContentPicture.TryCheckHeader(bytes, out var width, out var height, out var refusal))
+        {
+            RefusePicture(cacheFile, refusal);
+            yield break;
+        }
+        // Small pictures (every league picture) decode in milliseconds; a large one decodes off the frame.
+        if ((long)width * height > ContentPicture.InlineDecodePixels)
+        {
+            var check = Task.Run(() => ContentPicture.TryDecode(bytes, ContentPicture.FullDecode, out var why) ? null : why);
+            yield return new WaitUntil(() => check.IsCompleted);
+            refusal = check.Result ?? string.Empty;
+        }
+        else if (ContentPicture.TryDecode(bytes, ContentPicture.FullDecode, out var why)) refusal = string.Empty;
+        else refusal = why;
+        if (refusal.Length > 0)
+        {
+            RefusePicture(cacheFile, refusal);
+            yield break;
+        }
+        WriteCacheFile(cacheFile, bytes);
     }
+
+    private static void RefusePicture(string cacheFile, string reason) =>
+        Log.Warning("[UM] refused the picture for " + Path.GetFileName(cacheFile) + ": " + reason + "; the cached file stays as it was.");
 
     private static void WriteCacheFile(string path, byte[] bytes)
     {

@@ -21,22 +21,31 @@ public static partial class ContentPicture
     public static readonly Func<byte[], string?> FullDecode =
         bytes => ImageFile.TryValidate(bytes, out _, out _, out var error) ? null : error;
 
+    /// <summary>Pictures up to this many pixels decode in a few milliseconds and are checked on the frame.</summary>
+    public const long InlineDecodePixels = 1024 * 1024;
+
     /// <summary>Structure and declared size, then <paramref name="decode"/>; never throws.</summary>
     public static bool TryCheck(byte[]? bytes, Func<byte[], string?> decode, out string reason)
     {
         if (bytes is null) return Refuse("the answer is empty", out reason);
         if (!TryCheckHeader(bytes, out _, out _, out reason)) return false;
+        return TryDecode(bytes, decode, out reason);
+    }
+
+    /// <summary>The full decode of a picture whose header passed; never throws.</summary>
+    public static bool TryDecode(byte[] bytes, Func<byte[], string?> decode, out string reason)
+    {
         try
         {
             var error = decode(bytes);
-            if (error is null) return true;
-            reason = "it does not decode: " + error;
+            reason = error is null ? string.Empty : "it does not decode: " + error;
+            return error is null;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             reason = "the decoder failed: " + e.Message;
+            return false;
         }
-        return false;
     }
 
     /// <summary>The picture's format, structure and declared size, read without decoding any pixel.</summary>

@@ -70,7 +70,7 @@ public class HostileContentTests : IClassFixture<GoodLeagueState>
         foreach (var img in ContentJson.Objects(ContentJson.Array(d, "images")))
             targets.Add((ContentJson.Text(img, "src")!, UserDefines.AppDataFetchData_DriverId + ContentJson.Int(d, "driver_id") + ContentJson.Text(img, "file") + ".png"));
         var cases = BadPictures.Cases.ToList();
-        Assert.True(targets.Count > cases.Count, "the sample league has too few driver pictures for the table");
+        Assert.True(targets.Count > cases.Count + 1, "the sample league has too few driver pictures for the table");
 
         var before = _state.CacheSnapshot();
         for (int i = 0; i < cases.Count; i++)
@@ -79,6 +79,10 @@ public class HostileContentTests : IClassFixture<GoodLeagueState>
         var replaced = targets[cases.Count];
         Assert.NotEqual(Hash(fresh), before[replaced.File]);
         _state.Server.OverrideResponse(new Uri(_state.Server.BaseAddress, replaced.Src), fresh);
+        // A large valid picture is decoded off the frame and taken too.
+        var large = BadPictures.Png(1200, 1000, 8, 2, 0, BadPictures.Deflate(new byte[(1 + 1200 * 3) * 1000]));
+        var enlarged = targets[cases.Count + 1];
+        _state.Server.OverrideResponse(new Uri(_state.Server.BaseAddress, enlarged.Src), large);
 
         using (var host = _state.Host(online: true, resetStore: true))
         {
@@ -97,6 +101,8 @@ public class HostileContentTests : IClassFixture<GoodLeagueState>
         var after = _state.CacheSnapshot();
         Assert.Equal(Hash(fresh), after[replaced.File]);
         after[replaced.File] = before[replaced.File];
+        Assert.Equal(Hash(large), after[enlarged.File]);
+        after[enlarged.File] = before[enlarged.File];
         Assert.Equal(before, after);
     }
 

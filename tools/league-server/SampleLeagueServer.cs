@@ -100,7 +100,23 @@ public sealed class SampleLeagueServer : IAsyncDisposable
     public void OverrideDocument(string? text) =>
         _handler.SetDocumentOverride(text is null ? null : Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Undoes every <see cref="FailRequest"/> and <see cref="OverrideDocument"/>.</summary>
+    /// <summary>Serves these bytes in place of the generated document (null serves the generated one again).</summary>
+    public void OverrideDocumentBytes(byte[]? body) => _handler.SetDocumentOverride(body?.ToArray());
+
+    /// <summary>Answers requests for this address with these bytes and status 200 (a broken picture, say).</summary>
+    public void OverrideResponse(Uri address, byte[] body)
+    {
+        ArgumentNullException.ThrowIfNull(address);
+        ArgumentNullException.ThrowIfNull(body);
+        if (!address.IsAbsoluteUri)
+        {
+            throw new ArgumentException("Give an absolute address below this server's root.", nameof(address));
+        }
+
+        _handler.SetBodyOverride(Uri.UnescapeDataString(address.AbsolutePath), body.ToArray());
+    }
+
+    /// <summary>Undoes every <see cref="FailRequest"/>, <see cref="OverrideDocument"/> and <see cref="OverrideResponse"/>.</summary>
     public void ClearFailures() => _handler.ClearFailures();
 
     /// <summary>The paths asked for so far, oldest first (the last 10,000).</summary>

@@ -19,5 +19,9 @@ internal static class ArcadeStatics
         MessagePanelController.instance = null;
         OldMainWidgetAnimationController.runningAnimation = false;
         ArcadeUIHooks.Reset();
+        PlatformChecker.platformType = null;
+        QualityManager.postProcess = true;
+        Zentor.DebugMode.active = false;
+        Zentor.DebugMode.activeLog = false;
     }
 }

@@ -13,8 +13,10 @@ public static class ArcadeServices
     private static IRaceNumberMaterials? s_raceNumbers;
     private static IArcadeSound? s_sound;
 
-    /// <summary>The arcade's developer log; none keeps it silent.</summary>
-    public static IArcadeLogger? Logger { get; set; }
+    private static IArcadeLogger? s_logger;
+
+    /// <summary>The arcade's developer log: the arcade logger unless another is set (tests record through their own).</summary>
+    public static IArcadeLogger? Logger { get => s_logger ?? ArcadeLogger.Instance; set => s_logger = value; }
 
     public static IArcadeRace? Race { get => Live(s_race); set => s_race = value; }
     public static IBuyPanel? BuyPanel { get => Live(s_buyPanel); set => s_buyPanel = value; }
@@ -22,6 +24,7 @@ public static class ArcadeServices
     public static IGarageCarousel? Carousel { get => Live(s_carousel); set => s_carousel = value; }
     public static IRaceNumberMaterials? RaceNumbers { get => Live(s_raceNumbers); set => s_raceNumbers = value; }
     public static IArcadeSound? Sound { get => Live(s_sound); set => s_sound = value; }
+    /// <summary>Scene changes; the arcade's first scene sets the level loader unless another is set.</summary>
     public static IArcadeSceneLoader? SceneLoader { get; set; }
 
     /// <summary>Local time of the game (days, night-race countdown, profile stamps). Tests set a fixed clock.</summary>

@@ -37,7 +37,9 @@ internal static class CompanionWindow
         var w = Stopwatch.StartNew();
         while (TopScreen() is not { InputEnabled: true } || AppController.Instance.GetManager<ModeManager>()?.CurrentMode is not MenuMode { IsReady: true })
         {
-            if (w.Elapsed.TotalSeconds > 60) throw new TimeoutException("The app did not reach its home screen in time.");
+            if (w.Elapsed.TotalSeconds > 60)
+                throw new TimeoutException($"The app did not reach its home screen in time (shown: {TopScreen()?.SceneObject.Name ?? "nothing"}, "
+                    + $"mode: {AppController.Instance.GetManager<ModeManager>()?.CurrentMode?.GetType().Name ?? "none"}).");
             host.RunFrame();
         }
         return TopScreen()!;

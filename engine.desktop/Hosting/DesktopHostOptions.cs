@@ -19,4 +19,7 @@ public sealed class DesktopHostOptions
 
     public bool LogToConsole { get; init; } = true;
     public bool LogToFile { get; init; } = true;
+
+    /// <summary>SIGINT, SIGTERM and SIGHUP close the app as closing the window does (for the app's own process, not tests).</summary>
+    public bool CatchTerminationSignals { get; init; }
 }

@@ -33,15 +33,24 @@ internal static class CompanionWindow
         engine.Prefs.DeleteAll();
         engine.Prefs.SetInt(UserDefines.CompletedFTUX, 1);
         CompanionScenes.Install(engine);
+        var recent = new Queue<string>();
+        void Keep(LogLevel level, string message)
+        {
+            recent.Enqueue(level + " " + message);
+            if (recent.Count > 12) recent.Dequeue();
+        }
+        engine.Log.Logged += Keep;
         engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
         var w = Stopwatch.StartNew();
         while (TopScreen() is not { InputEnabled: true } || AppController.Instance.GetManager<ModeManager>()?.CurrentMode is not MenuMode { IsReady: true })
         {
             if (w.Elapsed.TotalSeconds > 60)
                 throw new TimeoutException($"The app did not reach its home screen in time (shown: {TopScreen()?.SceneObject.Name ?? "nothing"}, "
-                    + $"mode: {AppController.Instance.GetManager<ModeManager>()?.CurrentMode?.GetType().Name ?? "none"}).");
+                    + $"mode: {AppController.Instance.GetManager<ModeManager>()?.CurrentMode?.GetType().Name ?? "none"}); last messages: "
+                    + string.Join(" | ", recent));
             host.RunFrame();
         }
+        engine.Log.Logged -= Keep;
         return TopScreen()!;
     }
 
@@ -58,6 +67,12 @@ internal static class CompanionWindow
         GameController.Unload();
         AppController.Unload();
         RoutineUtils.Unload();
+        // Process-wide state of the app: the next boot in this window loads its locale and content anew.
+        Mireth.Tolvane.Localization.LocalizationService.Shutdown();
+        Mireth.Project.Managers.StaticAssets.ResetForTests();
+        Mireth.Project.Managers.UpdateManager.Instance = null;
+        AnalyticsManager.ResetForTests();
+        TrophyManager.ResetForTests();
         host.Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
         for (int i = 0; i < 5; i++) host.RunFrame();
     }

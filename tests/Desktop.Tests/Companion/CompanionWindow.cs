@@ -5,6 +5,7 @@ using Mireth.Project.Defines;
 using Mireth.Project.Modes;
 using Mireth.Project.Scenes;
 using Mireth.Tolvane;
+using Mireth.Tolvane.Localization;
 using Mireth.Tolvane.UI.Experimental;
 using Pitvane.Engine;
 using Pitvane.Engine.Desktop;
@@ -45,8 +46,9 @@ internal static class CompanionWindow
         while (TopScreen() is not { InputEnabled: true } || AppController.Instance.GetManager<ModeManager>()?.CurrentMode is not MenuMode { IsReady: true })
         {
             if (w.Elapsed.TotalSeconds > 60)
-                throw new TimeoutException($"The app did not reach its home screen in time (shown: {TopScreen()?.SceneObject.Name ?? "nothing"}, "
-                    + $"mode: {AppController.Instance.GetManager<ModeManager>()?.CurrentMode?.GetType().Name ?? "none"}); last messages: "
+                throw new TimeoutException("The app did not reach its home screen in time (mode "
+                    + (AppController.Instance.GetManager<ModeManager>()?.CurrentMode?.GetType().Name ?? "none") + ", screen "
+                    + (TopScreen()?.SceneObject.Name ?? "none") + ", scene " + SceneManager.ActiveScene.Name + "); last messages: "
                     + string.Join(" | ", recent));
             host.RunFrame();
         }
@@ -67,8 +69,8 @@ internal static class CompanionWindow
         GameController.Unload();
         AppController.Unload();
         RoutineUtils.Unload();
-        // Process-wide state of the app: the next boot in this window loads its locale and content anew.
-        Mireth.Tolvane.Localization.LocalizationService.Shutdown();
+        // Process-wide like the app root: a new boot loads its locale and content again.
+        LocalizationService.Shutdown();
         Mireth.Project.Managers.StaticAssets.ResetForTests();
         Mireth.Project.Managers.UpdateManager.Instance = null;
         AnalyticsManager.ResetForTests();

@@ -77,7 +77,11 @@ public sealed class BootWindowTests(WindowFixture window)
             var first = Capture(host);
             var firstName = Top()!.GetType().Name;
 
-            ((DriverSelectScreen)Top()!).OnBackClicked();
+            // The first run: a favourite driver, then the customizer, then home.
+            var pick = (DriverSelectScreen)Top()!;
+            pick.OnDriverClicked(pick.DriversList[0]);
+            Until(host, () => Top() is PlaceholderScreen { InputEnabled: true } p && p.SceneObject.Name.StartsWith("CarCustomizerHome", StringComparison.Ordinal), 30);
+            ((PlaceholderScreen)Top()!).OnBackClicked();
             Until(host, () => Top() is LandingScreen { InputEnabled: true }, 30);
             // Let the buttons' colour fade from their disabled tint finish before the picture.
             RunFor(host, 0.5);

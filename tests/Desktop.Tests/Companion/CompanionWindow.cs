@@ -34,6 +34,13 @@ internal static class CompanionWindow
         engine.Prefs.DeleteAll();
         engine.Prefs.SetInt(UserDefines.CompletedFTUX, 1);
         CompanionScenes.Install(engine);
+        var recent = new Queue<string>();
+        void Keep(LogLevel level, string message)
+        {
+            recent.Enqueue(level + " " + message);
+            if (recent.Count > 12) recent.Dequeue();
+        }
+        engine.Log.Logged += Keep;
         engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
         var w = Stopwatch.StartNew();
         while (TopScreen() is not { InputEnabled: true } || AppController.Instance.GetManager<ModeManager>()?.CurrentMode is not MenuMode { IsReady: true })
@@ -41,9 +48,11 @@ internal static class CompanionWindow
             if (w.Elapsed.TotalSeconds > 60)
                 throw new TimeoutException("The app did not reach its home screen in time (mode "
                     + (AppController.Instance.GetManager<ModeManager>()?.CurrentMode?.GetType().Name ?? "none") + ", screen "
-                    + (TopScreen()?.SceneObject.Name ?? "none") + ", scene " + SceneManager.ActiveScene.Name + ").");
+                    + (TopScreen()?.SceneObject.Name ?? "none") + ", scene " + SceneManager.ActiveScene.Name + "); last messages: "
+                    + string.Join(" | ", recent));
             host.RunFrame();
         }
+        engine.Log.Logged -= Keep;
         return TopScreen()!;
     }
 
@@ -60,8 +69,12 @@ internal static class CompanionWindow
         GameController.Unload();
         AppController.Unload();
         RoutineUtils.Unload();
-        // Process-wide like the app root: a new boot loads its locale again.
+        // Process-wide like the app root: a new boot loads its locale and content again.
         LocalizationService.Shutdown();
+        Mireth.Project.Managers.StaticAssets.ResetForTests();
+        Mireth.Project.Managers.UpdateManager.Instance = null;
+        AnalyticsManager.ResetForTests();
+        TrophyManager.ResetForTests();
         host.Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
         for (int i = 0; i < 5; i++) host.RunFrame();
     }

@@ -48,11 +48,16 @@ public static class TrophyRoomScreenTemplate
             display.LocalScale = new Vector3(scale, scale, 1f);
             var trophy = display.SceneObject.AddComponent<Trophy>();
             TrophyTemplate.Fill(display, trophy, out _, out var tap);
+            // On the shelf the trophies are looked at, not asked about: the zoomed view has the challenges.
             tap.Interactable = false;
+            trophy._showNextStar!.SceneObject.SetActive(false);
             screen._trophies.Add(trophy);
         }
-        var numberOnPedestal = UiKit.Fill(UiKit.Box(room, "PedestalNumber", new Vector2(0.5f, 0.5f), new Vector2(110f, 110f), new Vector2(0f, -250f)),
+        var logo = LogoArt.Create(300, 100, compact: true);
+        var numberOnPedestal = UiKit.Fill(UiKit.Box(room, "PedestalNumber", new Vector2(0.5f, 0.5f), new Vector2(120f, 80f), new Vector2(0f, -280f)),
             CompanionStyle.White);
+        numberOnPedestal.Sprite = logo;
+        numberOnPedestal.PreserveAspect = true;
         screen._driverNumberImages.Add(numberOnPedestal);
 
         // Tapping the shelf zooms in: one wide invisible button over the three trophies.
@@ -76,11 +81,15 @@ public static class TrophyRoomScreenTemplate
             "TAP THE TROPHIES TO SEE THEM UP CLOSE", CompanionStyle.CaptionSize, CompanionStyle.SteelLight);
         screen._TapTrophiesHintText = hint.SceneObject;
 
-        var pennant = UiKit.Box(room, "Pennant", new Vector2(0.5f, 1f), new Vector2(200f, 240f), new Vector2(-700f, -190f));
+        var pennant = UiKit.Box(room, "Pennant", new Vector2(0.5f, 1f), new Vector2(180f, 230f), new Vector2(-840f, -270f));
         var pennantBack = UiKit.Fill(pennant, CompanionStyle.DeepTeal);
         pennantBack.Sprite = MenuIcons.RoundedPanel();
         pennantBack.Type = ImageType.Sliced;
-        screen._driverNumberImages.Add(UiKit.Fill(UiKit.Box(pennant, "DriverNumber", new Vector2(0.5f, 0.55f), new Vector2(160f, 160f)), CompanionStyle.White));
+        var pennantNumber = UiKit.Fill(UiKit.Box(pennant, "DriverNumber", new Vector2(0.5f, 0.55f), new Vector2(160f, 160f)), CompanionStyle.White);
+        // Without a favourite driver the surfaces keep the league's badge.
+        pennantNumber.Sprite = logo;
+        pennantNumber.PreserveAspect = true;
+        screen._driverNumberImages.Add(pennantNumber);
         UiKit.Label(UiKit.Rect(pennant, "Caption", Vector2.Zero, new Vector2(1f, 0.2f)), "MY DRIVER", CompanionStyle.CaptionSize, CompanionStyle.White);
 
         var frame = UiKit.Box(room, "VehicleFrame", new Vector2(0.5f, 1f), new Vector2(340f, 220f), new Vector2(700f, -190f));
@@ -98,11 +107,11 @@ public static class TrophyRoomScreenTemplate
         var badge = TrophyArt.FactBadge();
         for (int i = 0; i < Facts.Length; i++)
         {
-            var cell = UiKit.Box(room, Facts[i].Name, new Vector2(0.5f, 0f), new Vector2(170f, 210f), new Vector2((i - 2) * 380f, 120f));
+            var cell = UiKit.Box(room, Facts[i].Name, new Vector2(0.5f, 0f), new Vector2(170f, 210f), new Vector2((i - 2) * 380f, 110f));
             var picture = UiKit.Fill(UiKit.Box(cell, "Picture", new Vector2(0.5f, 1f), new Vector2(150f, 150f), new Vector2(0f, -75f)), CompanionStyle.White, raycast: true);
             picture.Sprite = badge;
             picture.PreserveAspect = true;
-            UiKit.Label(UiKit.Rect(cell, "Caption", Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 50f)), Facts[i].Caption,
+            UiKit.Label(UiKit.Rect(cell, "Caption", Vector2.Zero, new Vector2(1f, 0f), new Vector2(-60f, 0f), new Vector2(60f, 50f)), Facts[i].Caption,
                 CompanionStyle.CaptionSize, CompanionStyle.White).FontStyle = FontStyle.Bold;
             var button = cell.SceneObject.AddComponent<Button>();
             button.TargetGraphic = picture;

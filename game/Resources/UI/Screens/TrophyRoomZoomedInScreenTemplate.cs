@@ -49,10 +49,10 @@ public static class TrophyRoomZoomedInScreenTemplate
         facts.SceneObject.SetActive(false);
         screen._trophyFactsPanel = facts.SceneObject;
 
-        BuildStarPanel(t, screen);
-
+        // The block covers the view, but not the star panel: a star shown while blocked must still close.
         var block = UiKit.Fill(UiKit.Rect(t, "InputBlock", Vector2.Zero, Vector2.One), new Color32(0, 0, 0, 0), raycast: true);
         screen._inputBlock = block.SceneObject;
+        BuildStarPanel(t, screen);
 
         var animator = room.SceneObject.AddComponent<Animator>();
         animator.Controller = RoomController();

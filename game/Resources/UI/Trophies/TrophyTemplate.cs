@@ -48,7 +48,8 @@ public static class TrophyTemplate
         rays.SceneObject.SetActive(false);
         shadow = UiKit.Fill(UiKit.Box(area, "Shadow", new Vector2(0.5f, 0.2f), new Vector2(300f, 70f)), CompanionStyle.White);
         shadow.Sprite = TrophyArt.Shadow();
-        var picture = UiKit.Fill(UiKit.Box(area, "TrophyImage", new Vector2(0.5f, 0.58f), new Vector2(300f, 360f)), CompanionStyle.White, raycast: true);
+        // A silhouette until its diamond: the stars tint it white only then.
+        var picture = UiKit.Fill(UiKit.Box(area, "TrophyImage", new Vector2(0.5f, 0.58f), new Vector2(300f, 360f)), new Color32(0, 0, 0, 255), raycast: true);
         picture.Sprite = TrophyArt.Cup();
         picture.PreserveAspect = true;
         tap = picture.SceneObject.AddComponent<Button>();

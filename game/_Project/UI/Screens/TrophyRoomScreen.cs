@@ -142,18 +142,18 @@ public sealed partial class TrophyRoomScreen : BaseTorvexScreen
         if (button?.TargetGraphic is Image image && sprite is not null) image.Sprite = sprite;
     }
 
-    /// <summary>The favourite driver's number on every number surface; none are shown for a driver the store lacks.</summary>
+    /// <summary>The favourite driver's number on every number surface; without one the surfaces keep the template's picture.</summary>
     public void SetSelectedDriver(Driver? d)
     {
         driverNumberSprite = null;
         if (d?.images is not null) d.images.TryGetValue(AssetConstants.DriverImages.DriverNumberCachePath(d.Id), out driverNumberSprite);
-        foreach (var image in _driverNumberImages)
-        {
-            if (image is null) continue;
-            image.SceneObject.SetActive(driverNumberSprite is not null);
-            image.Sprite = driverNumberSprite;
-            image.PreserveAspect = true;
-        }
+        if (driverNumberSprite is not null)
+            foreach (var image in _driverNumberImages)
+            {
+                if (image is null) continue;
+                image.Sprite = driverNumberSprite;
+                image.PreserveAspect = true;
+            }
         driverNumberSprite = null;
     }
 

@@ -46,9 +46,11 @@ internal static class CompanionWindow
         var w = Stopwatch.StartNew();
         while (TopScreen() is not { InputEnabled: true } || AppController.Instance.GetManager<ModeManager>()?.CurrentMode is not MenuMode { IsReady: true })
         {
-            if (w.Elapsed.TotalSeconds > 60) throw new TimeoutException("The app did not reach its home screen in time: mode "
-                + AppController.Instance.GetManager<ModeManager>()?.CurrentMode?.GetType().Name + ", screen " + TopScreen()?.GetType().Name
-                + ", input " + TopScreen()?.InputEnabled + "\n" + string.Join("\n", log.TakeLast(25)));
+            if (w.Elapsed.TotalSeconds > 60)
+                throw new TimeoutException("The app did not reach its home screen in time (mode "
+                    + (AppController.Instance.GetManager<ModeManager>()?.CurrentMode?.GetType().Name ?? "none") + ", screen "
+                    + (TopScreen()?.SceneObject.Name ?? "none") + ", scene " + SceneManager.ActiveScene.Name + "):\n"
+                    + string.Join("\n", log.TakeLast(25)));
             host.RunFrame();
         }
         engine.Log.Logged -= Keep;
@@ -68,7 +70,7 @@ internal static class CompanionWindow
         GameController.Unload();
         AppController.Unload();
         RoutineUtils.Unload();
-        // The locale stays loaded for the process; the next boot loads it again.
+        // Process-wide like the app root: a new boot loads its locale again.
         LocalizationService.Shutdown();
         host.Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
         for (int i = 0; i < 5; i++) host.RunFrame();

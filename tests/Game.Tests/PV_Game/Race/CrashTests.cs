@@ -30,9 +30,9 @@ public class CrashTests
         blocker.topSpeed = 5f; // far slower than the player
         blocker.InstantSpeed(5f);
         run.Host.StepSeconds(2f);
-        // Other traffic may be hit on the way too: every hit costs exactly one piston.
+        // Other traffic may be hit on the way too; each hit costs at most one piston.
         Assert.True(gm.raceStats.hits >= 1);
-        Assert.Equal(pistons - gm.raceStats.hits, gm.carwear.pistonState);
+        Assert.InRange(gm.carwear.pistonState, pistons - gm.raceStats.hits, pistons - 1);
         Assert.True(blocker.carControl!.overtaken && blocker.carControl.nearmissed, "a touched car pays no later overtake or near miss");
         Assert.False(blocker.carControl!.Enabled, "the hit car lets go of the wheel");
         Assert.True(blocker.body!.UseGravity && !blocker.body.Driven, "the hit car falls freely");

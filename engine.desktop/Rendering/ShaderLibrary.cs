@@ -82,14 +82,21 @@ internal sealed class ShaderLibrary
         return p;
     }
 
+    /// <summary>Whether 2D quads of this shader draw with a program of their own (its GLSL or a built-in 2D effect).</summary>
+    public static bool HasOverlay(ShaderDefinition def) => OverlayFragment(def) is not null;
+
+    private static string? OverlayFragment(ShaderDefinition def) =>
+        def.FragmentSource ?? BuiltInGlsl.OverlayEffect(def.BuiltInProgram);
+
     /// <summary>A program for 2D quads drawn with a material's own fragment shader.</summary>
     public ShaderProgram? Overlay(ShaderDefinition def)
     {
-        if (def.FragmentSource is null) return null;
+        var fragment = OverlayFragment(def);
+        if (fragment is null) return null;
         var key = "overlay|" + def.Name;
         if (_programs.TryGetValue(key, out var p)) return p;
         if (_failed.ContainsKey(def)) return null;
-        p = Compile(key, BuiltInGlsl.OverlayVertex, def.FragmentSource, false);
+        p = Compile(key, BuiltInGlsl.OverlayVertex, fragment, false);
         if (p is null)
         {
             _failed[def] = key;

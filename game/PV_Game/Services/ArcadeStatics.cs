@@ -1,4 +1,4 @@
-/// <summary>Clears every process-wide static of the profile and progression code (tests).</summary>
+/// <summary>Clears every process-wide static of the profile, progression and interface code (tests).</summary>
 internal static class ArcadeStatics
 {
     public static void Reset()
@@ -21,5 +21,11 @@ internal static class ArcadeStatics
         SlipStreamEffect.staticPreUpdate();
         RaceTemplates.Reset();
         ArcadeLocalization.Reset();
+        GameUIPanels.Initialize();
+        GameUIPanels.Destroy();
+        GUIRoot.Instance = null;
+        MessagePanelController.instance = null;
+        OldMainWidgetAnimationController.runningAnimation = false;
+        ArcadeUIHooks.Reset();
     }
 }

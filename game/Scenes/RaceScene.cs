@@ -44,7 +44,7 @@ public static class RaceScene
         light.Color = night ? new Color(0.55f, 0.62f, 0.85f) : new Color(1f, 0.93f, 0.82f);
         light.Intensity = night ? 0.55f : 1.1f;
 
-        Sky(camera.Transform, night);
+        Sky(night);
 
         var roadObject = new SceneObject("RoadGenerator");
         roadObject.SetActive(false);
@@ -81,16 +81,48 @@ public static class RaceScene
     private static Road Piece(string path) =>
         Pitvane.Engine.Resources.Load<SceneObject>(path)?.GetComponent<Road>() ?? throw new InvalidOperationException($"The road piece '{path}' does not load.");
 
-    /// <summary>The sky's lower band and distant hills, carried by the camera so they stay on the horizon.</summary>
-    private static void Sky(Transform camera, bool night)
+    /// <summary>The sky, its haze band and distant hills, kept round the camera at eye height.</summary>
+    private static void Sky(bool night)
     {
-        var horizon = new SceneObject("Horizon", camera);
-        horizon.Transform.LocalPosition = new Vector3(0, -4f, 0);
-        var low = night ? new Color(0.137f, 0.224f, 0.357f) : new Color(0.867f, 0.922f, 0.969f);
+        var horizon = new SceneObject("Horizon");
+        horizon.AddComponent<HorizonFollow>();
+        // Late-afternoon blue going warm at the horizon; at night navy over a lighter band.
+        var sky = night
+            ? new[] { new Color(0.137f, 0.224f, 0.357f), new Color(0.07f, 0.14f, 0.25f), new Color(0.02f, 0.05f, 0.12f) }
+            : new[] { new Color(0.98f, 0.82f, 0.60f), new Color(0.58f, 0.74f, 0.90f), new Color(0.22f, 0.42f, 0.74f) };
+        var dome = new SceneObject("Sky", horizon.Transform);
+        dome.Transform.LocalPosition = new Vector3(0, -40f, 1040f);
+        dome.Transform.LocalRotation = Mathf.Euler(-90f, 0f, 0f);
+        dome.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.PlaneStrip(4000f, 600f, 1, 1, 600f);
+        dome.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Get("Unlit")) { MainTexture = Gradient(sky) };
+        var low = night ? new Color(0.137f, 0.224f, 0.357f) : new Color(0.96f, 0.86f, 0.70f);
         var haze = new Material(Shader.Get("Unlit")) { Color = low };
-        RaceArt.Box("Haze", horizon.Transform, new Vector3(3000f, 70f, 2f), haze, new Vector3(0, 0f, 1000f));
-        var hills = new Material(Shader.Get("Unlit")) { Color = night ? new Color(0.06f, 0.10f, 0.16f) : new Color(0.36f, 0.52f, 0.40f) };
+        RaceArt.Box("Haze", horizon.Transform, new Vector3(3000f, 24f, 2f), haze, new Vector3(0, -8f, 1000f));
+        var hills = new Material(Shader.Get("Unlit")) { Color = night ? new Color(0.06f, 0.10f, 0.16f) : new Color(0.45f, 0.55f, 0.52f) };
         for (int i = 0; i < 9; i++)
-            RaceArt.Box("Hill", horizon.Transform, new Vector3(300f, 30f + (i % 3) * 14f, 2f), hills, new Vector3(-1000f + i * 250f, -20f, 990f), new Vector3(0, 0, 8f * ((i % 2) * 2 - 1)));
+            RaceArt.Box("Hill", horizon.Transform, new Vector3(300f, 30f + (i % 3) * 14f, 2f), hills, new Vector3(-1000f + i * 250f, -22f, 990f), new Vector3(0, 0, 8f * ((i % 2) * 2 - 1)));
+    }
+
+    /// <summary>A vertical gradient through <paramref name="stops"/> from the bottom row (the horizon) up, eased.</summary>
+    private static Texture2D Gradient(Color[] stops)
+    {
+        const int h = 128;
+        var pixels = new Color32[2 * h];
+        for (int y = 0; y < h; y++)
+        {
+            // The warm band stays low: the first stop gives way over the lowest fifth.
+            float t = y / (h - 1f);
+            float u = t < 0.2f ? t / 0.2f * 0.5f : 0.5f + (t - 0.2f) / 0.8f * 0.5f;
+            float f = u * (stops.Length - 1);
+            int i = Math.Min((int)f, stops.Length - 2);
+            float k = f - i;
+            k = k * k * (3f - 2f * k);
+            var c = (Color32)Color.Lerp(stops[i], stops[i + 1], k);
+            pixels[y * 2] = pixels[y * 2 + 1] = c;
+        }
+        var texture = new Texture2D(2, h) { Name = "Race_Sky", WrapMode = TextureWrapMode.Clamp };
+        texture.SetPixels32(pixels);
+        texture.Apply();
+        return texture;
     }
 }

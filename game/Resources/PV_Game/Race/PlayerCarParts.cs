@@ -4,10 +4,10 @@ using Pitvane.Engine;
 /// <summary>What makes a catalogue car drivable in a race: body, wheels, shadow, physics, control, wear, hit triggers.</summary>
 internal static class PlayerCarParts
 {
-    public static void AddTo(SceneObject root, Color paint)
+    public static void AddTo(SceneObject root, int modelId, Color paint)
     {
         var t = root.Transform;
-        StockCarBody.Build(t, paint, wheelsHere: true);
+        RaceCarBody.Build(t, modelId, paint, axles: t);
         var shadow = StockCarBody.Shadow(t);
         StockCarBody.Physics(root, 1200f);
         var physics = root.AddComponent<CarPhysics>();

@@ -1,51 +1,40 @@
 using System.Numerics;
 using Pitvane.Engine;
 
-/// <summary>
-/// A low-poly stock car: body, cabin, spoiler and number plates under "Racecar_A", wheels beside it.
-/// Until the shared car bodies land it is built from rounded boxes.
-/// </summary>
+/// <summary>What every race car has besides its body model: its size, the soft shadow under it and its physics.</summary>
 internal static class StockCarBody
 {
     public const float Length = 4.9f;
     public const float Width = 2.0f;
     public const float Height = 1.3f;
 
-    /// <summary>Builds "Racecar_A" (with "Body_Complete", "raceNumerO", "raceNumerT") under <paramref name="parent"/>.</summary>
-    public static SceneObject Build(Transform parent, Color paint, bool wheelsHere)
-    {
-        var racecar = new SceneObject("Racecar_A", parent);
-        var body = RaceArt.Part("Body_Complete", racecar.Transform, MeshBuilder.RoundedBox(new Vector3(Width, 0.72f, Length), 0.18f, 2), RaceArt.Lit(paint), new Vector3(0, 0.58f, 0));
-        RaceArt.Part("Cabin", body.Transform, MeshBuilder.RoundedBox(new Vector3(1.6f, 0.55f, 2.1f), 0.16f, 2), RaceArt.Lit(RaceArt.Glass), new Vector3(0, 0.58f, -0.35f));
-        RaceArt.Box("Spoiler", body.Transform, new Vector3(1.9f, 0.08f, 0.35f), RaceArt.Lit(RaceArt.Tyre), new Vector3(0, 0.48f, -2.3f));
-        RaceArt.Box("Stripe", body.Transform, new Vector3(0.5f, 0.02f, Length - 0.2f), RaceArt.Lit(RaceArt.LaneWhite), new Vector3(0, 0.37f, 0));
-        var plate = RaceArt.Lit(RaceArt.LaneWhite);
-        RaceArt.Box("raceNumerT", racecar.Transform, new Vector3(0.02f, 0.42f, 0.34f), plate, new Vector3(Width / 2 + 0.01f, 0.62f, 0.2f));
-        RaceArt.Box("raceNumerO", racecar.Transform, new Vector3(0.02f, 0.42f, 0.34f), plate, new Vector3(Width / 2 + 0.01f, 0.62f, 0.6f));
-        if (wheelsHere) Wheels(parent);
-        return racecar;
-    }
-
-    /// <summary>The front and rear wheel pairs, as the car's direct children.</summary>
-    public static void Wheels(Transform parent)
-    {
-        var tyre = RaceArt.Lit(RaceArt.Tyre);
-        var mesh = MeshBuilder.Cylinder(0.33f, 0.3f, 14);
-        foreach (var (name, z) in new[] { ("Racecar_A_Wheel_F", 1.55f), ("Racecar_A_Wheel_R", -1.5f) })
-        {
-            var axle = new SceneObject(name, parent);
-            axle.Transform.LocalPosition = new Vector3(0, 0.33f, z);
-            RaceArt.Part("Left", axle.Transform, mesh, tyre, new Vector3(-Width / 2 + 0.1f, 0, 0), new Vector3(0, 0, 90));
-            RaceArt.Part("Right", axle.Transform, mesh, tyre, new Vector3(Width / 2 - 0.1f, 0, 0), new Vector3(0, 0, 90));
-        }
-    }
-
-    /// <summary>The blob shadow quad under the car.</summary>
+    /// <summary>The soft shadow quad under the car: a dark rounded blob the physics fades with the car's height.</summary>
     public static Transform Shadow(Transform parent)
     {
-        var shadow = RaceArt.Part("Shadow", parent, MeshBuilder.Box(new Vector3(Width + 0.4f, Length + 0.6f, 0.01f)),
-            new Material(Shader.Get("Bend/Transparent")) { Color = new Color(0, 0, 0, 0.45f) }, new Vector3(0, 0.02f, 0), new Vector3(270, 180, 0));
+        var material = new Material(Shader.Get("Bend/Transparent")) { Color = new Color(1f, 1f, 1f, 0.75f), MainTexture = ShadowBlob() };
+        var shadow = RaceArt.Part("Shadow", parent, MeshBuilder.Box(new Vector3(Width + 0.5f, Length + 0.7f, 0.01f)),
+            material, new Vector3(0, 0.02f, 0), new Vector3(270, 180, 0));
         return shadow.Transform;
+    }
+
+    /// <summary>Black, opaque in a rounded rectangle that fades out towards the edges.</summary>
+    private static Texture2D ShadowBlob()
+    {
+        const int w = 32, h = 64;
+        var pixels = new Color32[w * h];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                // Distance outside an inner rectangle, in texels; the fade runs over the outer quarter.
+                float dx = MathF.Max(0f, MathF.Abs(x + 0.5f - w / 2f) - w * 0.22f) / (w * 0.28f);
+                float dy = MathF.Max(0f, MathF.Abs(y + 0.5f - h / 2f) - h * 0.30f) / (h * 0.20f);
+                float a = Mathf.Clamp01(1f - MathF.Sqrt(dx * dx + dy * dy));
+                pixels[y * w + x] = new Color32(0, 0, 0, (byte)(255 * a * a * (3f - 2f * a)));
+            }
+        var t = new Texture2D(w, h) { Name = "Race_CarShadow", WrapMode = TextureWrapMode.Clamp };
+        t.SetPixels32(pixels);
+        t.Apply();
+        return t;
     }
 
     public static Rigidbody Physics(SceneObject car, float mass)

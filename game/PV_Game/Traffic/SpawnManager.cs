@@ -69,18 +69,25 @@ public sealed partial class SpawnManager : Behaviour
 
         num_lanes = _gm.allLanes.Count;
         lanes = new Lane[num_lanes];
-        laneSpeed = new float[num_lanes];
+        laneSpeed = LaneSpeeds(min, max, num_lanes);
         fill = new float[num_lanes];
-        var step = num_lanes > 2 ? (max - min) / (num_lanes - 2) : 0f;
-        for (int i = 0; i < num_lanes; i++)
-        {
-            lanes[i] = new Lane(i);
-            laneSpeed[i] = i == 0 ? max + step : max - step * (i - 1);
-        }
+        for (int i = 0; i < num_lanes; i++) lanes[i] = new Lane(i);
         lane = 1;
         createMilestone(400f);
         if (num_lanes > 1) fill[1] = PlayerZ + startHeadroom;
         populateTrack();
+    }
+
+    /// <summary>
+    /// Traffic speed per lane: racing lane 1 at <paramref name="max"/>, the last at <paramref name="min"/>, evenly
+    /// between; the service lane (0) one step above. A single racing lane drives at the maximum.
+    /// </summary>
+    public static float[] LaneSpeeds(float min, float max, int lanes)
+    {
+        var speeds = new float[lanes];
+        var step = lanes > 2 ? (max - min) / (lanes - 2) : 0f;
+        for (int i = 0; i < lanes; i++) speeds[i] = i == 0 ? max + step : max - step * (i - 1);
+        return speeds;
     }
 
     private static PlayerCarTuning? SelectedRecord()

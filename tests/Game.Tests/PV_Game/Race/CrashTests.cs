@@ -24,15 +24,18 @@ public class CrashTests
         run.Host.StepSeconds(3.2f);
         var gm = run.Race;
         Assert.Equal(GameMode.eState.ingame, gm.state);
+        // A hit in the intro (the start lane's first car is reached as it ends) counts but costs nothing: the
+        // pistons and the hits are both read from here on.
         var pistons = gm.carwear!.pistonState;
+        var hits = gm.raceStats.hits;
         var blocker = Blocker(gm, 30f);
         run.Host.Step(1);
         blocker.topSpeed = 5f; // far slower than the player
         blocker.InstantSpeed(5f);
         run.Host.StepSeconds(2f);
-        // Other traffic may be hit on the way too; each hit costs at most one piston.
-        Assert.True(gm.raceStats.hits >= 1);
-        Assert.InRange(gm.carwear.pistonState, pistons - gm.raceStats.hits, pistons - 1);
+        // Other traffic may be hit on the way too: every hit in the race costs exactly one piston.
+        Assert.True(gm.raceStats.hits > hits);
+        Assert.Equal(pistons - (gm.raceStats.hits - hits), gm.carwear.pistonState);
         Assert.True(blocker.carControl!.overtaken && blocker.carControl.nearmissed, "a touched car pays no later overtake or near miss");
         Assert.False(blocker.carControl!.Enabled, "the hit car lets go of the wheel");
         Assert.True(blocker.body!.UseGravity && !blocker.body.Driven, "the hit car falls freely");

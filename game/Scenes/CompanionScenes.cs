@@ -2,7 +2,7 @@ using Pitvane.Engine;
 
 namespace Mireth.Project.Scenes;
 
-/// <summary>The scenes the app registers: the companion's boot scene (build index 0) and the arcade's first scene.</summary>
+/// <summary>The scenes the app registers: the companion's boot scene (build index 0), the arcade's first scene and its races.</summary>
 public static class CompanionScenes
 {
     public const int BootBuildIndex = 0;
@@ -23,5 +23,7 @@ public static class CompanionScenes
         ArgumentNullException.ThrowIfNull(scenes);
         scenes.Register(BootBuildIndex, BootSceneName, BootScene.Build);
         scenes.Register(SplashBuildIndex, SplashScene.Name, SplashScene.Build);
+        scenes.Register(RaceScene.NightBuildIndex, RaceScene.NightName, RaceScene.BuildNight);
+        scenes.Register(RaceScene.DayBuildIndex, RaceScene.DayName, RaceScene.BuildDay);
     }
 }

@@ -2,7 +2,7 @@ using Pitvane.Engine;
 
 namespace Mireth.Project.Scenes;
 
-/// <summary>The scenes the app registers: the companion's boot scene (build index 0) and the arcade's first scene.</summary>
+/// <summary>The scenes the app registers: the companion's boot scene (build index 0), the arcade's first scene and its loading scene.</summary>
 public static class CompanionScenes
 {
     public const int BootBuildIndex = 0;
@@ -22,5 +22,6 @@ public static class CompanionScenes
         ArgumentNullException.ThrowIfNull(scenes);
         scenes.Register(BootBuildIndex, BootSceneName, BootScene.Build);
         scenes.Register(SplashBuildIndex, SplashScene.Name, SplashScene.Build);
+        scenes.Register(ArcadeScenes.LoadingLevel, ArcadeScenes.LoadingLevelName, LoadingLevelScene.Build);
     }
 }

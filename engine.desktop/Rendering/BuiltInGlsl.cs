@@ -129,4 +129,64 @@ internal static class BuiltInGlsl
         sb.Append("    finalColor = t * fragColor;\n}\n");
         return sb.ToString();
     }
+
+    /// <summary>Fragment programs of the built-in 2D effects by their program name, or null for other names.</summary>
+    public static string? OverlayEffect(string program) => program switch
+    {
+        "UIBlur" => BlurFragment,
+        "UIShimmer" => ShimmerFragment,
+        _ => null,
+    };
+
+    /// <summary>
+    /// What lies behind the quad, blurred by "_Size" window pixels: 7x7 Gaussian taps spread over the radius, each
+    /// read from the mipmap level as wide as the gap between taps, so nothing between them is skipped. The quad's
+    /// colour tints it, its texture's alpha shapes it.
+    /// </summary>
+    public const string BlurFragment = """
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D _MainTex;
+        uniform sampler2D _GrabTexture;
+        uniform vec4 _GrabTexelSize;
+        uniform float _Size;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 shape = texture(_MainTex, fragTexCoord) * fragColor;
+            vec2 uv = gl_FragCoord.xy * _GrabTexelSize.xy;
+            float gap = max(_Size, 0.0) / 3.0;
+            vec2 spread = gap * _GrabTexelSize.xy;
+            float lod = log2(max(gap, 1.0));
+            vec3 sum = vec3(0.0);
+            float total = 0.0;
+            for (int y = -3; y <= 3; y++)
+            {
+                for (int x = -3; x <= 3; x++)
+                {
+                    float w = exp(-float(x * x + y * y) / 4.5);
+                    sum += textureLod(_GrabTexture, uv + vec2(float(x), float(y)) * spread, lod).rgb * w;
+                    total += w;
+                }
+            }
+            finalColor = vec4(sum / total * shape.rgb, shape.a);
+        }
+        """;
+
+    /// <summary>A soft slanted band of light across the texture, from off its left edge (0) to off its right (1).</summary>
+    public const string ShimmerFragment = """
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D _MainTex;
+        uniform float _ShineLocation;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 t = texture(_MainTex, fragTexCoord) * fragColor;
+            float centre = mix(-0.3, 1.3, clamp(_ShineLocation, 0.0, 1.0));
+            float d = fragTexCoord.x + (fragTexCoord.y - 0.5) * 0.3 - centre;
+            float band = 1.0 - smoothstep(0.0, 0.12, abs(d));
+            finalColor = vec4(mix(t.rgb, vec3(1.0), band * 0.65), t.a);
+        }
+        """;
 }

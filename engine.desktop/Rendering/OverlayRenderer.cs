@@ -32,7 +32,11 @@ internal sealed unsafe class OverlayRenderer
     }
 
     private readonly ShaderLibrary _shaders;
+    private static readonly int GrabTextureId = Engine.Shader.PropertyToID("_GrabTexture");
+    private static readonly int GrabTexelSizeId = Engine.Shader.PropertyToID("_GrabTexelSize");
+
     private readonly UiAtlas _atlas = new();
+    private readonly BackdropGrab _grab = new();
     private readonly ShaderProgram?[] _programs = new ShaderProgram?[MaxTextures + 1];
     private uint _vao, _vbo, _ebo;
     private int _capacityQuads;
@@ -92,9 +96,11 @@ internal sealed unsafe class OverlayRenderer
             int extra = 0;
             if (batch.Material is { } material && !ReferenceEquals(program, builtIn))
             {
+                int next = RaylibRenderer.BindMaterialTextures(g, program, material, firstSlot: 1);
+                if (material.Shader.Definition.ReadsBackdrop) next = BindBackdrop(program, next, width, height);
                 Bind(0, _batchTextures[batch.FirstTexture]);
                 ShaderProgram.SetInt(program.MainTex, 0);
-                extra = RaylibRenderer.BindMaterialTextures(g, program, material, firstSlot: 1) - 1;
+                extra = next - 1;
             }
             else
             {
@@ -109,6 +115,16 @@ internal sealed unsafe class OverlayRenderer
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         if (scissor) Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>Copies the frame drawn so far into "_GrabTexture" on <paramref name="unit"/>; returns the next free unit.</summary>
+    private int BindBackdrop(ShaderProgram program, int unit, int width, int height)
+    {
+        _grab.Grab(unit, width, height);
+        ShaderProgram.SetInt(program.LocationOf(GrabTextureId), unit);
+        ShaderProgram.SetVector(program.LocationOf(GrabTexelSizeId), new Vector4(1f / width, 1f / height, width, height));
+        Rlgl.ActiveTextureSlot(0);
+        return unit + 1;
     }
 
     private void BuildBatches(ReadOnlySpan<DrawCommand2D> commands, ReadOnlySpan<Vertex2D> source, int frame)
@@ -127,7 +143,7 @@ internal sealed unsafe class OverlayRenderer
         for (int c = 0; c < commands.Length; c++)
         {
             ref readonly var cmd = ref commands[c];
-            var material = cmd.Material is { } m && m.IsAlive() && m.Shader.Definition.FragmentSource is not null ? m : null;
+            var material = cmd.Material is { } m && m.IsAlive() && ShaderLibrary.HasOverlay(m.Shader.Definition) ? m : null;
             // Quads that sample inside 0..1 can use the shared atlas; a material's shader sees the texture itself.
             uint texture;
             Vector4 uvTransform;
@@ -305,6 +321,7 @@ internal sealed unsafe class OverlayRenderer
     public void Release()
     {
         _atlas.Release();
+        _grab.Release();
         if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
         if (_ebo != 0) Rlgl.UnloadVertexBuffer(_ebo);
         if (_vao != 0) Rlgl.UnloadVertexArray(_vao);

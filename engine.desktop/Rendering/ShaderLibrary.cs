@@ -56,7 +56,7 @@ internal sealed class ShaderLibrary
     private ShaderProgram Resolve(ShaderDefinition def, HashSet<string> materialKeywords, ShaderGlobals globals)
     {
         if (def.VertexSource is null || def.FragmentSource is null)
-            return BuiltIn(def.BuiltInProgram == "Lit" ? "Lit" : "Unlit", def.Bends);
+            return Vehicle(def) ?? BuiltIn(def.BuiltInProgram == "Lit" ? "Lit" : "Unlit", def.Bends);
         if (_failed.ContainsKey(def)) return BuiltIn("Unlit", def.Bends);
 
         _key.Clear();
@@ -82,14 +82,35 @@ internal sealed class ShaderLibrary
         return p;
     }
 
+    /// <summary>The program of a vehicle shader (<see cref="VehicleGlsl"/>), or null for any other definition.</summary>
+    private ShaderProgram? Vehicle(ShaderDefinition def)
+    {
+        var fragment = VehicleGlsl.Fragment(def.BuiltInProgram);
+        if (fragment is null) return null;
+        string key = def.Bends ? def.BuiltInProgram + "+BEND" : def.BuiltInProgram;
+        if (_programs.TryGetValue(key, out var p)) return p;
+        var defines = def.Bends ? "#define BEND\n" : "";
+        p = Compile(key, defines + VehicleGlsl.Vertex, defines + fragment, def.Lit)
+            ?? throw new InvalidOperationException($"The vehicle shader '{key}' did not compile; see the log.");
+        _programs[key] = p;
+        return p;
+    }
+
+    /// <summary>Whether 2D quads of this shader draw with a program of their own (its GLSL or a built-in 2D effect).</summary>
+    public static bool HasOverlay(ShaderDefinition def) => OverlayFragment(def) is not null;
+
+    private static string? OverlayFragment(ShaderDefinition def) =>
+        def.FragmentSource ?? BuiltInGlsl.OverlayEffect(def.BuiltInProgram);
+
     /// <summary>A program for 2D quads drawn with a material's own fragment shader.</summary>
     public ShaderProgram? Overlay(ShaderDefinition def)
     {
-        if (def.FragmentSource is null) return null;
+        var fragment = OverlayFragment(def);
+        if (fragment is null) return null;
         var key = "overlay|" + def.Name;
         if (_programs.TryGetValue(key, out var p)) return p;
         if (_failed.ContainsKey(def)) return null;
-        p = Compile(key, BuiltInGlsl.OverlayVertex, def.FragmentSource, false);
+        p = Compile(key, BuiltInGlsl.OverlayVertex, fragment, false);
         if (p is null)
         {
             _failed[def] = key;

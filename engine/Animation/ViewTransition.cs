@@ -34,12 +34,18 @@ public static class ViewTransition
     public static AnimatorController CreateController(Vector2 rest, Vector2 slide, float inSeconds, float outSeconds,
         string openedEvent = OpenedEvent, string closedEvent = ClosedEvent)
     {
+        return CreateController(
+            SlideFade("In", rest + slide, rest, 0f, 1f, inSeconds, easeOut: true, openedEvent),
+            SlideFade("Out", rest, rest + slide, 1f, 0f, outSeconds, easeOut: false, closedEvent));
+    }
+
+    /// <summary>The same states and triggers around clips of a view's own (a view that animates more than its place and alpha).</summary>
+    public static AnimatorController CreateController(AnimationClip inClip, AnimationClip outClip)
+    {
         var controller = new AnimatorController("ViewTransition");
         controller.AddParameter(AnimateInTrigger, AnimatorControllerParameterType.Trigger);
         controller.AddParameter(AnimateOutTrigger, AnimatorControllerParameterType.Trigger);
         var layer = controller.BaseLayer;
-        var inClip = SlideFade("In", rest + slide, rest, 0f, 1f, inSeconds, easeOut: true, openedEvent);
-        var outClip = SlideFade("Out", rest, rest + slide, 1f, 0f, outSeconds, easeOut: false, closedEvent);
         var hidden = layer.AddState("Hidden", inClip);
         hidden.Speed = 0f;
         var opening = layer.AddState("In", inClip);

@@ -49,6 +49,15 @@ public abstract class Behaviour : Component
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationQuit() { }
 
+    /// <summary>Another collider began to overlap a trigger of this object (or this object entered a trigger).</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>A trigger overlap ended by movement (not by a collider being switched off or destroyed).</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>A collider of this object began to touch another; once per touching episode.</summary>
+    protected virtual void OnCollisionEnter(Collision collision) { }
+
     internal void RunAwake() => Awake();
     internal void RunOnEnable() => OnEnable();
     internal void RunStart() => Start();
@@ -60,6 +69,9 @@ public abstract class Behaviour : Component
     internal void RunFocus(bool focus) => OnApplicationFocus(focus);
     internal void RunPause(bool paused) => OnApplicationPause(paused);
     internal void RunQuit() => OnApplicationQuit();
+    internal void RunTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void RunTriggerExit(Collider other) => OnTriggerExit(other);
+    internal void RunCollisionEnter(Collision collision) => OnCollisionEnter(collision);
 
     /// <summary>Starts a routine owned by this behaviour; its first step runs inside this call.</summary>
     public RoutineHandle StartRoutine(IEnumerator routine)
@@ -131,7 +143,7 @@ internal sealed class BehaviourTypeInfo
 {
     private static readonly Dictionary<Type, BehaviourTypeInfo> Cache = new();
 
-    public bool HasUpdate, HasFixedUpdate, HasLateUpdate;
+    public bool HasUpdate, HasFixedUpdate, HasLateUpdate, HasPhysicsHooks;
 
     public static BehaviourTypeInfo For(Type type)
     {
@@ -143,15 +155,17 @@ internal sealed class BehaviourTypeInfo
                 HasUpdate = Overrides(type, "Update"),
                 HasFixedUpdate = Overrides(type, "FixedUpdate"),
                 HasLateUpdate = Overrides(type, "LateUpdate"),
+                HasPhysicsHooks = Overrides(type, "OnTriggerEnter", typeof(Collider)) || Overrides(type, "OnTriggerExit", typeof(Collider))
+                    || Overrides(type, "OnCollisionEnter", typeof(Collision)),
             };
             Cache[type] = info;
             return info;
         }
     }
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides(Type type, string name, params Type[] parameters)
     {
-        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
         return m is not null && m.GetBaseDefinition().DeclaringType == typeof(Behaviour) && m.DeclaringType != typeof(Behaviour);
     }
 }

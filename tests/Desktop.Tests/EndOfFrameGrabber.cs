@@ -11,6 +11,16 @@ public sealed class EndOfFrameGrabber : Behaviour
 
     protected override void Start() => StartRoutine(Grab());
 
+    /// <summary>The next drawn frame of <paramref name="host"/>'s window.</summary>
+    public static FrameCapture Next(DesktopHost host)
+    {
+        var grabber = new SceneObject("Grabber").AddComponent<EndOfFrameGrabber>();
+        for (int i = 0; i < 10 && grabber.Capture is null; i++) host.RunFrame();
+        var shot = grabber.Capture ?? throw new InvalidOperationException("No frame was captured.");
+        EngineObject.DestroyImmediate(grabber.SceneObject);
+        return shot;
+    }
+
     private IEnumerator Grab()
     {
         yield return new WaitForEndOfFrame();

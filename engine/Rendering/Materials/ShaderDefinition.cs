@@ -26,6 +26,12 @@ public sealed class ShaderDefinition
     /// <summary>Whether it bends the world by the global "_QOffset" vector (see <see cref="BendMath"/>).</summary>
     public bool Bends { get; init; }
 
+    /// <summary>
+    /// For 2D shaders: whether the quads see what was drawn behind them. The backend copies the frame drawn so far
+    /// into "_GrabTexture" before such quads draw, with "_GrabTexelSize" = (1 / width, 1 / height, width, height).
+    /// </summary>
+    public bool ReadsBackdrop { get; init; }
+
     /// <summary>Keywords that select a variant of this shader.</summary>
     public IReadOnlyList<string> Keywords { get; init; } = Array.Empty<string>();
 

@@ -43,7 +43,8 @@ public sealed class BootWindowTests(WindowFixture window)
         Assert.Equal(nameof(DriverSelectScreen), r.FirstScreen);
         // The loading screen: navy with the logo's yellow rim in the middle.
         Near(Navy, r.Loading.GetPixel(4, 4), "loading background");
-        Assert.True(Count(r.Loading, Yellow, 10) > 500, "the logo or the bar shows track yellow");
+        // The bar now grows with the true figure, so early on only a short stretch of it is yellow.
+        Assert.True(Count(r.Loading, Yellow, 10) > 200, "the logo or the bar shows track yellow");
         // The first screen: navy page, white title ink at the top, a teal back button at the top left.
         Near(Navy, r.First.GetPixel(r.First.Width / 2, 8), "first screen background");
         Assert.True(WhiteInk(r.First, r.First.Width / 4, r.First.Height * 4 / 5, r.First.Width / 2, r.First.Height / 6) > 200, "the title is drawn");
@@ -92,25 +93,11 @@ public sealed class BootWindowTests(WindowFixture window)
         finally
         {
             engine.Application.TargetFrameRate = rate;
-            TearDown(host);
+            Companion.CompanionWindow.TearDownApp(host);
         }
     }
 
     private static View? Top() => GameController.Instance.ViewManager?["Screens"]?.TopView;
-
-    /// <summary>Leaves the shared window as the next test expects it: no objects, no app root, landscape.</summary>
-    private static void TearDown(DesktopHost host)
-    {
-        var scenes = host.Engine.Scenes;
-        for (int i = 0; i < scenes.LoadedSceneCount; i++)
-            foreach (var root in scenes.GetLoadedScene(i).GetRootObjects()) EngineObject.DestroyImmediate(root);
-        foreach (var root in scenes.SurvivorScene.GetRootObjects()) EngineObject.DestroyImmediate(root);
-        GameController.Unload();
-        AppController.Unload();
-        RoutineUtils.Unload();
-        host.Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
-        for (int i = 0; i < 5; i++) host.RunFrame();
-    }
 
     private static void RunFor(DesktopHost host, double seconds)
     {
@@ -128,14 +115,7 @@ public sealed class BootWindowTests(WindowFixture window)
         }
     }
 
-    private static FrameCapture Capture(DesktopHost host)
-    {
-        var grabber = new SceneObject("Grabber").AddComponent<EndOfFrameGrabber>();
-        for (int i = 0; i < 10 && grabber.Capture is null; i++) host.RunFrame();
-        var shot = grabber.Capture ?? throw new InvalidOperationException("No frame was captured.");
-        EngineObject.DestroyImmediate(grabber.SceneObject);
-        return shot;
-    }
+    private static FrameCapture Capture(DesktopHost host) => EndOfFrameGrabber.Next(host);
 
     private static bool Close(Color32 a, Color32 b, int e) => Math.Abs(a.r - b.r) <= e && Math.Abs(a.g - b.g) <= e && Math.Abs(a.b - b.b) <= e;
 

@@ -15,6 +15,7 @@ internal sealed class LeagueRequestHandler
     private readonly ConcurrentDictionary<string, int> _failures = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<string> _requests = new();
     private volatile int _version = LeagueContent.FirstVersion;
+    private readonly ConcurrentDictionary<string, byte[]> _bodies = new(StringComparer.Ordinal);
     private volatile byte[]? _documentOverride;
 
     public int Version
@@ -31,9 +32,12 @@ internal sealed class LeagueRequestHandler
 
     public void SetDocumentOverride(byte[]? body) => _documentOverride = body;
 
+    public void SetBodyOverride(string path, byte[] body) => _bodies[path] = body;
+
     public void ClearFailures()
     {
         _failures.Clear();
+        _bodies.Clear();
         _documentOverride = null;
     }
 
@@ -66,6 +70,12 @@ internal sealed class LeagueRequestHandler
             }
 
             response.StatusCode = failure;
+            return;
+        }
+
+        if (_bodies.TryGetValue(path, out byte[]? body))
+        {
+            await WriteAsync(context, body, "application/octet-stream");
             return;
         }
 

@@ -14,6 +14,7 @@ internal static class OverlayTemplate
     {
         var root = UiKit.ViewTemplate(name);
         var t = root.Transform;
+        Backdrop(t);
         UiKit.Fill(UiKit.Rect(t, "Dim", Vector2.Zero, Vector2.One), new Color32(0, 0, 0, 160), raycast: true);
         panel = UiKit.Box(t, "Panel", Centre, new Vector2(1000f, 520f));
         UiKit.Fill(panel, CompanionStyle.DeepTeal, raycast: true);
@@ -21,5 +22,14 @@ internal static class OverlayTemplate
             message, CompanionStyle.HeaderSize, CompanionStyle.White);
         close = UiKit.Button(panel, "CloseButton", "X", Vector2.One, new Vector2(80f, 80f), new Vector2(-50f, -50f), CompanionStyle.NightNavy);
         return root;
+    }
+
+    /// <summary>A blurred picture of the screen behind the overlay, filling it under everything else.</summary>
+    public static BlurredBackground Backdrop(Transform parent)
+    {
+        var rt = UiKit.Rect(parent, "BlurredBackdrop", Vector2.Zero, Vector2.One);
+        var backdrop = rt.SceneObject.AddComponent<BlurredBackground>();
+        backdrop._blurImage = UiKit.Fill(rt, CompanionStyle.White);
+        return backdrop;
     }
 }

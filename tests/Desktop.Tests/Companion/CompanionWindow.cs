@@ -1,0 +1,140 @@
+using System.Diagnostics;
+using System.Numerics;
+using Mireth.Project;
+using Mireth.Project.Defines;
+using Mireth.Project.Modes;
+using Mireth.Project.Scenes;
+using Mireth.Tolvane;
+using Mireth.Tolvane.UI.Experimental;
+using Pitvane.Engine;
+using Pitvane.Engine.Desktop;
+using Pitvane.Engine.UI;
+
+namespace Pitvane.Desktop.Tests.Companion;
+
+/// <summary>
+/// Window helpers for the companion's controls: a 1920x1080-reference canvas like the app's, mouse gestures fed
+/// through the input state frame by frame, and frame captures.
+/// </summary>
+internal static class CompanionWindow
+{
+    public static string ShotPath(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", name);
+
+    /// <summary>
+    /// Boots the app in the window against the sample league, past the first run, and waits for the home screen.
+    /// Pair with <see cref="TearDownApp"/>.
+    /// </summary>
+    public static View BootToHome(DesktopHost host, LeagueServer.SampleLeagueServer league)
+    {
+        var engine = host.Engine;
+        engine.Settings.Set(NetworkConstants.ContentUrlSetting, league.BaseAddress.AbsoluteUri);
+        engine.Settings.Set(NetworkConstants.SiteUrlSetting, league.SiteBaseAddress.AbsoluteUri);
+        engine.Settings.Set(NetworkConstants.PlayerUrlSetting, league.PlayerBaseAddress.AbsoluteUri);
+        engine.Prefs.DeleteAll();
+        engine.Prefs.SetInt(UserDefines.CompletedFTUX, 1);
+        CompanionScenes.Install(engine);
+        engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
+        var w = Stopwatch.StartNew();
+        while (TopScreen() is not { InputEnabled: true } || AppController.Instance.GetManager<ModeManager>()?.CurrentMode is not MenuMode { IsReady: true })
+        {
+            if (w.Elapsed.TotalSeconds > 60) throw new TimeoutException("The app did not reach its home screen in time.");
+            host.RunFrame();
+        }
+        return TopScreen()!;
+    }
+
+    /// <summary>The shown screen; never creates an app root of its own before the boot scene brings one.</summary>
+    public static View? TopScreen() => SceneObject.FindObjectOfType<GameController>()?.ViewManager?["Screens"]?.TopView;
+
+    /// <summary>Leaves the shared window as the next test expects it: no objects, no app root, landscape.</summary>
+    public static void TearDownApp(DesktopHost host)
+    {
+        var scenes = host.Engine.Scenes;
+        for (int i = 0; i < scenes.LoadedSceneCount; i++)
+            foreach (var root in scenes.GetLoadedScene(i).GetRootObjects()) EngineObject.DestroyImmediate(root);
+        foreach (var root in scenes.SurvivorScene.GetRootObjects()) EngineObject.DestroyImmediate(root);
+        GameController.Unload();
+        AppController.Unload();
+        RoutineUtils.Unload();
+        host.Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
+        for (int i = 0; i < 5; i++) host.RunFrame();
+    }
+
+    public static RectTransform Canvas(string name = "UICanvas")
+    {
+        var canvasObject = new SceneObject(name);
+        canvasObject.AddComponent<Canvas>();
+        var scaler = canvasObject.AddComponent<CanvasScaler>();
+        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = new Vector2(1920, 1080);
+        scaler.MatchWidthOrHeight = 0.5f;
+        canvasObject.AddComponent<GraphicRaycaster>();
+        // The event system lives under the canvas so that destroying the canvas takes it too.
+        var events = new SceneObject("EventSystem", canvasObject.Transform);
+        events.AddComponent<EventSystem>();
+        events.AddComponent<StandaloneInputModule>();
+        return (RectTransform)canvasObject.Transform;
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves in <paramref name="steps"/> frames to <paramref name="to"/> and lets go.</summary>
+    public static void Drag(DesktopHost host, Vector2 from, Vector2 to, int steps)
+    {
+        var input = host.Engine.Input;
+        input.SimulateMouseDown(from);
+        host.RunFrame();
+        for (int i = 1; i <= steps; i++)
+        {
+            input.SimulateMouseMove(Vector2.Lerp(from, to, i / (float)steps));
+            host.RunFrame();
+        }
+        input.SimulateMouseUp(to);
+        host.RunFrame();
+    }
+
+    public static void Click(DesktopHost host, Vector2 at)
+    {
+        var input = host.Engine.Input;
+        input.SimulateMouseMove(at);
+        host.RunFrame();
+        input.SimulateMouseDown(at);
+        host.RunFrame();
+        input.SimulateMouseUp(at);
+        host.RunFrame();
+    }
+
+    public static void Frames(DesktopHost host, int count)
+    {
+        for (int i = 0; i < count; i++) host.RunFrame();
+    }
+
+    public static void Until(DesktopHost host, Func<bool> condition, int maxFrames = 600, Func<string>? state = null)
+    {
+        for (int i = 0; i < maxFrames && !condition(); i++) host.RunFrame();
+        Assert.True(condition(), "the window did not reach the expected state in time" + (state is null ? "" : ": " + state()));
+    }
+
+    public static FrameCapture Capture(DesktopHost host)
+    {
+        var obj = new SceneObject("Grabber");
+        var grabber = obj.AddComponent<EndOfFrameGrabber>();
+        for (int i = 0; i < 10 && grabber.Capture is null; i++) host.RunFrame();
+        EngineObject.DestroyImmediate(obj);
+        return grabber.Capture ?? throw new InvalidOperationException("No frame was captured.");
+    }
+
+    /// <summary>The window pixel under a canvas point (the capture's row 0 is the bottom row, as screen points are).</summary>
+    public static Color32 At(FrameCapture shot, Vector2 screenPoint) =>
+        shot.GetPixel(Math.Clamp((int)screenPoint.X, 0, shot.Width - 1), Math.Clamp((int)screenPoint.Y, 0, shot.Height - 1));
+
+    public static bool Close(Color32 want, Color32 got, int tolerance) =>
+        Math.Abs(want.r - got.r) <= tolerance && Math.Abs(want.g - got.g) <= tolerance && Math.Abs(want.b - got.b) <= tolerance;
+
+    public static int Count(FrameCapture f, Rect area, Func<Color32, bool> match)
+    {
+        int n = 0;
+        for (int y = Math.Max(0, (int)area.y); y < Math.Min(f.Height, (int)area.yMax); y++)
+            for (int x = Math.Max(0, (int)area.x); x < Math.Min(f.Width, (int)area.xMax); x++)
+                if (match(f.GetPixel(x, y))) n++;
+        return n;
+    }
+}

@@ -9,4 +9,7 @@ public interface IGarageMenu
 
     /// <summary>Buys the product the garage remembered (TV-mode tuning, car and paint offers).</summary>
     void BuyConfirmBuy();
+
+    /// <summary>The garage view leaves for another panel (true: the options) or comes back.</summary>
+    void switchOtherPanel(bool optionsPanel) { }
 }

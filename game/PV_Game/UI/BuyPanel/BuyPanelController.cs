@@ -22,11 +22,7 @@ public sealed class BuyPanelController : Behaviour, IBuyPanel
 
     public static BuyPanelController? Instance
     {
-        get
-        {
-            if (!instance.IsAlive()) instance = SceneObject.FindObjectOfType<BuyPanelController>();
-            return instance;
-        }
+        get => SceneSingleton.Get(ref instance);
         set => instance = value;
     }
 

@@ -60,6 +60,8 @@ public sealed class LoadingScreen : Behaviour
         Missions.instance = null;
         Profile._Instance = null;
         MessagePanelController.Instance = null;
+        InGameComponents.Instance = null;
+        FuelSignArrowsController.Instance = null;
         GUIRoot.Instance = null;
         BuyPanelController.Instance = null;
         foreach (var clear in s_more) clear();

@@ -14,12 +14,7 @@ public sealed class ArcadePanelsWindowTests(WindowFixture window)
     [DisplayFact]
     public void The_night_race_offer_slides_in_over_a_dimmed_screen_and_the_loading_scene_spins()
     {
-        var r = window.Invoke(host =>
-        {
-            Portrait(host);
-            try { return Drive(host); }
-            finally { TearDown(host); }
-        });
+        var r = InPortrait(window, Drive);
         r.Offer.SavePng(ShotPath("arcade-buy-panel.png"));
         r.Loading.SavePng(ShotPath("arcade-loading.png"));
 
@@ -43,19 +38,9 @@ public sealed class ArcadePanelsWindowTests(WindowFixture window)
         var cam = new SceneObject("Camera").AddComponent<Camera>();
         cam.ClearFlags = CameraClearFlags.SolidColor;
         cam.ClearColor = new Color(0.8f, 0.1f, 0.1f);
-        Spawn(engine, "PV_Game/CarClasses");
-        Spawn(engine, "PV_Game/Missions");
-        var profile = Spawn(engine, "PV_Game/PlayerProfile").GetComponent<Profile>()!;
-        Spawn(engine, "PV_Game/DailyEventController");
-        UI2DSystem.For(engine).Localization.Clear();
-        ArcadeLocalization.Language = "English";
-
-        var rootObj = new SceneObject("UI Root");
-        var root = rootObj.AddComponent<UIRoot>();
-        root.manualHeight = ArcadeStyle.RootHeight;
-        rootObj.AddComponent<UICamera>();
-        var panel = EngineObject.Instantiate(engine.Resources.Load<SceneObject>("PV_Game/UI/Buy Panel")!, rootObj.Transform);
-        panel.GetComponent<UIPanel>()!.SetAnchor(rootObj.Transform, 1, 1, 1, 1);
+        var profile = StartArcade(engine);
+        var root = ArcadeRoot();
+        AddPanel(engine, root, "PV_Game/UI/Buy Panel");
         host.RunFrame();
         profile.data.total.tickets = 0;
         profile.data.total.coins = 6000f;
@@ -63,8 +48,8 @@ public sealed class ArcadePanelsWindowTests(WindowFixture window)
         RunFor(host, 0.6);
         var offer = Capture(host);
         var w = BuyPanelController.Instance!.mainWidget!;
-        var buy = ScreenRect(root, w.buyButton!);
-        var ticket = ScreenRect(root, w.ticketButton!);
+        var buy = ScreenBox(root, w.buyButton!);
+        var ticket = ScreenBox(root, w.ticketButton!);
 
         foreach (var o in engine.Scenes.ActiveScene.GetRootObjects()) EngineObject.DestroyImmediate(o);
         // A target that is not in this build: the loading scene stays up for the look.
@@ -73,24 +58,8 @@ public sealed class ArcadePanelsWindowTests(WindowFixture window)
         RunFor(host, 0.4);
         var loading = Capture(host);
         var loadingRoot = SceneObject.FindObjectOfType<UIRoot>()!;
-        var spinner = ScreenRect(loadingRoot, SceneObject.FindObjectOfType<LoadingCircle>()!.GetComponent<UIWidget>()!);
-        var words = ScreenRect(loadingRoot, loadingRoot.Transform.Find("Loading Panel/Loading Label")!.SceneObject.GetComponent<UIWidget>()!);
+        var spinner = ScreenBox(loadingRoot, SceneObject.FindObjectOfType<LoadingCircle>()!.GetComponent<UIWidget>()!);
+        var words = ScreenBox(loadingRoot, loadingRoot.Transform.Find("Loading Panel/Loading Label")!.SceneObject.GetComponent<UIWidget>()!);
         return new Outcome(offer, loading, buy, ticket, spinner, words);
-    }
-
-    private static SceneObject Spawn(GameEngine engine, string path) =>
-        EngineObject.Instantiate(engine.Resources.Load<SceneObject>(path)!);
-
-    private static Rect ScreenRect(UIRoot root, UIWidget w)
-    {
-        // All four corners: a turning spinner's corners swap places.
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        foreach (var c in w.worldCorners)
-        {
-            var p = root.WorldToScreen(c);
-            x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
-            x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
-        }
-        return Rect.MinMax(x0, y0, x1, y1);
     }
 }

@@ -34,6 +34,8 @@ internal static class ArcadeAtlas
             new(ArcadeStyle.Spinner, 128, 128, Draw(128, 128, SpinnerArt)),
             new(ArcadeStyle.Stripe, 256, 16, Draw(256, 16, StripeArt)),
         };
+        images.AddRange(ArcadeIconArt.Images());
+        images.AddRange(ArcadeControlArt.Images());
         return UIAtlasPacker.Pack("ArcadeAtlas", images);
     }
 

@@ -13,9 +13,7 @@ internal static class BuyPanelTemplate
 
     public static object Build()
     {
-        var root = SceneObject.CreateTemplate("Buy Panel");
-        var panel = root.AddComponent<UIPanel>();
-        panel.depth = 40;
+        var root = ArcadeUI.PanelTemplate("Buy Panel", 40);
         var controller = root.AddComponent<BuyPanelController>();
 
         var mainObj = ArcadeUI.Node(root, "Buy Widget");
@@ -26,9 +24,7 @@ internal static class BuyPanelTemplate
         widget.isComeSounds = true;
         widget.deactiveSpecialButtons = true;
 
-        var dimmer = ArcadeUI.Sprite(mainObj, "Dimmer", ArcadeStyle.White1, 720, 1280, 0, 0, 0, ArcadeStyle.Dimmer);
-        dimmer.SetAnchor(root.Transform, -2, -2, 2, 2);
-        dimmer.SceneObject.AddComponent<UICollider>();
+        ArcadeUI.Dimmer(mainObj, root);
         ArcadeUI.Sprite(mainObj, "Shadow", ArcadeStyle.Shadow, 660, 740, 0, 52, 1, sliced: true);
         ArcadeUI.Sprite(mainObj, "Plate", ArcadeStyle.PanelNavy, 620, 700, 0, 60, 2, sliced: true);
         ArcadeUI.Sprite(mainObj, "Stripe", ArcadeStyle.Stripe, 560, 16, 0, 370, 3).color = new Color(1, 1, 1, 0.85f);
@@ -63,22 +59,10 @@ internal static class BuyPanelTemplate
         widget.ticketButton = ticket;
         widget.buyButtonPriceLabel = onButton;
         widget.buyButtonCaption = caption;
-        widget.cancelButtonIn = MarkerSprite(mainObj, "Cancel In", cancel, 0);
-        widget.cancelButtonOut = MarkerSprite(mainObj, "Cancel Out", cancel, -1000);
-        widget.buyButtonIn = MarkerSprite(mainObj, "Buy In", buy, 0);
-        widget.buyButtonOut = MarkerSprite(mainObj, "Buy Out", buy, -1000);
-        widget.ticketButtonIn = MarkerSprite(mainObj, "Ticket In", ticket, 0);
-        widget.ticketButtonOut = MarkerSprite(mainObj, "Ticket Out", ticket, -1100);
+        (widget.cancelButtonIn, widget.cancelButtonOut) = ArcadeUI.Markers(cancel, 0, -1000);
+        (widget.buyButtonIn, widget.buyButtonOut) = ArcadeUI.Markers(buy, 0, -1000);
+        (widget.ticketButtonIn, widget.ticketButtonOut) = ArcadeUI.Markers(ticket, 0, -1100);
         controller.mainWidget = widget;
         return root;
-    }
-
-    /// <summary>An invisible marker the size of <paramref name="button"/>, at its place shifted down by <paramref name="dy"/>.</summary>
-    private static UISprite MarkerSprite(SceneObject parent, string name, UISprite button, float dy)
-    {
-        var p = button.Transform.LocalPosition;
-        var m = ArcadeUI.Node(parent, name, p.X, p.Y + dy).AddComponent<UISprite>();
-        m.SetDimensions(button.width, button.height);
-        return m;
     }
 }

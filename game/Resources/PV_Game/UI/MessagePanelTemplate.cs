@@ -9,8 +9,7 @@ internal static class MessagePanelTemplate
 
     public static object Build()
     {
-        var root = SceneObject.CreateTemplate("Message Panel");
-        root.AddComponent<UIPanel>().depth = 60;
+        var root = ArcadeUI.PanelTemplate("Message Panel", 60);
         var c = root.AddComponent<MessagePanelController>();
 
         var message = ArcadeUI.Widget(root, "Message Widget", 600, 360, 0, 80);

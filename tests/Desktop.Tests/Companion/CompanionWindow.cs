@@ -5,6 +5,7 @@ using Mireth.Project.Defines;
 using Mireth.Project.Modes;
 using Mireth.Project.Scenes;
 using Mireth.Tolvane;
+using Mireth.Tolvane.Localization;
 using Mireth.Tolvane.UI.Experimental;
 using Pitvane.Engine;
 using Pitvane.Engine.Desktop;
@@ -37,7 +38,10 @@ internal static class CompanionWindow
         var w = Stopwatch.StartNew();
         while (TopScreen() is not { InputEnabled: true } || AppController.Instance.GetManager<ModeManager>()?.CurrentMode is not MenuMode { IsReady: true })
         {
-            if (w.Elapsed.TotalSeconds > 60) throw new TimeoutException("The app did not reach its home screen in time.");
+            if (w.Elapsed.TotalSeconds > 60)
+                throw new TimeoutException("The app did not reach its home screen in time (mode "
+                    + (AppController.Instance.GetManager<ModeManager>()?.CurrentMode?.GetType().Name ?? "none") + ", screen "
+                    + (TopScreen()?.SceneObject.Name ?? "none") + ", scene " + SceneManager.ActiveScene.Name + ").");
             host.RunFrame();
         }
         return TopScreen()!;
@@ -56,6 +60,8 @@ internal static class CompanionWindow
         GameController.Unload();
         AppController.Unload();
         RoutineUtils.Unload();
+        // Process-wide like the app root: a new boot loads its locale again.
+        LocalizationService.Shutdown();
         host.Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
         for (int i = 0; i < 5; i++) host.RunFrame();
     }

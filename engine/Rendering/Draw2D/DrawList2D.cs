@@ -116,6 +116,7 @@ public sealed class DrawList2D
         for (int i = 0; i < glyphs.Length; i++)
         {
             ref readonly var g = ref glyphs[i];
+            if (g.Icon != 0) continue; // inline icons are drawn by the text's owner
             Color32 c = white ? g.Color : (Color32)((Color)g.Color * tint);
             var v = Reserve(g.Atlas, null);
             v[0] = new Vertex2D(Vector2.Transform(new Vector2(g.Min.X, g.Min.Y), toScreen), new Vector2(g.UvMin.X, g.UvMin.Y), c);

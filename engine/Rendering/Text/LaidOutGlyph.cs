@@ -10,7 +10,11 @@ public struct LaidOutGlyph
     public Vector2 UvMin;
     public Vector2 UvMax;
     public Color32 Color;
-    public Texture2D Atlas;
+    /// <summary>The glyph atlas page; null for an inline icon.</summary>
+    public Texture2D? Atlas;
+
+    /// <summary>The character an inline icon stands for (0 for a glyph); its quad is the icon's box on the line.</summary>
+    public int Icon;
 
     /// <summary>Index of the character in the tag-free text.</summary>
     public int CharIndex;

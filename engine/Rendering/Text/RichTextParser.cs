@@ -59,6 +59,56 @@ public static class RichTextParser
         CloseRun(result, ref runStart, colors, sizes, bold);
     }
 
+    /// <summary>
+    /// Parses the arcade toolkit's colour markup into <paramref name="result"/> (cleared first): "[RRGGBB]" or
+    /// "[RRGGBBAA]" starts a colour, "[-]" returns to the colour before it. Brackets that are neither stay in the text,
+    /// as does a "[-]" with no colour open.
+    /// </summary>
+    public static void ParseColorMarkup(ReadOnlySpan<char> text, RichTextResult result)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        result.Reset();
+        var colors = t_colors ??= new List<Color>();
+        var sizes = t_sizes ??= new List<float>();
+        colors.Clear();
+        sizes.Clear();
+        int runStart = 0;
+        int i = 0;
+        while (i < text.Length)
+        {
+            if (text[i] == '[')
+            {
+                if (i + 2 < text.Length && text[i + 1] == '-' && text[i + 2] == ']' && colors.Count > 0)
+                {
+                    CloseRun(result, ref runStart, colors, sizes, 0);
+                    colors.RemoveAt(colors.Count - 1);
+                    i += 3;
+                    continue;
+                }
+                int len = i + 7 < text.Length && text[i + 7] == ']' ? 6 : i + 9 < text.Length && text[i + 9] == ']' ? 8 : 0;
+                if (len > 0 && TryHex(text.Slice(i + 1, len), out var c))
+                {
+                    CloseRun(result, ref runStart, colors, sizes, 0);
+                    colors.Add(c);
+                    i += len + 2;
+                    continue;
+                }
+            }
+            result.Append(text[i]);
+            i++;
+        }
+        CloseRun(result, ref runStart, colors, sizes, 0);
+    }
+
+    private static bool TryHex(ReadOnlySpan<char> hex, out Color color)
+    {
+        color = Color.white;
+        if (!uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value)) return false;
+        if (hex.Length == 6) value = (value << 8) | 0xFF;
+        color = new Color32((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
+        return true;
+    }
+
     private enum TagKind { Bold, EndBold, Color, EndColor, Size, EndSize }
 
     private static bool Apply(TagKind kind, Color color, float size, List<Color> colors, List<float> sizes, ref int bold, RichTextResult result, ref int runStart)

@@ -16,6 +16,7 @@ public sealed class TextLayout
     private float[] _adv = new float[64];
     private bool[] _bold = new bool[64];
     private Color32[] _color = new Color32[64];
+    private bool[] _icon = new bool[64];
     private int _count;
     private LaidOutGlyph[] _glyphs = new LaidOutGlyph[64];
     private int _glyphCount;
@@ -67,7 +68,13 @@ public sealed class TextLayout
     private void Prepare(ReadOnlySpan<char> text, in TextSettings settings, Font font, float baseSize)
     {
         ReadOnlySpan<char> plain = text;
-        if (settings.RichText)
+        bool styled = settings.RichText || settings.ColorMarkup;
+        if (settings.ColorMarkup)
+        {
+            RichTextParser.ParseColorMarkup(text, _rich);
+            plain = _rich.Text;
+        }
+        else if (settings.RichText)
         {
             RichTextParser.Parse(text, _rich);
             plain = _rich.Text;
@@ -84,7 +91,7 @@ public sealed class TextLayout
             float size = baseSize;
             bool isBold = settings.Bold;
             Color32 color = baseColor;
-            if (settings.RichText)
+            if (styled)
             {
                 while (run < runs.Count && i >= runs[run].Start + runs[run].Length) run++;
                 if (run < runs.Count)
@@ -102,7 +109,11 @@ public sealed class TextLayout
             _size[i] = size;
             _bold[i] = isBold;
             _color[i] = color;
-            _adv[i] = cp < 0 || cp == '\n' || cp == '\r' ? 0f : (isBold ? bold : font).AdvanceEm(cp) * size;
+            float iconEm = 0f;
+            bool icon = cp > 0 && settings.Icons is { } icons && icons.TryGetIcon(cp, out iconEm);
+            _icon[i] = icon;
+            if (icon) _adv[i] = iconEm * size;
+            else _adv[i] = cp < 0 || cp == '\n' || cp == '\r' ? 0f : (isBold ? bold : font).AdvanceEm(cp) * size;
             if (cp == '\n') { widest = MathF.Max(widest, line); line = 0; }
             else line += _adv[i];
         }
@@ -218,7 +229,20 @@ public sealed class TextLayout
                 int cp = _cp[i];
                 float advance = _adv[i];
                 if (cp < 0 || cp == '\n' || cp == '\r') continue;
-                if (!IsBreakingSpace(cp) && cp != '\u00A0')
+                if (_icon[i])
+                {
+                    float size = _size[i];
+                    if (_glyphCount == _glyphs.Length) Array.Resize(ref _glyphs, _glyphs.Length * 2);
+                    _glyphs[_glyphCount++] = new LaidOutGlyph
+                    {
+                        Min = new Vector2(pen, baseline - font.DescentEm * size),
+                        Max = new Vector2(pen + advance, baseline + font.AscentEm * size),
+                        Color = _color[i],
+                        Icon = cp,
+                        CharIndex = i,
+                    };
+                }
+                else if (!IsBreakingSpace(cp) && cp != '\u00A0')
                 {
                     float size = _size[i];
                     var atlas = (_bold[i] ? bold : font).GetAtlas((int)MathF.Round(size * pixelScale));
@@ -261,5 +285,6 @@ public sealed class TextLayout
         Array.Resize(ref _adv, size);
         Array.Resize(ref _bold, size);
         Array.Resize(ref _color, size);
+        Array.Resize(ref _icon, size);
     }
 }

@@ -13,6 +13,12 @@ public struct TextSettings
     /// <summary>Read colour, size and bold tags (<see cref="RichTextParser"/>).</summary>
     public bool RichText;
 
+    /// <summary>Read the arcade toolkit's colour markup: "[RRGGBB]" (or "[RRGGBBAA]") starts a colour, "[-]" ends it.</summary>
+    public bool ColorMarkup;
+
+    /// <summary>Characters drawn as inline pictures instead of glyphs (none: every character is a glyph).</summary>
+    public IInlineIcons? Icons;
+
     /// <summary>Draw the whole text bold.</summary>
     public bool Bold;
 

@@ -92,25 +92,11 @@ public sealed class BootWindowTests(WindowFixture window)
         finally
         {
             engine.Application.TargetFrameRate = rate;
-            TearDown(host);
+            Companion.CompanionWindow.TearDownApp(host);
         }
     }
 
     private static View? Top() => GameController.Instance.ViewManager?["Screens"]?.TopView;
-
-    /// <summary>Leaves the shared window as the next test expects it: no objects, no app root, landscape.</summary>
-    private static void TearDown(DesktopHost host)
-    {
-        var scenes = host.Engine.Scenes;
-        for (int i = 0; i < scenes.LoadedSceneCount; i++)
-            foreach (var root in scenes.GetLoadedScene(i).GetRootObjects()) EngineObject.DestroyImmediate(root);
-        foreach (var root in scenes.SurvivorScene.GetRootObjects()) EngineObject.DestroyImmediate(root);
-        GameController.Unload();
-        AppController.Unload();
-        RoutineUtils.Unload();
-        host.Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
-        for (int i = 0; i < 5; i++) host.RunFrame();
-    }
 
     private static void RunFor(DesktopHost host, double seconds)
     {

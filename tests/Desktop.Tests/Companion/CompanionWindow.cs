@@ -1,4 +1,11 @@
+using System.Diagnostics;
 using System.Numerics;
+using Mireth.Project;
+using Mireth.Project.Defines;
+using Mireth.Project.Modes;
+using Mireth.Project.Scenes;
+using Mireth.Tolvane;
+using Mireth.Tolvane.UI.Experimental;
 using Pitvane.Engine;
 using Pitvane.Engine.Desktop;
 using Pitvane.Engine.UI;
@@ -12,6 +19,46 @@ namespace Pitvane.Desktop.Tests.Companion;
 internal static class CompanionWindow
 {
     public static string ShotPath(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", name);
+
+    /// <summary>
+    /// Boots the app in the window against the sample league, past the first run, and waits for the home screen.
+    /// Pair with <see cref="TearDownApp"/>.
+    /// </summary>
+    public static View BootToHome(DesktopHost host, LeagueServer.SampleLeagueServer league)
+    {
+        var engine = host.Engine;
+        engine.Settings.Set(NetworkConstants.ContentUrlSetting, league.BaseAddress.AbsoluteUri);
+        engine.Settings.Set(NetworkConstants.SiteUrlSetting, league.SiteBaseAddress.AbsoluteUri);
+        engine.Settings.Set(NetworkConstants.PlayerUrlSetting, league.PlayerBaseAddress.AbsoluteUri);
+        engine.Prefs.DeleteAll();
+        engine.Prefs.SetInt(UserDefines.CompletedFTUX, 1);
+        CompanionScenes.Install(engine);
+        engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
+        var w = Stopwatch.StartNew();
+        while (TopScreen() is not { InputEnabled: true } || AppController.Instance.GetManager<ModeManager>()?.CurrentMode is not MenuMode { IsReady: true })
+        {
+            if (w.Elapsed.TotalSeconds > 60) throw new TimeoutException("The app did not reach its home screen in time.");
+            host.RunFrame();
+        }
+        return TopScreen()!;
+    }
+
+    /// <summary>The shown screen; never creates an app root of its own before the boot scene brings one.</summary>
+    public static View? TopScreen() => SceneObject.FindObjectOfType<GameController>()?.ViewManager?["Screens"]?.TopView;
+
+    /// <summary>Leaves the shared window as the next test expects it: no objects, no app root, landscape.</summary>
+    public static void TearDownApp(DesktopHost host)
+    {
+        var scenes = host.Engine.Scenes;
+        for (int i = 0; i < scenes.LoadedSceneCount; i++)
+            foreach (var root in scenes.GetLoadedScene(i).GetRootObjects()) EngineObject.DestroyImmediate(root);
+        foreach (var root in scenes.SurvivorScene.GetRootObjects()) EngineObject.DestroyImmediate(root);
+        GameController.Unload();
+        AppController.Unload();
+        RoutineUtils.Unload();
+        host.Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
+        for (int i = 0; i < 5; i++) host.RunFrame();
+    }
 
     public static RectTransform Canvas(string name = "UICanvas")
     {

@@ -107,7 +107,7 @@ public class TextLayoutTests
         var layout = new TextLayout();
         layout.Layout("I", Settings(font, 32, 100, 100));
         var g = layout.Glyphs[0];
-        var tex = g.Atlas;
+        var tex = g.Atlas!;
         // The middle of the quad samples the inked stem of the "I".
         var c = tex.GetPixelBilinear((g.UvMin.X + g.UvMax.X) / 2, (g.UvMin.Y + g.UvMax.Y) / 2);
         Assert.True(c.a > 0.8f, $"centre alpha {c.a}");

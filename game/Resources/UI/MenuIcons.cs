@@ -1,0 +1,129 @@
+using Pitvane.Engine;
+using SkiaSharp;
+
+namespace Mireth.Project.Resources.UI;
+
+/// <summary>
+/// The companion's navigation icons: filled white glyphs drawn with paths on a 64 grid (tinted by the image that
+/// shows them), rendered at twice the grid for a crisp picture on large windows.
+/// </summary>
+internal static class MenuIcons
+{
+    public enum Glyph { Home, Customize, Schedule, Videos, Drivers, Tracks, RaceDay, Trophy, Close, Badge }
+
+    private const int Grid = 64;
+    private const int Scale = 2;
+
+    public static Sprite Create(Glyph glyph)
+    {
+        int size = Grid * Scale;
+        using var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(Scale);
+            using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Fill };
+            using var stroke = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+            using var cut = new SKPaint { Color = SKColors.Transparent, IsAntialias = true, BlendMode = SKBlendMode.Clear };
+            Draw(canvas, glyph, fill, stroke, cut);
+        }
+        using var image = SKImage.FromBitmap(bitmap);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        var texture = new Texture2D(2, 2);
+        texture.LoadImage(png.ToArray());
+        texture.Name = "Icon" + glyph;
+        return Sprite.Create(texture);
+    }
+
+    /// <summary>A white rounded rectangle for sliced images: corners of <paramref name="radius"/> reference units stay round at any size.</summary>
+    public static Sprite RoundedPanel(int radius = 16)
+    {
+        int size = radius * 2 + 4;
+        using var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            canvas.DrawRoundRect(new SKRoundRect(new SKRect(0, 0, size, size), radius), fill);
+        }
+        using var image = SKImage.FromBitmap(bitmap);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        var texture = new Texture2D(2, 2);
+        texture.LoadImage(png.ToArray());
+        texture.Name = "RoundedPanel" + radius;
+        return Sprite.Create(texture, new Rect(0, 0, size, size), new System.Numerics.Vector2(0.5f, 0.5f), 100f,
+            new System.Numerics.Vector4(radius, radius, radius, radius));
+    }
+
+    private static void Draw(SKCanvas c, Glyph glyph, SKPaint fill, SKPaint stroke, SKPaint cut)
+    {
+        switch (glyph)
+        {
+            case Glyph.Home:
+                using (var roof = Path("M32 6 L60 30 L52 30 L52 58 L38 58 L38 40 L26 40 L26 58 L12 58 L12 30 L4 30 Z")) c.DrawPath(roof, fill);
+                break;
+            case Glyph.Customize:
+                // A spray can: body, cap and the spray dots.
+                c.DrawRoundRect(new SKRoundRect(new SKRect(12, 22, 38, 60), 6), fill);
+                c.DrawRect(16, 12, 18, 8, fill);
+                c.DrawRect(22, 6, 6, 6, fill);
+                foreach (var (x, y) in new[] { (46f, 10f), (54f, 6f), (52f, 16f), (60f, 12f), (46f, 22f), (58f, 24f) }) c.DrawCircle(x, y, 3, fill);
+                break;
+            case Glyph.Schedule:
+                c.DrawRoundRect(new SKRoundRect(new SKRect(6, 12, 58, 58), 6), fill);
+                c.DrawRect(14, 4, 6, 14, fill);
+                c.DrawRect(44, 4, 6, 14, fill);
+                c.DrawRect(10, 24, 44, 30, cut);
+                for (int row = 0; row < 3; row++)
+                    for (int col = 0; col < 4; col++)
+                        c.DrawRect(13 + col * 10, 27 + row * 9, 7, 6, fill);
+                break;
+            case Glyph.Videos:
+                c.DrawRoundRect(new SKRoundRect(new SKRect(4, 12, 60, 52), 10), fill);
+                using (var play = Path("M26 22 L44 32 L26 42 Z")) c.DrawPath(play, cut);
+                break;
+            case Glyph.Drivers:
+                // A helmet with its visor cut out.
+                using (var helmet = Path("M8 44 C8 20 22 8 36 8 C50 8 58 20 58 34 L58 52 L20 52 C13 52 8 49 8 44 Z")) c.DrawPath(helmet, fill);
+                using (var visor = Path("M30 22 L56 22 L56 34 L34 34 C31 34 29 31 30 28 Z")) c.DrawPath(visor, cut);
+                break;
+            case Glyph.Tracks:
+                using (var oval = new SKPath())
+                {
+                    oval.AddRoundRect(new SKRoundRect(new SKRect(6, 16, 58, 48), 16));
+                    c.DrawPath(oval, stroke);
+                }
+                c.DrawRect(30, 10, 4, 12, fill);
+                break;
+            case Glyph.RaceDay:
+                // A chequered flag on its pole.
+                c.DrawRect(8, 6, 5, 54, fill);
+                for (int row = 0; row < 4; row++)
+                    for (int col = 0; col < 5; col++)
+                        if ((row + col) % 2 == 0) c.DrawRect(13 + col * 9, 8 + row * 8, 9, 8, fill);
+                using (var frame = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2 })
+                    c.DrawRect(13, 8, 45, 32, frame);
+                break;
+            case Glyph.Trophy:
+                using (var cup = Path("M16 6 L48 6 L48 22 C48 33 41 40 35 41 L35 48 L44 48 L46 58 L18 58 L20 48 L29 48 L29 41 C23 40 16 33 16 22 Z")) c.DrawPath(cup, fill);
+                using (var handles = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4 })
+                {
+                    c.DrawArc(new SKRect(4, 10, 22, 30), 90, 180, false, handles);
+                    c.DrawArc(new SKRect(42, 10, 60, 30), 270, 180, false, handles);
+                }
+                break;
+            case Glyph.Close:
+                using (var cross = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7, StrokeCap = SKStrokeCap.Round })
+                {
+                    c.DrawLine(14, 14, 50, 50, cross);
+                    c.DrawLine(50, 14, 14, 50, cross);
+                }
+                break;
+            case Glyph.Badge:
+                c.DrawCircle(32, 32, 30, fill);
+                break;
+        }
+    }
+
+    private static SKPath Path(string svg) => SKPath.ParseSvgPathData(svg);
+}

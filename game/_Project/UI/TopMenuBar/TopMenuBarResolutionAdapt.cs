@@ -1,0 +1,27 @@
+using Pitvane.Engine;
+using Pitvane.Engine.UI;
+
+/// <summary>Sizes the top menu bar's cells to the screen's shape: wider screens get wider cells, within 220..245.</summary>
+public sealed class TopMenuBarResolutionAdapt : Behaviour
+{
+    internal RectTransform? _rectTransform;
+    internal GridLayoutGroup? _layoutGroup;
+    [NotCopied] private float _defaultLayoutItemWidth;
+    internal float _minimumCellSizeX = 220f;
+    internal float _maximumCellSizeX = 245f;
+
+    protected override void Start()
+    {
+        if (_layoutGroup is not null) _defaultLayoutItemWidth = _layoutGroup.CellSize.X / 1.75f;
+        AdaptTopMenuBar();
+    }
+
+    public void AdaptTopMenuBar()
+    {
+        if (_layoutGroup is null || _rectTransform is null) return;
+        var camera = Camera.Main;
+        float aspect = camera is not null ? camera.Aspect : Screen.Height > 0 ? Screen.Width / (float)Screen.Height : 16f / 9f;
+        float w = Math.Clamp(_defaultLayoutItemWidth * aspect, _minimumCellSizeX, _maximumCellSizeX);
+        _layoutGroup.CellSize = new System.Numerics.Vector2(w, _rectTransform.Rect.height);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Mireth.Project;
+using Mireth.Project.Resources.UI;
+using Mireth.Project.UI.Screens;
+using Pitvane.Engine;
+using Pitvane.Engine.Desktop;
+using Pitvane.Engine.UI;
+using Pitvane.LeagueServer;
+using static Pitvane.Desktop.Tests.Companion.CompanionWindow;
+
+namespace Pitvane.Desktop.Tests.Companion;
+
+[Collection(WindowCollection.Name)]
+public sealed class TopMenuBarWindowTests(WindowFixture window)
+{
+    private static readonly Color32 Teal = new(0x12, 0x42, 0x5B, 255);
+    private static readonly Color32 Yellow = new(0xFB, 0xDC, 0x1C, 255);
+    private static readonly Color32 Orange = new(0xFF, 0xA1, 0x00, 255);
+
+    private sealed record Outcome(FrameCapture Shot, Rect Bar, Rect RaceDay, Rect TracksCell, Rect HomeCell, Rect Badge,
+        string AfterClick, TopMenuBarSections Section);
+
+    [DisplayFact]
+    public void The_bar_is_drawn_across_the_top_of_a_screen_and_a_click_on_a_section_opens_it()
+    {
+        var league = SampleLeagueServer.StartAsync(0).GetAwaiter().GetResult();
+        Outcome r;
+        try { r = window.Invoke(host => Drive(host, league)); }
+        finally { league.DisposeAsync().AsTask().GetAwaiter().GetResult(); }
+        r.Shot.SavePng(ShotPath("top-menu-bar.png"));
+
+        // A deep-teal strip the width of the window along the top, about 150/1080 of its height.
+        Assert.InRange(r.Bar.height / r.Shot.Height, 0.12f, 0.16f);
+        Assert.Equal(r.Shot.Width, (int)MathF.Round(r.Bar.width));
+        Assert.True(Count(r.Shot, r.Bar, c => Close(Teal, c, 6)) > r.Bar.width * r.Bar.height * 0.5f, "the bar is mostly teal");
+        // Race day is a yellow chip; the current section (tracks) has its yellow indicator under a white icon.
+        Assert.True(Count(r.Shot, r.RaceDay, c => Close(Yellow, c, 12)) > r.RaceDay.width * r.RaceDay.height * 0.3f, "race-day chip");
+        var indicator = new Rect(r.TracksCell.x, r.TracksCell.y, r.TracksCell.width, r.TracksCell.height * 0.15f);
+        Assert.True(Count(r.Shot, indicator, c => Close(Yellow, c, 12)) > 40, "the tracks indicator");
+        Assert.True(Count(r.Shot, r.TracksCell, c => c.r > 240 && c.g > 240 && c.b > 240) > 300, "white icon and caption of the current section");
+        Assert.True(Count(r.Shot, r.HomeCell, c => c.r > 240 && c.g > 240 && c.b > 240) > 300, "the home icon");
+        // First visit: the trophy badge is on.
+        Assert.True(Count(r.Shot, r.Badge, c => Close(Orange, c, 20)) > 30, "the trophy badge");
+        Assert.StartsWith("TrophyRoomScreen", r.AfterClick);
+        Assert.Equal(TopMenuBarSections.TROPHY_ROOM, r.Section);
+    }
+
+    private static Outcome Drive(DesktopHost host, SampleLeagueServer league)
+    {
+        var input = host.Engine.Input;
+        input.DeviceInputEnabled = false;
+        try
+        {
+            var home = BootToHome(host, league);
+            // As the tracks page would: its section is current when its bar starts.
+            GameController.Instance.CurrentActiveAppSection = TopMenuBarSections.ALL_TRACKS;
+            var bar = TopMenuBar.CreateUnder(Resources.Load<SceneObject>(TopMenuBarTemplate.Path), home.SceneObject.Transform)!;
+            Frames(host, 10);
+            var shot = Capture(host);
+            Rect R(Component c) => ((RectTransform)c.SceneObject.Transform).WorldRect;
+            var (barRect, raceDay, tracks, homeCell, badge) = (R(bar), R(bar._playRaceDayButton!), R(bar._allTracksButton!),
+                R(bar._homeButton!), R(bar._trophyNotifications!.Transform));
+
+            // The page replaces the screen and its bar: every rectangle is read before.
+            Click(host, R(bar._trophyRoomButton!).center);
+            Until(host, () => TopScreen() is TrophyRoomScreen { InputEnabled: true }, 300);
+            return new Outcome(shot, barRect, raceDay, tracks, homeCell, badge, TopScreen()!.SceneObject.Name,
+                GameController.Instance.CurrentActiveAppSection);
+        }
+        finally
+        {
+            input.DeviceInputEnabled = true;
+            TearDownApp(host);
+        }
+    }
+}

@@ -10,6 +10,8 @@ public sealed partial class CarSelection
         return id is null ? null : Profile.Instance?.data.playerCars.Get(id.Value);
     }
 
+    // Choices are saved only when they change the record: a redraw of the garage re-applies them without a save.
+
     /// <summary>Shows paint job <paramref name="mat_index"/> on the selected car; with saving it becomes its owned, chosen job.</summary>
     public void SetCarMaterial(int mat_index, bool saveProfile)
     {
@@ -19,7 +21,7 @@ public sealed partial class CarSelection
         if (!car.isCustom && Body(car) is { } body) ApplyPaint(body, tuning, mat_index);
         if (!saveProfile) return;
         var record = SelectedRecord();
-        if (record is null) return;
+        if (record is null || (record.selected_paint_job == mat_index && record.paint_jobs[mat_index])) return;
         record.selected_paint_job = mat_index;
         record.paint_jobs[mat_index] = true;
         Profile.Save();
@@ -33,7 +35,7 @@ public sealed partial class CarSelection
         if (car is null || tuning is null) return;
         if (!car.isCustom && Body(car) is { } body) body.SetColor(Material.ColorId, ColourAt(tuning, color_index));
         var record = SelectedRecord();
-        if (record is null) return;
+        if (record is null || record.selected_colors[record.selected_paint_job] == color_index) return;
         record.selected_colors[record.selected_paint_job] = color_index;
         Profile.Save();
     }
@@ -51,11 +53,19 @@ public sealed partial class CarSelection
     /// <summary>Stores the colour shown on the body as the selected car's colour (nothing for the custom car).</summary>
     public void SaveShopCarColorInProfile()
     {
+        if (StoreShopCarColor()) Profile.Save();
+    }
+
+    /// <summary>The same without saving; true when the record changed.</summary>
+    public bool StoreShopCarColor()
+    {
         var car = SelectedCar;
-        if (car is null || car.isCustom) return;
+        if (car is null || car.isCustom) return false;
         var record = SelectedRecord();
-        if (record is null) return;
-        record.selected_colors[record.selected_paint_job] = GetCarColorIndex();
-        Profile.Save();
+        if (record is null) return false;
+        var index = GetCarColorIndex();
+        if (record.selected_colors[record.selected_paint_job] == index) return false;
+        record.selected_colors[record.selected_paint_job] = index;
+        return true;
     }
 }

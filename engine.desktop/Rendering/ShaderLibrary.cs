@@ -56,7 +56,7 @@ internal sealed class ShaderLibrary
     private ShaderProgram Resolve(ShaderDefinition def, HashSet<string> materialKeywords, ShaderGlobals globals)
     {
         if (def.VertexSource is null || def.FragmentSource is null)
-            return BuiltIn(def.BuiltInProgram == "Lit" ? "Lit" : "Unlit", def.Bends);
+            return Vehicle(def) ?? BuiltIn(def.BuiltInProgram == "Lit" ? "Lit" : "Unlit", def.Bends);
         if (_failed.ContainsKey(def)) return BuiltIn("Unlit", def.Bends);
 
         _key.Clear();
@@ -78,6 +78,20 @@ internal sealed class ShaderLibrary
             _log.Write(LogLevel.Error, $"Shader '{def.Name}' did not compile; drawing it unlit instead.");
             return BuiltIn("Unlit", def.Bends);
         }
+        _programs[key] = p;
+        return p;
+    }
+
+    /// <summary>The program of a vehicle shader (<see cref="VehicleGlsl"/>), or null for any other definition.</summary>
+    private ShaderProgram? Vehicle(ShaderDefinition def)
+    {
+        var fragment = VehicleGlsl.Fragment(def.BuiltInProgram);
+        if (fragment is null) return null;
+        string key = def.Bends ? def.BuiltInProgram + "+BEND" : def.BuiltInProgram;
+        if (_programs.TryGetValue(key, out var p)) return p;
+        var defines = def.Bends ? "#define BEND\n" : "";
+        p = Compile(key, defines + VehicleGlsl.Vertex, defines + fragment, def.Lit)
+            ?? throw new InvalidOperationException($"The vehicle shader '{key}' did not compile; see the log.");
         _programs[key] = p;
         return p;
     }

@@ -14,6 +14,7 @@ public static class CompanionScenes
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.Resources.RegisterAssembly(typeof(CompanionScenes).Assembly);
+        engine.Resources.RegisterAll(Resources.Vehicles.NumberArt.Builders());
         Register(engine.Scenes);
     }
 

@@ -2,6 +2,8 @@ using System.Net;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Pitvane.LeagueServer.Web;
 
 namespace Pitvane.LeagueServer;
@@ -26,6 +28,8 @@ public sealed class SampleLeagueServer : IAsyncDisposable
         PlayerBaseAddress = root;
         BaseAddress = new Uri(root, LeagueRequestHandler.ContentRoot);
     }
+
+    private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(1);
 
     /// <summary>The content server's root, ending in "/": the document and every picture path are relative to it.</summary>
     public Uri BaseAddress { get; }
@@ -59,6 +63,9 @@ public sealed class SampleLeagueServer : IAsyncDisposable
             options.Limits.MaxRequestBodySize = 0;
             options.Listen(IPAddress.Loopback, port);
         });
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>();
+        // Open requests (a picture being drawn, a held connection) must not hold up the owner's exit for long.
+        builder.Services.Configure<HostOptions>(static o => o.ShutdownTimeout = ShutdownTimeout);
         WebApplication app = builder.Build();
         app.Run(handler.HandleAsync);
         await app.StartAsync(cancellationToken).ConfigureAwait(false);

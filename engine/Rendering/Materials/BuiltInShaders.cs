@@ -23,5 +23,13 @@ internal static class BuiltInShaders
         new() { Name = "UI/Blur", Blend = BlendMode.Alpha, DepthWrite = false, Cull = CullMode.Off, RenderQueue = RenderQueue.Transparent, BuiltInProgram = "UIBlur", ReadsBackdrop = true },
         new() { Name = "UI/Shimmer", Blend = BlendMode.Alpha, DepthWrite = false, Cull = CullMode.Off, RenderQueue = RenderQueue.Transparent, BuiltInProgram = "UIShimmer" },
         new() { Name = "UI/Default", Blend = BlendMode.Alpha, DepthWrite = false, Cull = CullMode.Off, RenderQueue = RenderQueue.Transparent, BuiltInProgram = "Unlit" },
+        // Vehicle shaders: a backend without programs of these names draws them lit (or unlit for the glow).
+        new() { Name = "Vehicle/Paint", Lit = true, BuiltInProgram = VehicleShaderNames.PaintProgram },
+        new() { Name = "Vehicle/Number", Lit = true, Blend = BlendMode.Alpha, DepthWrite = false, RenderQueue = RenderQueue.AlphaTest, BuiltInProgram = VehicleShaderNames.NumberProgram },
+        new() { Name = "Vehicle/Tyre", Lit = true, BuiltInProgram = VehicleShaderNames.TyreProgram },
+        new() { Name = "Vehicle/Glow", Blend = BlendMode.Additive, DepthWrite = false, RenderQueue = RenderQueue.Transparent, BuiltInProgram = VehicleShaderNames.GlowProgram },
+        new() { Name = "Bend/Vehicle/Paint", Lit = true, Bends = true, BuiltInProgram = VehicleShaderNames.PaintProgram },
+        new() { Name = "Bend/Vehicle/Number", Lit = true, Bends = true, Blend = BlendMode.Alpha, DepthWrite = false, RenderQueue = RenderQueue.AlphaTest, BuiltInProgram = VehicleShaderNames.NumberProgram },
+        new() { Name = "Bend/Vehicle/Tyre", Lit = true, Bends = true, BuiltInProgram = VehicleShaderNames.TyreProgram },
     };
 }

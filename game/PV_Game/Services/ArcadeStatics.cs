@@ -1,4 +1,4 @@
-/// <summary>Clears every process-wide static of the profile and progression code (tests).</summary>
+/// <summary>Clears every process-wide static of the profile, progression and interface code (tests).</summary>
 internal static class ArcadeStatics
 {
     public static void Reset()
@@ -13,5 +13,11 @@ internal static class ArcadeStatics
         DailyEventController.instance = null;
         ArcadeServices.Reset();
         ArcadeLocalization.Reset();
+        GameUIPanels.Initialize();
+        GameUIPanels.Destroy();
+        GUIRoot.Instance = null;
+        MessagePanelController.instance = null;
+        OldMainWidgetAnimationController.runningAnimation = false;
+        ArcadeUIHooks.Reset();
     }
 }

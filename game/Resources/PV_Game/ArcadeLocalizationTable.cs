@@ -28,5 +28,22 @@ internal static class ArcadeLocalizationTable
         "\"BuyPanel.Skip Mission.Title\",\"Skip mission\",\"Küldetés átugrása\"\n" +
         "\"BuyPanel.Start Night Race.Description\",\"Start tonight's race? The day's car is waiting.\",\"Indulsz az éjszakai futamon? Vár a nap autója.\"\n" +
         "\"BuyPanel.Not Available Night Race.Description\",\"Tonight's race is done. Come back tomorrow!\",\"A mai éjszakai futam lement. Gyere vissza holnap!\"\n" +
-        "\"BuyPanel.Disabled Start Night Race.Description\",\"You need | more coins, or a ticket.\",\"Még | érme vagy egy jegy kell.\"\n";
+        "\"BuyPanel.Disabled Start Night Race.Description\",\"You need | more coins, or a ticket.\",\"Még | érme vagy egy jegy kell.\"\n" +
+        "\"BuyPanel.Start Night Race.Title\",\"Night race\",\"Éjszakai futam\"\n" +
+        "\"BuyPanel.Start Night Race.Start\",\"Use a ticket\",\"Jegy felhasználása\"\n" +
+        "\"BuyPanel.Cancel\",\"Cancel\",\"Mégse\"\n" +
+        "\"BuyPanel.Buy\",\"Buy\",\"Vásárlás\"\n" +
+        "\"BuyPanel.Tickets\",\"+20 tickets\",\"+20 jegy\"\n" +
+        "\"MainMenuPlusPanel.Upgrade Buy Button Label\",\"Upgrade\",\"Fejlesztés\"\n" +
+        "\"MainMenuPlusPanel.Upgrade Buy Label\",\"Next tier\",\"Következő szint\"\n" +
+        "\"MainMenuPlusPanel.Upgrade Buy Description\",\"Move this car up to the next tier? Its tuning stays.\",\"Feljebb lépteted az autót a következő szintre? A hangolása megmarad.\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Popup ENGINE Title String\",\"Engine\",\"Motor\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Popup RUNNING Title String\",\"Running gear\",\"Futómű\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Popup Body Title String\",\"Body\",\"Karosszéria\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Popup ENGINE Description String\",\"More top speed and pick-up.\",\"Nagyobb végsebesség és gyorsulás.\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Popup RUNNING Description String\",\"Sharper lane changes.\",\"Gyorsabb sávváltás.\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Popup Body Description String\",\"Takes more hits before it breaks.\",\"Több ütést bír ki.\"\n" +
+        "\"MainMenuPanel.Bay Car Label\",\"Buy this car\",\"Megveszed az autót\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Popup BUY PAINTJOB String\",\"Buy this paint job\",\"Megveszed a fényezést\"\n" +
+        "\"Loading.Label\",\"Loading\",\"Betöltés\"\n";
 }

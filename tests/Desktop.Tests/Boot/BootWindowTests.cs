@@ -43,7 +43,8 @@ public sealed class BootWindowTests(WindowFixture window)
         Assert.Equal(nameof(DriverSelectScreen), r.FirstScreen);
         // The loading screen: navy with the logo's yellow rim in the middle.
         Near(Navy, r.Loading.GetPixel(4, 4), "loading background");
-        Assert.True(Count(r.Loading, Yellow, 10) > 500, "the logo or the bar shows track yellow");
+        // The bar now grows with the true figure, so early on only a short stretch of it is yellow.
+        Assert.True(Count(r.Loading, Yellow, 10) > 200, "the logo or the bar shows track yellow");
         // The first screen: navy page, white title ink at the top, a teal back button at the top left.
         Near(Navy, r.First.GetPixel(r.First.Width / 2, 8), "first screen background");
         Assert.True(WhiteInk(r.First, r.First.Width / 4, r.First.Height * 4 / 5, r.First.Width / 2, r.First.Height / 6) > 200, "the title is drawn");

@@ -1,0 +1,136 @@
+namespace Pitvane.Engine.Desktop;
+
+/// <summary>
+/// GLSL of the vehicle shaders (see <see cref="VehicleShaderNames"/>): painted bodies under a clear coat, race numbers
+/// whose fill takes a colour through a mask, tyres with painted rims, and an additive glow rim. They use the
+/// built-in programs' instanced vertex program, so a car's parts batch like any lit mesh.
+/// </summary>
+internal static class VehicleGlsl
+{
+    /// <summary>The fragment source of a vehicle program, or null when the name is not one of them.</summary>
+    public static string? Fragment(string program) => program switch
+    {
+        VehicleShaderNames.PaintProgram => Lighting + PaintFragment,
+        VehicleShaderNames.NumberProgram => Lighting + NumberFragment,
+        VehicleShaderNames.TyreProgram => Lighting + TyreFragment,
+        VehicleShaderNames.GlowProgram => GlowFragment,
+        _ => null,
+    };
+
+    /// <summary>The vertex source of a vehicle program: the built-in instanced one (the glow's shell is its own mesh).</summary>
+    public static string Vertex => BuiltInGlsl.Vertex;
+
+    // Diffuse from the scene's lights, a Blinn-Phong highlight and a Fresnel reflection of a studio sky; gloss
+    // sharpens the highlight, reflect scales the mirror part (clear coat high, rubber almost none).
+    private const string Lighting = """
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        in vec3 fragPosition;
+        uniform vec4 ambientLight;
+        uniform int lightCount;
+        uniform vec4 lightVector[4];
+        uniform vec4 lightColor[4];
+        uniform vec3 cameraPosition;
+        out vec4 finalColor;
+
+        vec3 studioSky(vec3 r)
+        {
+            float up = r.y;
+            vec3 ground = vec3(0.05, 0.06, 0.08);
+            vec3 horizon = vec3(0.55, 0.62, 0.72);
+            vec3 zenith = vec3(0.16, 0.25, 0.40);
+            vec3 sky = up > 0.0 ? mix(horizon, zenith, pow(up, 0.6)) : mix(horizon * 0.5, ground, pow(-up, 0.4));
+            // Two soft-box strips overhead give the paint its long highlights.
+            float strip = smoothstep(0.90, 0.97, abs(r.x * 0.8 + r.y * 0.6)) * step(0.2, up);
+            return sky + vec3(strip * 1.4);
+        }
+
+        vec3 shade(vec3 base, vec3 n, float gloss, float reflectAmount)
+        {
+            vec3 v = normalize(cameraPosition - fragPosition);
+            if (dot(n, v) < 0.0) n = -n;
+            vec3 diffuse = ambientLight.rgb;
+            vec3 specular = vec3(0.0);
+            float shininess = mix(12.0, 220.0, gloss);
+            for (int i = 0; i < lightCount; i++)
+            {
+                vec3 l;
+                float fade = 1.0;
+                if (lightVector[i].w == 0.0) l = -lightVector[i].xyz;
+                else
+                {
+                    vec3 d = lightVector[i].xyz - fragPosition;
+                    float dist = length(d);
+                    l = d / max(dist, 0.0001);
+                    fade = clamp(1.0 - dist / max(lightColor[i].w, 0.0001), 0.0, 1.0);
+                    fade *= fade;
+                }
+                float ndl = max(dot(n, l), 0.0);
+                diffuse += lightColor[i].rgb * ndl * fade;
+                vec3 h = normalize(l + v);
+                specular += lightColor[i].rgb * pow(max(dot(n, h), 0.0), shininess) * fade * (0.15 + gloss) * step(0.0001, ndl);
+            }
+            float fresnel = 0.04 + 0.96 * pow(1.0 - max(dot(n, v), 0.0), 5.0);
+            vec3 reflection = studioSky(reflect(-v, n)) * reflectAmount * mix(0.08, 1.0, fresnel);
+            return base * diffuse + specular + reflection;
+        }
+        """;
+
+    private const string PaintFragment = """
+        uniform sampler2D _MainTex;
+        uniform vec4 _Color;
+        uniform float _Gloss;
+        uniform float _Reflect;
+        void main()
+        {
+            vec4 base = texture(_MainTex, fragTexCoord) * _Color * fragColor;
+            finalColor = vec4(shade(base.rgb, normalize(fragNormal), _Gloss, _Reflect), base.a);
+        }
+        """;
+
+    private const string NumberFragment = """
+        uniform sampler2D _MainTex;
+        uniform sampler2D _Mask;
+        uniform vec4 _R;
+        uniform vec4 _Color;
+        void main()
+        {
+            vec4 digit = texture(_MainTex, fragTexCoord);
+            float fill = texture(_Mask, fragTexCoord).r;
+            vec3 base = mix(digit.rgb, _R.rgb, fill) * _Color.rgb;
+            finalColor = vec4(shade(base, normalize(fragNormal), 0.8, 0.5), digit.a * _Color.a);
+        }
+        """;
+
+    private const string TyreFragment = """
+        uniform sampler2D _MainTex;
+        uniform vec4 _R;
+        void main()
+        {
+            float rim = fragColor.r;
+            vec3 rubber = vec3(0.045, 0.045, 0.05) * texture(_MainTex, fragTexCoord).rgb;
+            vec3 base = mix(rubber, _R.rgb, rim);
+            finalColor = vec4(shade(base, normalize(fragNormal), mix(0.05, 0.75, rim), mix(0.05, 0.6, rim)), 1.0);
+        }
+        """;
+
+    private const string GlowFragment = """
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        in vec3 fragPosition;
+        uniform vec3 cameraPosition;
+        uniform vec4 _Color;
+        uniform float _GlowPower;
+        uniform float _GlowEffect;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 v = normalize(cameraPosition - fragPosition);
+            float rim = 1.0 - abs(dot(normalize(fragNormal), v));
+            float glow = pow(rim, 2.0) * _GlowPower * _GlowEffect;
+            finalColor = vec4(_Color.rgb * glow, 1.0);
+        }
+        """;
+}

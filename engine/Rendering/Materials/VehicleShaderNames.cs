@@ -1,0 +1,28 @@
+namespace Pitvane.Engine;
+
+/// <summary>
+/// Names of the vehicle shaders' programs and properties. "Vehicle/Paint" takes a livery "_MainTex" tinted by
+/// "_Color" under a clear coat ("_Gloss" 0..1, "_Reflect" 0..1); "Vehicle/Number" a digit image "_MainTex", the mask
+/// "_Mask" of its fill and the fill colour "_R"; "Vehicle/Tyre" rubber with a rim painted "_R" where the vertex
+/// colour's red is 1; "Vehicle/Glow" an additive rim of "_Color" (on a shell a little outside the body) scaled by "_GlowPower" and by the global
+/// "_GlowEffect" that the camera's <see cref="GlowEffect"/> sets.
+/// </summary>
+public static class VehicleShaderNames
+{
+    public const string PaintProgram = "VehiclePaint";
+    public const string NumberProgram = "VehicleNumber";
+    public const string TyreProgram = "VehicleTyre";
+    public const string GlowProgram = "VehicleGlow";
+
+    public const string Paint = "Vehicle/Paint";
+    public const string Number = "Vehicle/Number";
+    public const string Tyre = "Vehicle/Tyre";
+    public const string Glow = "Vehicle/Glow";
+
+    public const string GlossProperty = "_Gloss";
+    public const string ReflectProperty = "_Reflect";
+    public const string MaskProperty = "_Mask";
+    public const string FillColorProperty = "_R";
+    public const string GlowPowerProperty = "_GlowPower";
+    public const string GlowEffectGlobal = "_GlowEffect";
+}

@@ -117,8 +117,17 @@ public sealed partial class MainMenuGUI
 
     public void MoreGamesButton() => OpenPage(MoreGamesPageSetting);
 
-    /// <summary>A configured store page, opened in the desktop's browser.</summary>
-    private static void OpenPage(string setting) => ExternalPages.Open(GameEngine.Current.Settings.Get(setting, string.Empty));
+    /// <summary>A configured store page, handed to the desktop's browser when it is an http(s) address.</summary>
+    private static void OpenPage(string setting)
+    {
+        var address = GameEngine.Current.Settings.Get(setting, string.Empty);
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning("[MainMenuGUI] the store page setting '" + setting + "' is not an http(s) address; nothing is opened.");
+            return;
+        }
+        if (!GameEngine.Current.Browser.TryOpen(uri, out var error)) Log.Warning("[MainMenuGUI] the store page did not open: " + error);
+    }
 
     public IEnumerator StartRate()
     {

@@ -139,4 +139,33 @@ public class GarageControllerTests
         Assert.Equal(before, MainMenuGUI.SelectedCarListenerCount);
         Assert.True(before >= 1, "the first do-nothing listener stays");
     }
+
+    [Theory]
+    [InlineData("https://store.example/pitvane", true)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("", false)]
+    public void The_rate_dialogs_positive_answer_opens_only_an_http_store_page_and_is_never_asked_again(string page, bool opened)
+    {
+        using var g = new GarageFixture();
+        var browser = new RecordingWebBrowser();
+        g.Menu.Host.Engine.Browser = browser;
+        g.Menu.Host.Engine.Settings.Set(MainMenuGUI.RatePageSetting, page);
+        var saves = Profile.SaveCount;
+        MainMenuGUI.RateDialogClickedEvent("no thanks");
+        Assert.Empty(browser.Opened);
+        MainMenuGUI.RateDialogClickedEvent(ArcadeLocalization.Get(MainMenuGUI.RatePositiveKey));
+        Assert.Equal(opened ? new[] { new Uri(page) } : Array.Empty<Uri>(), browser.Opened);
+        Assert.True(Profile.Data.dontAskRate);
+        Assert.Equal(2, Profile.SaveCount - saves);
+    }
+
+    [Fact]
+    public void Only_the_quit_dialogs_positive_answer_quits()
+    {
+        using var g = new GarageFixture();
+        MainMenuGUI.ExitDialogClickedEvent("Cancel");
+        Assert.False(Application.IsQuitting);
+        MainMenuGUI.ExitDialogClickedEvent(ArcadeLocalization.Get(MainMenuGUI.QuitPositiveKey));
+        Assert.True(Application.IsQuitting);
+    }
 }

@@ -15,6 +15,7 @@ public static class CompanionScenes
         ArgumentNullException.ThrowIfNull(engine);
         engine.Resources.RegisterAssembly(typeof(CompanionScenes).Assembly);
         engine.Resources.RegisterAll(Resources.Vehicles.NumberArt.Builders());
+        engine.Resources.RegisterAll(ShowroomArt.Builders());
         Register(engine.Scenes);
     }
 

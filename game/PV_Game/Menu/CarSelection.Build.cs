@@ -12,14 +12,15 @@ public sealed partial class CarSelection
     /// Makes the carousel: one car per car template of the catalogue, in class order, each on its class's showroom
     /// model; the page dots cloned from the first; the camera placed at the profile's selected car.
     /// </summary>
-    /// <param name="transform">The garage controller's object, the main menu panel, under which the car view lies.</param>
+    /// <param name="transform">The garage controller's object; its panel stands in when the registry has no main menu panel.</param>
     public CarSelection(Transform transform)
     {
         tuning_manager = new CarTuningManager();
         instance = this;
         ArcadeServices.Carousel = this;
 
-        var carView = transform.Find(CarViewPath);
+        var panel = GameUIPanels.GetPanel(PanelName.Main_Menu_Panel)?.Transform ?? transform;
+        var carView = panel.Find(CarViewPath);
         var firstDot = carView?.Find("CarPaginatorContainer/page1")?.SceneObject;
         pageDotSelection = carView?.Find("CarPaginatorContainer/page0")?.SceneObject;
         var leftArrow = carView?.Find("CarPaginatorContainer/Left Arrow");
@@ -161,8 +162,11 @@ public sealed partial class CarSelection
     private static void ApplyPaint(Material body, CarTuning tuning, int job)
     {
         var path = tuning.selectablePaint[job];
-        body.SetTexture("_VinylTex", Resources.Load<Texture>(path));
+        var vinyl = Resources.Load<Texture>(path);
+        body.SetTexture("_VinylTex", vinyl);
         body.SetTexture("_VinylTexInt", Resources.Load<Texture>(path + "_Alpha"));
+        // The body's paint shader draws its livery from the main texture, tinted by the body colour.
+        if (vinyl is not null) body.MainTexture = vinyl;
     }
 
     private static Color ColourAt(CarTuning tuning, int index) =>

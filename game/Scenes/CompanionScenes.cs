@@ -24,5 +24,6 @@ public static class CompanionScenes
         ArgumentNullException.ThrowIfNull(scenes);
         scenes.Register(BootBuildIndex, BootSceneName, BootScene.Build);
         scenes.Register(SplashBuildIndex, SplashScene.Name, SplashScene.Build);
+        scenes.Register(MainMenuScene.BuildIndex, MainMenuScene.Name, MainMenuScene.Build);
     }
 }

@@ -116,6 +116,15 @@ public sealed partial class CarSelection
     private void WriteAlpha()
     {
         var material = alphaQuad.IsAlive() ? alphaQuad!.GetComponent<Renderer>()?.SharedMaterial : null;
-        if (material is not null && material.HasProperty(AlphaProperty)) material.SetFloat(AlphaProperty, actualAlpha);
+        WriteQuadAlpha(material, actualAlpha);
+    }
+
+    /// <summary>Sets "_Alpha" of a quad material that has it, and its colour's alpha, which the plain shader draws.</summary>
+    public static void WriteQuadAlpha(Material? material, float alpha)
+    {
+        if (material is null || !material.HasProperty(AlphaProperty)) return;
+        material.SetFloat(AlphaProperty, alpha);
+        var c = material.Color;
+        material.Color = new Color(c.r, c.g, c.b, alpha);
     }
 }

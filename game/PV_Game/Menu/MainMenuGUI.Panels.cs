@@ -81,8 +81,7 @@ public sealed partial class MainMenuGUI
 
     private void SetAlphaQuad(float alpha)
     {
-        var material = menu3DCameraParams?.alphaQuad?.SharedMaterial;
-        if (material is not null) material.SetFloat(CarSelection.AlphaProperty, alpha);
+        CarSelection.WriteQuadAlpha(menu3DCameraParams?.alphaQuad?.SharedMaterial, alpha);
     }
 
     /// <summary>The balances and the level with its progress.</summary>

@@ -85,6 +85,7 @@ public sealed partial class MainMenuGUI : Behaviour
         BaseWindow?.SetActive(true);
         MenuButtons?.SetActive(true);
         menu3DCameraParams = SceneObject.FindObjectOfType<Menu3DCaneraParams>();
+        BindByPath();
         ShowCoins();
     }
 
@@ -93,6 +94,7 @@ public sealed partial class MainMenuGUI : Behaviour
         carselection = new CarSelection(Transform);
         carselection.CarSelectedEvent += CarSelected;
         carselection.FadeTo(CarSelection.animActions.FadeOut, true);
+        BindDots();
 
         selectedCarTuning = Profile.Instance?.selectedCar?.GetComponent<CarTuning>();
         RaiseSelectedCar(selectedCarTuning);

@@ -49,7 +49,18 @@ internal static class ShowroomArt
         var shop = root.AddComponent<ShopCar>();
         shop.raceNumerT = root.Transform.Find("Racecar_A/raceNumerT")?.SceneObject;
         shop.raceNumerO = root.Transform.Find("Racecar_A/raceNumerO")?.SceneObject;
+        // Each car stands on its own turntable: a teal disc with a yellow rim.
+        Disc(root, "Turntable", 2.7f, 0.08f, -0.04f, ArcadeStyle.DeepTeal);
+        Disc(root, "TurntableRim", 2.85f, 0.06f, -0.07f, ArcadeStyle.TrackYellow);
         return root;
+    }
+
+    private static void Disc(SceneObject root, string name, float radius, float height, float y, Color32 colour)
+    {
+        var o = new SceneObject(name, root.Transform);
+        o.Transform.LocalPosition = new System.Numerics.Vector3(0f, y, 0f);
+        o.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Cylinder(radius, height, 64);
+        o.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Get("Lit")) { Name = name, Color = colour };
     }
 
     /// <summary>

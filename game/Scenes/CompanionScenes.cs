@@ -15,6 +15,7 @@ public static class CompanionScenes
         ArgumentNullException.ThrowIfNull(engine);
         engine.Resources.RegisterAssembly(typeof(CompanionScenes).Assembly);
         engine.Resources.RegisterAll(Resources.Vehicles.NumberArt.Builders());
+        engine.Resources.RegisterAll(ShowroomArt.Builders());
         Register(engine.Scenes);
     }
 
@@ -26,5 +27,6 @@ public static class CompanionScenes
         scenes.Register(RaceScene.NightBuildIndex, RaceScene.NightName, RaceScene.BuildNight);
         scenes.Register(RaceScene.DayBuildIndex, RaceScene.DayName, RaceScene.BuildDay);
         scenes.Register(ArcadeScenes.LoadingLevel, ArcadeScenes.LoadingLevelName, LoadingLevelScene.Build);
+        scenes.Register(MainMenuScene.BuildIndex, MainMenuScene.Name, MainMenuScene.Build);
     }
 }

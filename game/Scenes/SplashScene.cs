@@ -2,7 +2,7 @@ using Pitvane.Engine;
 
 namespace Mireth.Project.Scenes;
 
-/// <summary>The arcade game's first scene. The arcade itself comes later: for now a camera over an empty stage.</summary>
+/// <summary>The arcade game's first scene: a dark camera that forwards to the day race.</summary>
 public static class SplashScene
 {
     public const string Name = "Splash";
@@ -15,5 +15,6 @@ public static class SplashScene
         var cam = camera.AddComponent<Camera>();
         cam.ClearFlags = CameraClearFlags.SolidColor;
         cam.ClearColor = new Color(0.02f, 0.02f, 0.03f, 1f);
+        camera.AddComponent<SplashForwarder>();
     }
 }

@@ -1,6 +1,6 @@
 using Pitvane.Engine;
 
-/// <summary>Base of race components that tell listeners when their object goes.</summary>
+/// <summary>Base of race components (and a component of its own) that tells listeners when its object goes.</summary>
 public class callbackOnRemoval : Behaviour
 {
     public event Action<callbackOnRemoval>? EvtOnRemoval;

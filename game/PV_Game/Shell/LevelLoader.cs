@@ -6,17 +6,16 @@ using Pitvane.Engine;
 /// </summary>
 public sealed class LevelLoader : Behaviour, ILevelLoadCarrier
 {
-    public const int Bootstrap = 0;
-    public const int GameNight = 2;
-    public const int Game = 3;
-    public const int LoadingLevel = 5;
-    public const int MainMenu = 7;
+    public const int Bootstrap = ArcadeScenes.Bootstrap;
+    public const int GameNight = ArcadeScenes.GameNight;
+    public const int Game = ArcadeScenes.Game;
+    public const int LoadingLevel = ArcadeScenes.LoadingLevel;
+    public const int MainMenu = ArcadeScenes.MainMenu;
 
     public int levelToLoad;
     [NotCopied] public Action? actionCallback;
 
     int ILevelLoadCarrier.levelToLoad => levelToLoad;
-
     Action? ILevelLoadCarrier.actionCallback => actionCallback;
 
     /// <summary>

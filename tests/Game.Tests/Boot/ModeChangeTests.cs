@@ -208,11 +208,11 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
     {
         Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is LandingScreen { InputEnabled: true }, 120));
         var landing = (LandingScreen)_app.Stack("Screens")!.TopView!;
-        var videos = landing._sections.Single(s => s.section == TopMenuBarSections.VIDEOS);
+        var customize = landing._sections.Single(s => s.section == TopMenuBarSections.CUSTOMIZER);
 
-        videos.button!.OnClick.Invoke();
+        customize.button!.OnClick.Invoke();
         Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is PlaceholderScreen { InputEnabled: true }, 120), string.Join("\n", _app.Host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(25)) + " top=" + _app.Stack("Screens")!.TopView);
-        Assert.Equal(TopMenuBarSections.VIDEOS, _app.Root.CurrentActiveAppSection);
+        Assert.Equal(TopMenuBarSections.CUSTOMIZER, _app.Root.CurrentActiveAppSection);
 
         ((PlaceholderScreen)_app.Stack("Screens")!.TopView!)._backButton!.OnClick.Invoke();
         Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is LandingScreen { InputEnabled: true }, 120));

@@ -135,6 +135,28 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
     }
 
     [Fact]
+    public void The_arcade_quit_button_goes_home_through_the_loading_scene()
+    {
+        StandInForMissingMenuAssets();
+        GoRacing();
+        var host = _app.Host;
+        var quit = new SceneObject("Quit").AddComponent<QuitButton>();
+        double pressed = host.Engine.Time.UnscaledTime;
+        quit.SceneObject.SendMessage("OnPress", true);
+        Assert.Equal(ScreenOrientation.LandscapeLeft, Screen.Orientation);
+
+        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == ArcadeScenes.LoadingLevelName, 60));
+        double loading = host.Engine.Time.UnscaledTime;
+        Assert.True(loading - pressed >= QuitButton.Delay - 0.04, $"the loading scene came after {loading - pressed:0.00} s");
+        Assert.True(host.StepUntil(() => Modes.CurrentMode is BackToMenuMode, 120));
+        Assert.True(host.Engine.Time.UnscaledTime - loading >= LoadingScreen.HoldSeconds, "the loading scene held for 1.5 s");
+        Assert.Equal(CompanionScenes.BootSceneName, SceneManager.ActiveScene.Name);
+        Assert.True(host.StepUntil(() => Modes.CurrentMode is BackToMenuMode { IsReady: true }, TimeSpan.FromSeconds(60)));
+        Assert.IsType<LandingScreen>(_app.Stack("Screens")!.TopView);
+        Assert.Null(SceneObject.FindObjectOfType<LoadingRequest>());
+    }
+
+    [Fact]
     public void Without_an_updater_in_the_scene_the_way_to_the_trophy_room_adds_one_and_updates()
     {
         StandInForMissingMenuAssets();

@@ -147,8 +147,8 @@ public sealed class TopMenuBarTests : IDisposable
     public void The_close_button_pops_back_to_the_screen_before()
     {
         var home = _app.Screens.TopView!;
-        var tracks = Resources.Load<SceneObject>("UI/Screens/TrackSelectScreen")!.GetComponent<View>()!;
-        _app.Screens.Push(tracks);
+        var drivers = Resources.Load<SceneObject>("UI/Screens/TrackSelectScreen")!.GetComponent<View>()!;
+        _app.Screens.Push(drivers);
         _app.WaitFor<TrackSelectScreen>();
         var bar = BarOnTop();
         bar.SetTitleText("", "TRACKS", true);

@@ -33,13 +33,20 @@ internal static class CompanionWindow
         engine.Prefs.DeleteAll();
         engine.Prefs.SetInt(UserDefines.CompletedFTUX, 1);
         CompanionScenes.Install(engine);
+        var seen = new List<string>();
+        Action<LogLevel, string> keep = (_, m) => { lock (seen) seen.Add(m); };
+        engine.Log.Logged += keep;
         engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
         var w = Stopwatch.StartNew();
         while (TopScreen() is not { InputEnabled: true } || AppController.Instance.GetManager<ModeManager>()?.CurrentMode is not MenuMode { IsReady: true })
         {
-            if (w.Elapsed.TotalSeconds > 60) throw new TimeoutException("The app did not reach its home screen in time.");
+            if (w.Elapsed.TotalSeconds > 60)
+                throw new TimeoutException("The app did not reach its home screen in time: mode "
+                    + AppController.Instance.GetManager<ModeManager>()?.CurrentMode?.GetType().Name + ", top " + TopScreen()?.SceneObject.Name
+                    + ", input " + TopScreen()?.InputEnabled + ", log:\n" + string.Join("\n", seen.TakeLast(25)));
             host.RunFrame();
         }
+        engine.Log.Logged -= keep;
         return TopScreen()!;
     }
 
@@ -56,6 +63,15 @@ internal static class CompanionWindow
         GameController.Unload();
         AppController.Unload();
         RoutineUtils.Unload();
+        // The process-wide state a new start of the app would not find: the next boot in this window starts clean.
+        Mireth.Tolvane.Localization.LocalizationService.Shutdown();
+        Mireth.Project.Managers.StaticAssets.ResetForTests();
+        Mireth.Project.Managers.UpdateManager.Instance = null;
+        Mireth.Project.Managers.CarCustomizerManager.ResetForTests();
+        AnalyticsManager.ResetForTests();
+        ScreenOrientationStack.ResetForTests();
+        MenuServices.InitializeTrophies = null;
+        TrophyManager.ResetForTests();
         host.Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
         for (int i = 0; i < 5; i++) host.RunFrame();
     }

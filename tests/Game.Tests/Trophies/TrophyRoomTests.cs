@@ -251,6 +251,22 @@ public sealed class TrophyRoomTests : IDisposable
     }
 
     [Fact]
+    public void A_visit_from_home_plays_the_intro_whose_end_sweeps_the_banners_light()
+    {
+        var app = App();
+        var template = Pitvane.Engine.Resources.Load<SceneObject>(AssetPaths.UI.TrophyRoomScreen)!.GetComponent<TrophyRoomScreen>()!;
+        template.IsComingFromLandingScreen = true;
+        var room = Push<TrophyRoomScreen>(AssetPaths.UI.TrophyRoomScreen);
+        var shimmer = room._trophyBanner!.GetComponent<Mireth.Project.UI.Shimmer>()!;
+        var animator = room.SceneObject.GetComponent<Animator>()!;
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName(TrophyRoomScreen.RegularIntroState));
+        Assert.Equal(0f, shimmer.ShinePosition);
+        app.App.Host.StepSeconds(0.7f);
+        Assert.InRange(shimmer.ShinePosition, 0.01f, 1f);
+        template.IsComingFromLandingScreen = false;
+    }
+
+    [Fact]
     public void A_missing_default_car_picture_keeps_the_default_body_and_says_so()
     {
         var app = App(before: a => a.Prefs.SetInt("DefaultVehicleNumber", 42));

@@ -14,4 +14,10 @@ public interface IArcadeSound
 
     /// <summary>A panel fading out ("gui go out " and the number).</summary>
     void PlayGuiGoOutSound(int number) { }
+
+    /// <summary>Mutes or unmutes the music group.</summary>
+    void MuteMusic(bool mute) { }
+
+    /// <summary>Mutes or unmutes the effects group.</summary>
+    void MuteSFX(bool mute) { }
 }

@@ -10,6 +10,7 @@ using Mireth.Tolvane.UI.Experimental;
 using Pitvane.Engine;
 using Pitvane.Engine.Desktop;
 using Pitvane.Engine.UI;
+using Pitvane.Game.Tests.Boot;
 
 namespace Pitvane.Desktop.Tests.Companion;
 
@@ -60,18 +61,18 @@ internal static class CompanionWindow
     /// <summary>The shown screen; never creates an app root of its own before the boot scene brings one.</summary>
     public static View? TopScreen() => SceneObject.FindObjectOfType<GameController>()?.ViewManager?["Screens"]?.TopView;
 
-    /// <summary>Leaves the shared window as the next test expects it: no objects, no app root, landscape.</summary>
+    /// <summary>
+    /// Leaves the shared window as the next test expects it: no objects, landscape, and the process-wide state of
+    /// a new process (app root, loaded locale, arcade profile and race), so the next test can boot the app again.
+    /// </summary>
     public static void TearDownApp(DesktopHost host)
     {
         var scenes = host.Engine.Scenes;
         for (int i = 0; i < scenes.LoadedSceneCount; i++)
             foreach (var root in scenes.GetLoadedScene(i).GetRootObjects()) EngineObject.DestroyImmediate(root);
         foreach (var root in scenes.SurvivorScene.GetRootObjects()) EngineObject.DestroyImmediate(root);
-        GameController.Unload();
-        AppController.Unload();
-        RoutineUtils.Unload();
-        // Process-wide like the app root: a new boot loads its locale again.
-        LocalizationService.Shutdown();
+        CompanionStatics.Reset();
+        ArcadeStatics.Reset();
         host.Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
         for (int i = 0; i < 5; i++) host.RunFrame();
     }

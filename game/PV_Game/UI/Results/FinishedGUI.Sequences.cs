@@ -27,6 +27,7 @@ public partial class FinishedGUI
     private void Step1()
     {
         GameUIPanels.GetMainWitget(PanelName.Moving_Elements_Panel)?.SceneObject.SetActive(false);
+        screenshot?.SceneObject.GetComponent<ScreenShotToFinsh>()?.Refresh();
         Move(top, topIn, D);
         Then(Move(bottom, bottomIn, D), Step2);
     }

@@ -13,11 +13,11 @@ public partial class FinishedGUI : Behaviour
     public const int RateCarId = 21;
     private const int PlaceholderCount = 11;
 
-    /// <summary>What the race reports of itself; set by the race controller before it opens the screen.</summary>
+    /// <summary>Replaces what the running race reports (tests and tools); none reads the race controller.</summary>
     public static Func<ResultsFacts>? RaceFacts { get; set; }
 
-    /// <summary>The night race's race-again offer (the buy panel's night-race entry).</summary>
-    public static Action? NightRaceOffer { get; set; }
+    /// <summary>The night race's race-again offer: the buy panel's night-race entry unless replaced.</summary>
+    public static Action? NightRaceOffer { get; set; } = BuyPanelController.ShowNightRaceOffer;
 
     private static FinishedGUI? s_instance;
 
@@ -153,10 +153,30 @@ public partial class FinishedGUI : Behaviour
         if (activeMenu && back) tapTapToProceed();
     }
 
+    /// <summary>
+    /// Opens the screen when the race's closing shot ends: the end-of-race banner fades out, the results widget
+    /// shows its texts, the mission box when a mission was completed, and comes in.
+    /// </summary>
+    public static void ShowResults(bool missionDone)
+    {
+        var panel = GameUIPanels.GetPanel(PanelName.Finish_Panel);
+        var banner = panel?.Transform.Find("FinishReason Widget")?.SceneObject;
+        if (banner is not null && banner.ActiveSelf) TweenAlpha.Begin(banner, 0.5f, 0f);
+        var main = GameUIPanels.GetMainWitget(PanelName.Finish_Panel);
+        main?.SceneObject.SetActive(true);
+        var gui = instance ?? main?.SceneObject.GetComponent<FinishedGUI>();
+        if (gui is null) return;
+        gui.RefreshGUI();
+        if (missionDone) gui.SetMissionDoneGUI();
+        gui.ComeIn();
+    }
+
     /// <summary>Fills the labels from the race and the profile.</summary>
     public void RefreshGUI()
     {
-        var facts = RaceFacts?.Invoke() ?? ProfileFacts();
+        var race = GameMode.Instance;
+        var facts = RaceFacts?.Invoke()
+            ?? (race is not null ? ResultsFactsFromRace.Read(race, Profile.Instance, GameUIPanels.ActualScene, doubleCoin) : ProfileFacts());
         if (!facts.RaceInProgress)
         {
             var hud = GameUIPanels.GetMainWitget(PanelName.Ingame_Panel);

@@ -18,7 +18,7 @@ public sealed class ResultsScreenTests : IDisposable
     public void Dispose()
     {
         FinishedGUI.RaceFacts = null;
-        FinishedGUI.NightRaceOffer = null;
+        FinishedGUI.NightRaceOffer = BuyPanelController.ShowNightRaceOffer;
         GameUIPanels.ActualScene = null;
         _f.Dispose();
     }

@@ -111,7 +111,8 @@ public partial class FinishedGUI
         isAnimating = false;
         SetAlphaWithButtons(1f);
         missionDoneContainer?.SceneObject.SetActive(false);
-        ScreenshotDeactiveAndLogoActive(false, true);
+        // Without a picture of the race the logo stays.
+        if (screenshot?.mainTexture is not null) ScreenshotDeactiveAndLogoActive(false, true);
     }
 
     /// <summary>The go-out; does nothing while a sequence runs.</summary>

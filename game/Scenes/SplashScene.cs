@@ -9,6 +9,8 @@ public static class SplashScene
 
     public static void Build(Scene scene)
     {
+        ArcadeServices.SceneLoader ??= LevelLoaderService.Instance;
+        new SceneObject("SplashInitializer").AddComponent<SplashInitializer>();
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         var cam = camera.AddComponent<Camera>();
         cam.ClearFlags = CameraClearFlags.SolidColor;

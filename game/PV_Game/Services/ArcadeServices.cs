@@ -19,8 +19,10 @@ public static class ArcadeServices
     private static IRaceTrophies? s_trophies;
     private static IRaceTheme? s_theme;
 
-    /// <summary>The arcade's developer log; none keeps it silent.</summary>
-    public static IArcadeLogger? Logger { get; set; }
+    private static IArcadeLogger? s_logger;
+
+    /// <summary>The arcade's developer log: the arcade logger unless another is set (tests record through their own).</summary>
+    public static IArcadeLogger? Logger { get => s_logger ?? ArcadeLogger.Instance; set => s_logger = value; }
 
     public static IArcadeRace? Race { get => Live(s_race); set => s_race = value; }
     public static IBuyPanel? BuyPanel { get => Live(s_buyPanel); set => s_buyPanel = value; }
@@ -28,6 +30,7 @@ public static class ArcadeServices
     public static IGarageCarousel? Carousel { get => Live(s_carousel); set => s_carousel = value; }
     public static IRaceNumberMaterials? RaceNumbers { get => Live(s_raceNumbers); set => s_raceNumbers = value; }
     public static IArcadeSound? Sound { get => Live(s_sound); set => s_sound = value; }
+    /// <summary>Scene changes; the arcade's first scene sets the level loader unless another is set.</summary>
     public static IArcadeSceneLoader? SceneLoader { get; set; }
 
     /// <summary>The race's panels; none: the race runs without a HUD.</summary>

@@ -25,6 +25,10 @@ internal static class ArcadeStatics
         GameUIPanels.Destroy();
         GUIRoot.Instance = null;
         MessagePanelController.instance = null;
+        InGameComponents.instance = null;
+        FuelSignArrowsController.instance = null;
+        ProgressBarWithArrows.Instance = null;
+        PauseWidgetController.FillMissionRows = null;
         OldMainWidgetAnimationController.runningAnimation = false;
         ArcadeUIHooks.Reset();
     }

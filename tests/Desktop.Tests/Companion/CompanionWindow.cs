@@ -5,6 +5,7 @@ using Mireth.Project.Defines;
 using Mireth.Project.Modes;
 using Mireth.Project.Scenes;
 using Mireth.Tolvane;
+using Mireth.Tolvane.Localization;
 using Mireth.Tolvane.UI.Experimental;
 using Pitvane.Engine;
 using Pitvane.Engine.Desktop;
@@ -19,6 +20,11 @@ namespace Pitvane.Desktop.Tests.Companion;
 /// </summary>
 internal static class CompanionWindow
 {
+    public static readonly Color32 Navy = new(0x0B, 0x1F, 0x3A, 255);
+    public static readonly Color32 Teal = new(0x12, 0x42, 0x5B, 255);
+    public static readonly Color32 Yellow = new(0xFB, 0xDC, 0x1C, 255);
+    public static readonly Color32 Orange = new(0xFF, 0xA1, 0x00, 255);
+
     public static string ShotPath(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", name);
 
     /// <summary>
@@ -35,13 +41,20 @@ internal static class CompanionWindow
         engine.Prefs.SetInt(UserDefines.CompletedFTUX, 1);
         CompanionScenes.Install(engine);
         engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
+        var log = new List<string>();
+        void Keep(LogLevel level, string message) { lock (log) log.Add(level + " " + message); }
+        engine.Log.Logged += Keep;
         var w = Stopwatch.StartNew();
         while (TopScreen() is not { InputEnabled: true } || AppController.Instance.GetManager<ModeManager>()?.CurrentMode is not MenuMode { IsReady: true })
         {
             if (w.Elapsed.TotalSeconds > 60)
-                throw new TimeoutException($"The app did not reach its home screen in time (mode {AppController.Instance.GetManager<ModeManager>()?.CurrentMode?.GetType().Name ?? "none"}).");
+                throw new TimeoutException("The app did not reach its home screen in time (mode "
+                    + (AppController.Instance.GetManager<ModeManager>()?.CurrentMode?.GetType().Name ?? "none") + ", screen "
+                    + (TopScreen()?.SceneObject.Name ?? "none") + ", scene " + SceneManager.ActiveScene.Name + "):\n"
+                    + string.Join("\n", log.TakeLast(25)));
             host.RunFrame();
         }
+        engine.Log.Logged -= Keep;
         return TopScreen()!;
     }
 

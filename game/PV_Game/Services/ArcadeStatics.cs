@@ -12,6 +12,14 @@ internal static class ArcadeStatics
         TuningPrice.instance = null;
         DailyEventController.instance = null;
         ArcadeServices.Reset();
+        GameMode.instance = null;
+        GameMode.LOOT_PER_MILESTONE = new Loot(1, 1);
+        SpawnManager.Instance = null;
+        RoadGenerator.Instance = null;
+        CrashManager.Instance = null;
+        CarControl._instances.Clear();
+        SlipStreamEffect.staticPreUpdate();
+        RaceTemplates.Reset();
         ArcadeLocalization.Reset();
         GameUIPanels.Initialize();
         GameUIPanels.Destroy();

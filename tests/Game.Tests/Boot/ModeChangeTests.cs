@@ -230,13 +230,13 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
     {
         Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is LandingScreen { InputEnabled: true }, 120));
         var landing = (LandingScreen)_app.Stack("Screens")!.TopView!;
-        var drivers = landing._sections.Single(s => s.section == TopMenuBarSections.ALL_DRIVERS);
+        var videos = landing._sections.Single(s => s.section == TopMenuBarSections.VIDEOS);
 
-        drivers.button!.OnClick.Invoke();
-        Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is DriverSelectScreen { InputEnabled: true }, 120), string.Join("\n", _app.Host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(25)) + " top=" + _app.Stack("Screens")!.TopView);
-        Assert.Equal(TopMenuBarSections.ALL_DRIVERS, _app.Root.CurrentActiveAppSection);
+        videos.button!.OnClick.Invoke();
+        Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is PlaceholderScreen { InputEnabled: true }, 120), string.Join("\n", _app.Host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(25)) + " top=" + _app.Stack("Screens")!.TopView);
+        Assert.Equal(TopMenuBarSections.VIDEOS, _app.Root.CurrentActiveAppSection);
 
-        ((DriverSelectScreen)_app.Stack("Screens")!.TopView!)._backButton!.OnClick.Invoke();
+        ((PlaceholderScreen)_app.Stack("Screens")!.TopView!)._backButton!.OnClick.Invoke();
         Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is LandingScreen { InputEnabled: true }, 120));
         Assert.Equal(TopMenuBarSections.HOME, _app.Root.CurrentActiveAppSection);
         // The menu music plays on after a page closed.

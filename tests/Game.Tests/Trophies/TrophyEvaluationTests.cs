@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 using Mireth.Project.Managers;
 using Pitvane.Engine;
 using Pitvane.Game.Tests.Boot;
@@ -34,12 +33,7 @@ public sealed class TrophyEvaluationTests : IDisposable
         CompanionStatics.Reset();
     }
 
-    private string[] Events() => _host.Engine.EventAnalytics.ReadRecorded().Select(line =>
-    {
-        var e = JsonNode.Parse(line)!;
-        var p = e["params"]!.AsObject().Single();
-        return e["event"] + " " + p.Key + "=" + p.Value;
-    }).ToArray();
+    private string[] Events() => OfflineApp.RecordedEvents(_host);
 
     private static int State(int id) => Prefs.GetInt(TrophyKeys.State(id), -1);
 

@@ -1,7 +1,7 @@
 using Pitvane.Engine;
 
-/// <summary>A scene component that tells listeners when its object goes.</summary>
-public abstract class callbackOnRemoval : Behaviour
+/// <summary>Base of race components (and a component of its own) that tells listeners when its object goes.</summary>
+public class callbackOnRemoval : Behaviour
 {
     public event Action<callbackOnRemoval>? EvtOnRemoval;
 

@@ -24,7 +24,7 @@ public sealed class IntroGUI : Behaviour
             }
             if (bars[i] is { } b) b.value = m.Progress();
             // A coins mission keeps the icon name the row had (the one before it, or none for the first).
-            if (i < Icon.Length && Icon[i] is { } icon && MissionIcons.For(m.task) is { Length: > 0 } name) icon.spriteName = name;
+            if (i < Icon.Length && Icon[i] is { } icon && MissionIcons.SpriteFor(m.task) is { Length: > 0 } name) icon.spriteName = name;
         }
     }
 }

@@ -48,7 +48,7 @@ public sealed class PauseWidgetController : MainWidgetAnimationController
                 text.color = m.In1Race();
             }
             if (row.Transform.Find("Progress")?.SceneObject.GetComponent<UIProgressBar>() is { } bar) bar.value = m.Progress();
-            if (row.Transform.Find("Icon")?.SceneObject.GetComponent<UISprite>() is { } icon && MissionIcons.For(m.task) is { Length: > 0 } name)
+            if (row.Transform.Find("Icon")?.SceneObject.GetComponent<UISprite>() is { } icon && MissionIcons.SpriteFor(m.task) is { Length: > 0 } name)
                 icon.spriteName = name;
         }
     }

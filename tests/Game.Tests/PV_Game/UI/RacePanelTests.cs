@@ -190,7 +190,7 @@ public sealed class RacePanelTests
             Assert.Equal(m.missionText, labels[i]!.text);
             Assert.Equal(m.In1Race(), labels[i]!.color);
             Assert.Equal(m.Progress(), bars[i]!.value, 4);
-            if (m.task != eMissonTask.coins) Assert.Equal(MissionIcons.For(m.task), intro.Icon[i]!.spriteName);
+            if (m.task != eMissonTask.coins) Assert.Equal(MissionIcons.SpriteFor(m.task), intro.Icon[i]!.spriteName);
         }
     }
 
@@ -200,7 +200,7 @@ public sealed class RacePanelTests
     [InlineData(eMissonTask.screwdriver, "mission_icon_repair")]
     [InlineData(eMissonTask.black_car_hit, "mission_icon_blackcar")]
     [InlineData(eMissonTask.coins, "")]
-    public void Each_task_has_its_icon(eMissonTask task, string sprite) => Assert.Equal(sprite, MissionIcons.For(task));
+    public void Each_task_has_its_icon(eMissonTask task, string sprite) => Assert.Equal(sprite, MissionIcons.SpriteFor(task));
 
     [Fact]
     public void Quitting_from_the_pause_menu_runs_time_again_loads_every_class_and_goes_to_the_menu()

@@ -45,6 +45,19 @@ internal static class ArcadeLocalizationTable
         "\"MainMenuPanel.Tuning Slider.Popup Body Description String\",\"Takes more hits before it breaks.\",\"Több ütést bír ki.\"\n" +
         "\"MainMenuPanel.Bay Car Label\",\"Buy this car\",\"Megveszed az autót\"\n" +
         "\"MainMenuPanel.Tuning Slider.Popup BUY PAINTJOB String\",\"Buy this paint job\",\"Megveszed a fényezést\"\n" +
+        "\"MainMenuPanel.Bonus Label\",\"-star stock car\",\"-csillagos versenyautó\"\n" +
+        "\"MainMenuPanel.CarTier\",\"Car tier \",\"Autó szintje: \"\n" +
+        "\"MainMenuPanel.Engine Description label\",\"Engine\",\"Motor\"\n" +
+        "\"MainMenuPanel.Running Description label\",\"Running gear\",\"Futómű\"\n" +
+        "\"MainMenuPanel.Boody Description label\",\"Body\",\"Karosszéria\"\n" +
+        "\"MainMenuPanel.Tuning Slider.MAXIMIZED String\",\"MAX\",\"MAX\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Equipped String\",\"Equipped\",\"Felszerelve\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Use String\",\"Use\",\"Használd\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Body current String\",\"Body current\",\"Karosszéria most\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Max String\",\"Max\",\"Max\"\n" +
+        "\"MainMenuPanel.Level Unlock\",\"Unlocks at level \",\"Elérhető a következő szinten: \"\n" +
+        "\"Quit Game pozitive button string\",\"Quit\",\"Kilépés\"\n" +
+        "\"Rate pozitive button string\",\"Rate now\",\"Értékelem\"\n" +
         "\"EndRace.Fuel Title String\",\"Out of fuel\",\"Kifogyott az üzemanyag\"\n" +
         "\"EndRace.Crash Title String\",\"Totaled\",\"Totálkár\"\n" +
         "\"EndRace.Disq Title String\",\"Disqualified\",\"Kizárva\"\n" +

@@ -80,5 +80,20 @@ internal static class ArcadeLocalizationTable
         "\"Hud.Nearmiss\",\"Near miss!\",\"Hajszál híján!\"\n" +
         "\"Hud.MissionDone\",\"Mission done!\",\"Küldetés teljesítve!\"\n" +
         "\"Hud.Yards\",\"yd\",\"yd\"\n" +
-        "\"Loading.Label\",\"Loading\",\"Betöltés\"\n";
+        "\"Loading.Label\",\"Loading\",\"Betöltés\"\n" +
+        "\"ResultsPanel.FinishWidget.Title\",\"Race results\",\"Eredmények\"\n" +
+        "\"ResultsPanel.FinishWidget.Distance\",\"Distance\",\"Távolság\"\n" +
+        "\"ResultsPanel.FinishWidget.Income\",\"Earned\",\"Szerzett\"\n" +
+        "\"ResultsPanel.FinishWidget.Yard String\",\"yd\",\"yd\"\n" +
+        "\"ResultsPanel.FinishWidget.Best String\",\"Best\",\"Legjobb\"\n" +
+        "\"ResultsPanel.FinishWidget.Total String\",\"Total\",\"Összesen\"\n" +
+        "\"ResultsPanel.FinishWidget.Laps String\",\"laps\",\"kör\"\n" +
+        "\"ResultsPanel.FinishWidget.Race Again\",\"Race again\",\"Újra\"\n" +
+        "\"ResultsPanel.FinishWidget.Proceed\",\"Continue\",\"Tovább\"\n" +
+        "\"ResultsPanel.FinishWidget.Missions\",\"Missions\",\"Küldetések\"\n" +
+        "\"ResultsPanel.FinishWidget.Share Button Label\",\"Share\",\"Megosztás\"\n" +
+        "\"ResultsPanel.FinishWidget.Mission Done\",\"Missions completed\",\"Teljesített küldetések\"\n" +
+        "\"MissionPanel.Description\",\"Missions\",\"Küldetések\"\n" +
+        "\"MissionPanel.Description2\",\"Complete them to level up\",\"Teljesítsd őket a szintlépéshez\"\n" +
+        "\"MissionPanel.Description ATV\",\"Complete them to level up\",\"Teljesítsd őket a szintlépéshez\"\n";
 }

@@ -8,5 +8,5 @@ public static class ImageFile
     /// decoder's reason. Callers check the declared size first; the decoder takes memory for the whole picture.
     /// </summary>
     public static bool TryValidate(byte[] data, out int width, out int height, out string error) =>
-        ImageCodec.TryDecode(data, out width, out height, out _, out error);
+        ImageCodec.TryValidate(data, out width, out height, out error);
 }

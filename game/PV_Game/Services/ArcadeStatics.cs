@@ -12,11 +12,23 @@ internal static class ArcadeStatics
         TuningPrice.instance = null;
         DailyEventController.instance = null;
         ArcadeServices.Reset();
+        GameMode.instance = null;
+        GameMode.LOOT_PER_MILESTONE = new Loot(1, 1);
+        SpawnManager.Instance = null;
+        RoadGenerator.Instance = null;
+        CrashManager.Instance = null;
+        CarControl._instances.Clear();
+        SlipStreamEffect.staticPreUpdate();
+        RaceTemplates.Reset();
         ArcadeLocalization.Reset();
         GameUIPanels.Initialize();
         GameUIPanels.Destroy();
         GUIRoot.Instance = null;
         MessagePanelController.instance = null;
+        InGameComponents.instance = null;
+        FuelSignArrowsController.instance = null;
+        ProgressBarWithArrows.Instance = null;
+        PauseWidgetController.FillMissionRows = null;
         OldMainWidgetAnimationController.runningAnimation = false;
         ArcadeUIHooks.Reset();
     }

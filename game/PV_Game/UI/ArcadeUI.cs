@@ -33,6 +33,23 @@ public static class ArcadeUI
         return p;
     }
 
+    /// <summary>The root of a panel template: a panel of that depth.</summary>
+    public static SceneObject PanelTemplate(string name, int depth)
+    {
+        var root = SceneObject.CreateTemplate(name);
+        root.AddComponent<UIPanel>().depth = depth;
+        return root;
+    }
+
+    /// <summary>A full-screen night-navy veil that takes every press (a wall), pinned to <paramref name="panel"/>.</summary>
+    public static UISprite Dimmer(SceneObject parent, SceneObject panel, int depth = 0)
+    {
+        var d = Sprite(parent, "Dimmer", ArcadeStyle.White1, 720, 1280, 0, 0, depth, ArcadeStyle.Dimmer);
+        d.SetAnchor(panel.Transform, -2, -2, 2, 2);
+        d.SceneObject.AddComponent<UICollider>();
+        return d;
+    }
+
     /// <summary>A plain widget: a group, a collider area or a marker.</summary>
     public static UIWidget Widget(SceneObject parent, string name, int w, int h, float x = 0, float y = 0, int depth = 0)
     {
@@ -45,6 +62,23 @@ public static class ArcadeUI
 
     /// <summary>An invisible placeholder whose position and size staged movements read (an In or Out marker).</summary>
     public static UIWidget Marker(SceneObject parent, string name, int w, int h, float x, float y) => Widget(parent, name, w, h, x, y);
+
+    /// <summary>
+    /// The In and Out markers of a staged item: invisible sprites of its size, In at its place, Out shifted by
+    /// (<paramref name="outX"/>, <paramref name="outY"/>), both beside it under its parent.
+    /// </summary>
+    public static (UISprite In, UISprite Out) Markers(UIWidget item, float outX, float outY)
+    {
+        var parent = item.Transform.Parent!.SceneObject;
+        var p = item.Transform.LocalPosition;
+        UISprite Make(string suffix, float dx, float dy)
+        {
+            var m = Node(parent, item.SceneObject.Name + suffix, p.X + dx, p.Y + dy).AddComponent<UISprite>();
+            m.SetDimensions(item.width, item.height);
+            return m;
+        }
+        return (Make(" In", 0, 0), Make(" Out", outX, outY));
+    }
 
     public static UISprite Sprite(SceneObject parent, string name, string spriteName, int w, int h, float x = 0, float y = 0,
         int depth = 0, Color? color = null, bool sliced = false)

@@ -14,6 +14,15 @@ public static class ArcadeUIHooks
     /// <summary>True on the frame the remote's Back button went down (TV boxes).</summary>
     public static Func<bool> BackButtonDown { get; set; } = static () => false;
 
+    /// <summary>
+    /// The race's touch detector switching between swipe (true) and tap steering, which also puts the race back to
+    /// ingame a frame later; none outside a race scene.
+    /// </summary>
+    public static Action<bool>? ChangeSteering { get; set; }
+
+    /// <summary>True while the arcade menu's garage widgets move (its buttons refuse presses then).</summary>
+    public static Func<bool> MenuAnimating { get; set; } = static () => false;
+
     /// <summary>The remote's input blocker: its direct-click buttons do nothing while it is set.</summary>
     public static bool InputBlocker
     {
@@ -33,6 +42,8 @@ public static class ArcadeUIHooks
         IsDebug = static () => false;
         IsAndroidTV = static () => false;
         BackButtonDown = static () => false;
+        ChangeSteering = null;
+        MenuAnimating = static () => false;
         GetInputBlocker = static () => s_blocker;
         SetInputBlocker = static v => s_blocker = v;
         s_blocker = false;

@@ -45,5 +45,27 @@ internal static class ArcadeLocalizationTable
         "\"MainMenuPanel.Tuning Slider.Popup Body Description String\",\"Takes more hits before it breaks.\",\"Több ütést bír ki.\"\n" +
         "\"MainMenuPanel.Bay Car Label\",\"Buy this car\",\"Megveszed az autót\"\n" +
         "\"MainMenuPanel.Tuning Slider.Popup BUY PAINTJOB String\",\"Buy this paint job\",\"Megveszed a fényezést\"\n" +
+        "\"EndRace.Fuel Title String\",\"Out of fuel\",\"Kifogyott az üzemanyag\"\n" +
+        "\"EndRace.Crash Title String\",\"Totaled\",\"Totálkár\"\n" +
+        "\"EndRace.Disq Title String\",\"Disqualified\",\"Kizárva\"\n" +
+        "\"EndRace.Finished Title String\",\"Finished\",\"Célba értél\"\n" +
+        "\"Hint.Totaled\",\"Pick up screwdrivers to repair the car.\",\"Szedj fel csavarhúzót, az megjavítja az autót.\"\n" +
+        "\"Hint.OutOfFuel\",\"Take the pit lane when the fuel sign shows.\",\"Állj be a boxutcába, amikor megjelenik a tankolás tábla.\"\n" +
+        "\"Hint.PitLane\",\"Leave the pit lane before its timer runs out.\",\"Hagyd el a boxutcát, mielőtt lejár az idő.\"\n" +
+        "\"Hint.Finished\",\"Well driven!\",\"Szép vezetés!\"\n" +
+        "\"ResultsPanel.FinishWidget.Normal Lap Label\",\"Lap\",\"Kör\"\n" +
+        "\"Pause.Title\",\"Paused\",\"Szünet\"\n" +
+        "\"Pause.Resume\",\"Resume\",\"Folytatás\"\n" +
+        "\"Pause.Quit\",\"Quit\",\"Kilépés\"\n" +
+        "\"Options.Title\",\"Options\",\"Beállítások\"\n" +
+        "\"Options.Music\",\"Music\",\"Zene\"\n" +
+        "\"Options.Sound\",\"Sound\",\"Hang\"\n" +
+        "\"Options.Tap\",\"Tap\",\"Koppintás\"\n" +
+        "\"Options.Swipe\",\"Swipe\",\"Húzás\"\n" +
+        "\"Options.Back\",\"Back\",\"Vissza\"\n" +
+        "\"Controls.Title\",\"How do you steer?\",\"Hogyan kormányzol?\"\n" +
+        "\"Hud.Nearmiss\",\"Near miss!\",\"Hajszál híján!\"\n" +
+        "\"Hud.MissionDone\",\"Mission done!\",\"Küldetés teljesítve!\"\n" +
+        "\"Hud.Yards\",\"yd\",\"yd\"\n" +
         "\"Loading.Label\",\"Loading\",\"Betöltés\"\n";
 }

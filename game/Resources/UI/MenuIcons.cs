@@ -9,7 +9,7 @@ namespace Mireth.Project.Resources.UI;
 /// </summary>
 internal static class MenuIcons
 {
-    public enum Glyph { Home, Customize, Schedule, Videos, Drivers, Tracks, RaceDay, Trophy, Close, Badge }
+    public enum Glyph { Home, Customize, Schedule, Videos, Drivers, Tracks, RaceDay, Trophy, Close, Badge, Check, Arrow, Back, Ring }
 
     private const int Grid = 64;
     private const int Scale = 2;
@@ -100,6 +100,19 @@ internal static class MenuIcons
                 break;
             case Glyph.Badge:
                 c.DrawCircle(32, 32, 30, fill);
+                break;
+            case Glyph.Check:
+                using (var tick = Path("M10 34 L26 50 L54 16")) c.DrawPath(tick, stroke);
+                break;
+            case Glyph.Arrow:
+                using (var arrow = Path("M10 32 L50 32 M34 14 L52 32 L34 50")) c.DrawPath(arrow, stroke);
+                break;
+            case Glyph.Back:
+                using (var chevron = Path("M40 10 L18 32 L40 54")) c.DrawPath(chevron, stroke);
+                break;
+            case Glyph.Ring:
+                // Three quarters of a ring: the loading spinner.
+                c.DrawArc(new SKRect(10, 10, 54, 54), -90, 270, false, stroke);
                 break;
         }
     }

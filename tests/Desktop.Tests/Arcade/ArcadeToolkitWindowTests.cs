@@ -16,12 +16,7 @@ public sealed class ArcadeToolkitWindowTests(WindowFixture window)
     [DisplayFact]
     public void A_panel_shows_its_labels_in_both_languages_the_gold_sign_as_its_icon_and_a_tween_moves_a_button()
     {
-        var r = window.Invoke(host =>
-        {
-            Portrait(host);
-            try { return Drive(host); }
-            finally { TearDown(host); }
-        });
+        var r = InPortrait(window, Drive);
         r.English.SavePng(ShotPath("arcade-toolkit-english.png"));
         r.Magyar.SavePng(ShotPath("arcade-toolkit-magyar.png"));
 
@@ -54,10 +49,8 @@ public sealed class ArcadeToolkitWindowTests(WindowFixture window)
         cam.ClearFlags = CameraClearFlags.SolidColor;
         cam.ClearColor = ArcadeStyle.NightNavy;
 
-        var rootObj = new SceneObject("UI Root");
-        var root = rootObj.AddComponent<UIRoot>();
-        root.manualHeight = ArcadeStyle.RootHeight;
-        rootObj.AddComponent<UICamera>();
+        var root = ArcadeRoot();
+        var rootObj = root.SceneObject;
         var table = UI2DSystem.For(host.Engine).Localization;
         table.Clear();
         ArcadeLocalization.Language = "English";

@@ -13,10 +13,6 @@ namespace Pitvane.Desktop.Tests.Companion;
 [Collection(WindowCollection.Name)]
 public sealed class TopMenuBarWindowTests(WindowFixture window)
 {
-    private static readonly Color32 Teal = new(0x12, 0x42, 0x5B, 255);
-    private static readonly Color32 Yellow = new(0xFB, 0xDC, 0x1C, 255);
-    private static readonly Color32 Orange = new(0xFF, 0xA1, 0x00, 255);
-
     private sealed record Outcome(FrameCapture Shot, Rect Bar, Rect RaceDay, Rect TracksCell, Rect HomeCell, Rect Badge,
         string AfterClick, TopMenuBarSections Section, Rect Tile, Rect Seconds, string Date);
 

@@ -68,6 +68,8 @@ public sealed class ClickWindowTests(WindowFixture window)
             while (!sender.IsCompleted) host.RunFrame();
             sender.GetAwaiter().GetResult();
             for (int i = 0; i < 5; i++) host.RunFrame();
+            // Park the pointer off the window so later tests start with nothing hovered.
+            pointer.MoveTo(0, 0);
             return new Outcome(clicked, shot, new Vector2(rw / 2f, rh / 2f), new Vector2(rw / 2f, rh * 0.15f));
         }
         finally

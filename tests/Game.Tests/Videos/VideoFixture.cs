@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Mireth.Project;
 using Mireth.Project.Defines;
 using Mireth.Project.Managers;
 using Mireth.Project.Models;
@@ -6,6 +7,7 @@ using Mireth.Tolvane;
 using Mireth.Tolvane.Managers;
 using Mireth.Tolvane.UI.Experimental;
 using Pitvane.Engine;
+using Pitvane.Engine.UI;
 using Pitvane.Game.Tests.Controls;
 
 namespace Pitvane.Game.Tests.Videos;
@@ -29,12 +31,19 @@ public sealed class VideoFixture : IDisposable
         Host.Engine.Browser = Browser;
         AppController.Instance.RegisterManager<AssetManager>();
         Data = AppController.Instance.RegisterManager<DataManager>()!;
+        // The app root's own stacks: the pages find "Screens" and "Overlays" through it.
+        var canvas = new SceneObject("VideoCanvas").AddComponent<Canvas>();
+        var views = GameController.Instance.CreateViewManager(canvas);
+        Screens = views.AddViewStack<SingleViewStack>("Screens", 0, false)!;
+        Overlays = views.AddViewStack<SingleViewStack>("Overlays", 1, true)!;
+        Host.Step();
     }
 
     public HeadlessHost Host => _controls.Host;
     public RecordingWebBrowser Browser { get; } = new();
     public DataManager Data { get; }
-    public SingleViewStack Screens => _controls.Screens;
+    public SingleViewStack Screens { get; }
+    public SingleViewStack Overlays { get; }
     public PreferenceStore Prefs => Host.Engine.Prefs;
 
     public void SetFeed(string json) => Data.SetNewsArticles(JsonSerializer.Deserialize<NewsArticles>(json, Mapper));
@@ -43,5 +52,9 @@ public sealed class VideoFixture : IDisposable
 
     public T Open<T>(SingleViewStack stack, T template) where T : View => _controls.Open(stack, template);
 
-    public void Dispose() => _controls.Dispose();
+    public void Dispose()
+    {
+        GameController.Instance.DestroyViewManager();
+        _controls.Dispose();
+    }
 }

@@ -1,4 +1,5 @@
 using Mireth.Project.Defines;
+using Mireth.Project.Models;
 using Mireth.Project.UI.Screens;
 using Pitvane.Engine;
 using Pitvane.Game.Tests.Content;
@@ -111,6 +112,35 @@ public sealed class VideoPageTests : IDisposable
             Assert.Equal(i == 5 ? 1 : 0, _f.Prefs.GetInt(NewsArticleScreen.TrophyStateUnlockedPref, 0));
             // The trophy evaluation takes the flag away again; the sixth video must not raise it.
             if (i == 5) _f.Prefs.SetInt(NewsArticleScreen.TrophyStateUnlockedPref, 0);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_welcome_video_plays_the_products_own_page_and_back_follows_the_first_run(bool completed)
+    {
+        _f.Host.Engine.Settings.Set(VideoPlayerAddress.WelcomeAccountSetting, "own");
+        _f.Host.Engine.Settings.Set(VideoPlayerAddress.WelcomePlayerSetting, "welcomer");
+        _f.Host.Engine.Settings.Set(NetworkConstants.WelcomeVideoSetting, "w1");
+        var template = ((SceneObject)Mireth.Project.Resources.UI.Screens.NewsArticleScreenTemplate.Build("Welcome", welcome: true))
+            .GetComponent<NewsArticleScreen>()!;
+        var page = _f.Open(_f.Overlays, template);
+        _f.Host.Step();
+        var opened = Assert.Single(_f.Browser.Opened);
+        Assert.StartsWith("http://players.example/own/welcomer_default/index.html?videoId=w1&cache=", opened.AbsoluteUri);
+
+        _f.Prefs.SetInt(UserDefines.CompletedFTUX, completed ? 1 : 0);
+        page.OnBackClicked();
+        _f.Host.StepSeconds(0.5f);
+        if (completed)
+        {
+            Assert.Null(_f.Overlays.TopView);
+        }
+        else
+        {
+            var drivers = Assert.IsType<DriverSelectScreen>(_f.Screens.TopView);
+            Assert.Equal(DriverSelectScreen.ScreenMode.FavouriteDriverSelect, drivers.Mode);
         }
     }
 }

@@ -14,11 +14,7 @@ public sealed class MessagePanelController : Behaviour
 
     public static MessagePanelController? Instance
     {
-        get
-        {
-            if (!instance.IsAlive()) instance = SceneObject.FindObjectOfType<MessagePanelController>();
-            return instance;
-        }
+        get => SceneSingleton.Get(ref instance);
         set => instance = value;
     }
 

@@ -32,8 +32,10 @@ internal static class ArcadeAtlas
             new(ArcadeStyle.CoinIcon, 64, 64, Draw(64, 64, CoinArt)),
             new(ArcadeStyle.TicketIcon, 64, 64, Draw(64, 64, TicketArt)),
             new(ArcadeStyle.Spinner, 128, 128, Draw(128, 128, SpinnerArt)),
-            new(ArcadeStyle.Stripe, 64, 16, Draw(64, 16, StripeArt)),
+            new(ArcadeStyle.Stripe, 256, 16, Draw(256, 16, StripeArt)),
         };
+        images.AddRange(ArcadeIconArt.Images());
+        images.AddRange(ArcadeControlArt.Images());
         return UIAtlasPacker.Pack("ArcadeAtlas", images);
     }
 
@@ -143,7 +145,7 @@ internal static class ArcadeAtlas
         // A chequered racing stripe, two rows of 8 px cells.
         using var white = Fill(SKColors.White);
         using var black = Fill(new SKColor(20, 20, 20));
-        for (int x = 0; x < 8; x++)
+        for (int x = 0; x < 32; x++)
         for (int y = 0; y < 2; y++)
             c.DrawRect(x * 8, y * 8, 8, 8, (x + y) % 2 == 0 ? white : black);
     }

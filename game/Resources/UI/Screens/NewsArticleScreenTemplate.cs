@@ -25,7 +25,7 @@ public static class NewsArticleScreenTemplate
 
         var webRect = UiKit.Rect(t, "WebView", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0f, -VideoScreens.BarHeight));
         var web = webRect.SceneObject.AddComponent<WebView>();
-        var card = UiKit.Box(webRect, "Card", centre, new Vector2(1240f, 560f), new Vector2(0f, -20f));
+        var card = UiKit.Box(webRect, "Card", centre, new Vector2(1560f, 560f), new Vector2(0f, -20f));
         UiKit.Fill(card, CompanionStyle.DeepTeal);
         UiKit.Fill(UiKit.Box(card, "Browser", new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(0f, -130f)), CompanionStyle.TrackYellow)
             .Sprite = VideoArt.Browser();
@@ -34,7 +34,7 @@ public static class NewsArticleScreenTemplate
             CompanionStyle.HeaderSize, CompanionStyle.White).FontStyle = FontStyle.Bold;
         UiKit.Label(UiKit.Box(card, "Hint", new Vector2(0.5f, 0.5f), new Vector2(1160f, 50f), new Vector2(0f, -80f)),
             "Watch it there, then come back here.", CompanionStyle.BodySize, CompanionStyle.SteelLight);
-        var address = UiKit.Label(UiKit.Box(card, "Address", new Vector2(0.5f, 0f), new Vector2(1160f, 70f), new Vector2(0f, 70f)),
+        var address = UiKit.Label(UiKit.Box(card, "Address", new Vector2(0.5f, 0f), new Vector2(1480f, 70f), new Vector2(0f, 70f)),
             string.Empty, CompanionStyle.CaptionSize, CompanionStyle.SteelLight);
 
         var spinner = UiKit.Box(t, "Spinner", centre, new Vector2(120f, 120f), new Vector2(0f, -75f));

@@ -22,6 +22,8 @@ public static class NewsArticlesScreenTemplate
         scrollRect.SceneObject.AddComponent<RectMask2D>();
         var scroll = scrollRect.SceneObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
+        // A wheel notch moves a fifth of a row of tiles.
+        scroll.ScrollSensitivity = NewsArticleTileTemplate.CellSize.Y / 5f;
         scroll.Viewport = scrollRect;
         var content = UiKit.Rect(scrollRect, "Grid", new Vector2(0f, 1f), Vector2.One);
         content.Pivot = new Vector2(0.5f, 1f);

@@ -82,7 +82,9 @@ public sealed class NewsArticleScreen : BaseTorvexScreen
     {
         base.OnViewCreate();
         _scaler = SceneObject.FindObjectOfType<CanvasScaler>();
-        _topMenubarRectSize = TopMenuBarPlacement.Instantiate(_topMenuBarTemplate, Transform);
+        var bar = TopMenuBar.CreateUnder(_topMenuBarTemplate, Transform);
+        bar?.SetTitleText("", "VIDEOS", true);
+        _topMenubarRectSize = bar?.Transform as RectTransform;
         if (_webView is not null)
         {
             _webView.OnLoadComplete += _onLoaded ??= WebViewLoaded;

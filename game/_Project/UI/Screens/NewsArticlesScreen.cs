@@ -26,7 +26,7 @@ public sealed class NewsArticlesScreen : BaseTorvexScreen
     protected override void OnViewCreate()
     {
         base.OnViewCreate();
-        TopMenuBarPlacement.Instantiate(_topMenuBarTemplate, Transform);
+        TopMenuBar.CreateUnder(_topMenuBarTemplate, Transform);
         _gameController = GameController.Instance;
     }
 

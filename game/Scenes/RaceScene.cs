@@ -56,6 +56,8 @@ public static class RaceScene
         roadObject.SetActive(true);
 
         new SceneObject("CrashManager").AddComponent<CrashManager>();
+        // Taps, swipes and the desktop's steering keys; before the race controller so the player's car finds it.
+        new SceneObject("Gestures").AddComponent<Gestures>();
 
         var gmObject = new SceneObject("GameMode");
         gmObject.SetActive(false);

@@ -147,9 +147,9 @@ public sealed class TopMenuBarTests : IDisposable
     public void The_close_button_pops_back_to_the_screen_before()
     {
         var home = _app.Screens.TopView!;
-        var tracks = Resources.Load<SceneObject>("UI/Screens/TrackSelectScreen")!.GetComponent<View>()!;
-        _app.Screens.Push(tracks);
-        Assert.True(_app.App.Host.StepUntil(() => _app.Screens.TopView is { InputEnabled: true } top && top.SceneObject.Name == "TrackSelectScreen", 300));
+        var drivers = Resources.Load<SceneObject>("UI/Screens/TrackSelectScreen")!.GetComponent<View>()!;
+        _app.Screens.Push(drivers);
+        _app.WaitFor<TrackSelectScreen>();
         var bar = BarOnTop();
         bar.SetTitleText("", "TRACKS", true);
         bar._closeButton!.OnClick.Invoke();

@@ -140,12 +140,15 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         StandInForMissingMenuAssets();
         GoRacing();
         var host = _app.Host;
+        // The arcade goes on from its first scene into its scenes; quit from there.
+        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == RaceScene.DayName, 120));
+        host.Step(3);
         var quit = new SceneObject("Quit").AddComponent<QuitButton>();
         double pressed = host.Engine.Time.UnscaledTime;
         quit.SceneObject.SendMessage("OnPress", true);
         Assert.Equal(ScreenOrientation.LandscapeLeft, Screen.Orientation);
 
-        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == ArcadeScenes.LoadingLevelName, 60));
+        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == LoadingLevelScene.Name, 60));
         double loading = host.Engine.Time.UnscaledTime;
         Assert.True(loading - pressed >= QuitButton.Delay - 0.04, $"the loading scene came after {loading - pressed:0.00} s");
         Assert.True(host.StepUntil(() => Modes.CurrentMode is BackToMenuMode, 120));
@@ -153,7 +156,7 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         Assert.Equal(CompanionScenes.BootSceneName, SceneManager.ActiveScene.Name);
         Assert.True(host.StepUntil(() => Modes.CurrentMode is BackToMenuMode { IsReady: true }, TimeSpan.FromSeconds(60)));
         Assert.IsType<LandingScreen>(_app.Stack("Screens")!.TopView);
-        Assert.Null(SceneObject.FindObjectOfType<LoadingRequest>());
+        Assert.Null(SceneObject.FindObjectOfType<LevelLoader>());
     }
 
     [Fact]

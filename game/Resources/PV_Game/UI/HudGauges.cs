@@ -60,7 +60,7 @@ internal static class HudGauges
         var clip = ArcadeUI.Widget(container.SceneObject, "ClippingPanel", 40, 196, 0, 0, depth + 2);
         ArcadeUI.Sprite(clip.SceneObject, "Separator", "separator", 40, 10, 0, 0, depth + 5);
         var bar = ArcadeUI.Widget(container.SceneObject, "ProgressBar", 40, 196, 0, 0, depth + 2);
-        var fill = ArcadeUI.Sprite(bar.SceneObject, "Foreground", "ingame_top_bar_green1", 40, 196, 0, 0, depth + 3, ArcadeStyle.SignalOrange, sliced: true);
+        var fill = ArcadeUI.Sprite(bar.SceneObject, "Foreground", ArcadeStyle.White1, 40, 196, 0, 0, depth + 3, ArcadeStyle.SignalOrange);
         fill.type = UISpriteType.Filled;
         fill.fillDirection = UIFillDirection.BottomToTop;
         ArcadeUI.Marker(fill.SceneObject, "ForeTop", 2, 2, 0, 98);

@@ -56,6 +56,8 @@ public static class RaceScene
         roadObject.SetActive(true);
 
         new SceneObject("CrashManager").AddComponent<CrashManager>();
+        // Taps, swipes and the desktop's steering keys; before the race controller so the player's car finds it.
+        new SceneObject("Gestures").AddComponent<Gestures>();
 
         // The interface root with the race's panels, beside the road as the start-up places it.
         var uiRoot = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/UI/Race UI Root");

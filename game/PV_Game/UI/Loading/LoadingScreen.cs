@@ -40,14 +40,17 @@ public sealed class LoadingScreen : Behaviour
         callback?.Invoke();
     }
 
-    /// <summary>Takes the target and callback of the level loader left behind and destroys its object.</summary>
+    /// <summary>Takes the target and callback of the pending change left behind (the level loader) and destroys its object.</summary>
     public void CollectLevelLoaderObject()
     {
-        var carrier = SceneObject.FindObjectOfType<LevelLoader>();
-        if (carrier is null) return;
-        levelToLoad = carrier.levelToLoad;
-        actionCallback = carrier.actionCallback;
-        Destroy(carrier.SceneObject);
+        foreach (var b in SceneObject.FindObjectsOfType<Behaviour>())
+        {
+            if (b is not ILevelLoadCarrier carrier || !b.IsAlive()) continue;
+            levelToLoad = carrier.levelToLoad;
+            actionCallback = carrier.actionCallback;
+            Destroy(b.SceneObject);
+            return;
+        }
     }
 
     /// <summary>Clears the static instance references of the arcade's per-scene singletons, so the next scene finds its own.</summary>

@@ -159,7 +159,7 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         Assert.Equal(CompanionScenes.BootSceneName, SceneManager.ActiveScene.Name);
         Assert.True(host.StepUntil(() => Modes.CurrentMode is BackToMenuMode { IsReady: true }, TimeSpan.FromSeconds(60)));
         Assert.IsType<LandingScreen>(_app.Stack("Screens")!.TopView);
-        Assert.Null(SceneObject.FindObjectOfType<LoadingRequest>());
+        Assert.Null(SceneObject.FindObjectOfType<LevelLoader>());
     }
 
     [Fact]

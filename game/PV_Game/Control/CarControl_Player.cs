@@ -115,14 +115,24 @@ public sealed class CarControl_Player : CarControl
     {
         if (ph is null || desiredLaneInfo is not { } target) return;
         var dt = Time.DeltaTime;
-        var d = (target.position - Transform.Position.X) * 0.5f;
+        var steer = Steering(target.position - Transform.Position.X, ph.maxTurnAngle);
+        skew = steer.Skew * dt;
+        turning = Mathf.Lerp(turning, steer.Heading, steer.Blend * dt / 0.02f);
+    }
+
+    /// <summary>
+    /// The steering towards a lane <paramref name="offset"/> metres to the side: the heading aimed at (eased near
+    /// the lane, capped at <see cref="MaxHeading"/>), the sideways shift per second that stands in for the heading
+    /// above the cap, and how quickly the heading follows (per 0.02 s).
+    /// </summary>
+    public static (float Heading, float Skew, float Blend) Steering(float offset, float maxTurnAngle)
+    {
+        var d = offset * 0.5f;
         var s = Math.Clamp(d, -1f, 1f);
         if (MathF.Abs(d) <= 1f) s = Sign(d) * (0.5f - 0.5f * MathF.Cos(MathF.PI * d));
-        var a = (ph.maxTurnAngle - 5f) * 0.667f + 5f;
+        var a = (maxTurnAngle - 5f) * 0.667f + 5f;
         var y = MathF.Min(a, MaxHeading);
-        skew = s * (a - y) * dt;
-        var b = Mathf.Lerp(0.3f, 0.5f, (ph.maxTurnAngle - 5f) / 10f);
-        turning = Mathf.Lerp(turning, s * y, b * dt / 0.02f);
+        return (s * y, s * (a - y), Mathf.Lerp(0.3f, 0.5f, (maxTurnAngle - 5f) / 10f));
     }
 
     protected override void OnCollisionEnter(Collision collision)

@@ -40,6 +40,8 @@ public sealed class Gestures : Behaviour
     protected override void Awake()
     {
         s_instance = this;
+        // The steering choice of the options and the first race's question reach the detector here.
+        ArcadeUIHooks.ChangeSteering = ChangeControl;
         isSwipe = Profile.Instance?.data.playerSetup.swipe_control == 1;
         swipePixelThreshold = ThresholdPixels(Screen.Width, Screen.Dpi);
     }
@@ -47,6 +49,7 @@ public sealed class Gestures : Behaviour
     protected override void OnDestroy()
     {
         if (ReferenceEquals(s_instance, this)) s_instance = null;
+        if (ArcadeUIHooks.ChangeSteering == ChangeControl) ArcadeUIHooks.ChangeSteering = null;
     }
 
     /// <summary>2 mm in pixels at <paramref name="dpi"/> (96 when the screen reports none).</summary>
@@ -63,13 +66,15 @@ public sealed class Gestures : Behaviour
     }
 
     /// <summary>
-    /// The tap-or-swipe choice starts the race a frame later. Chosen from the pause menu it leaves the race paused:
-    /// setting ingame there would run the race logic with the time still stopped; resume carries on.
+    /// The tap-or-swipe choice starts the race a frame later. Chosen from the pause menu (the time still stopped) it
+    /// leaves the race paused: ingame there would run the race logic frozen, and only resume carries on.
     /// </summary>
     public IEnumerator StartGame()
     {
         yield return null;
-        if (GameMode.Instance is { } gm && gm.state != GameMode.eState.pause) gm.state = GameMode.eState.ingame;
+        if (GameMode.Instance is not { } gm) yield break;
+        if (gm.state == GameMode.eState.pause && Time.TimeScale <= 0f) yield break;
+        gm.state = GameMode.eState.ingame;
     }
 
     protected override void Update()

@@ -55,7 +55,10 @@ public static class RaceScene
         road.bendingSetup = new BendingSetup { minChange = -4f, maxChange = 4f, minLimit = -14f, maxLimit = 14f };
         roadObject.SetActive(true);
 
-        new SceneObject("CrashManager").AddComponent<CrashManager>();
+        var crashes = new SceneObject("CrashManager").AddComponent<CrashManager>();
+        crashes.sparksTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.SparksPath);
+        crashes.crashTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.CrashPath);
+        crashes.crashFlyTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.FlyPath);
 
         var gmObject = new SceneObject("GameMode");
         gmObject.SetActive(false);

@@ -62,7 +62,13 @@ public static class RaylibInput
         {
             for (int i = 0; i < PadButtons.Length; i++)
                 input.SetGamepadButton(PadButtons[i].Engine, Raylib.IsGamepadButtonDown(0, PadButtons[i].Raylib));
-            for (int i = 0; i < PadAxes.Length; i++) input.SetGamepadAxis(i, Raylib.GetGamepadAxisMovement(0, PadAxes[i]));
+            for (int i = 0; i < PadAxes.Length; i++)
+            {
+                var v = Raylib.GetGamepadAxisMovement(0, PadAxes[i]);
+                // Triggers report −1 at rest: the engine's trigger axes run from 0 at rest to 1 pulled.
+                if (PadAxes[i] is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger) v = (v + 1f) * 0.5f;
+                input.SetGamepadAxis(i, v);
+            }
         }
     }
 

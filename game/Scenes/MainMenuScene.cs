@@ -20,7 +20,7 @@ public static class MainMenuScene
         var camera = cameraObj.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.ClearColor = ArcadeStyle.NightNavy;
-        camera.FieldOfView = 50f;
+        camera.FieldOfView = 58f;
 
         var key = new SceneObject("Key Light").AddComponent<Light>();
         key.Transform.EulerAngles = new Vector3(45f, -30f, 0f);
@@ -39,7 +39,7 @@ public static class MainMenuScene
         var quad = new SceneObject("AlphaQuad", cameraObj.Transform);
         quad.Transform.LocalPosition = new Vector3(0f, 0f, 0.4f);
         quad.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(new Vector3(2f, 2f, 0.001f));
-        var quadMaterial = new Material(Shader.Get("Unlit")) { Name = "AlphaQuad", Color = ArcadeStyle.NightNavy, RenderQueue = 3000 };
+        var quadMaterial = new Material(Shader.Get("Transparent")) { Name = "AlphaQuad", Color = ArcadeStyle.NightNavy };
         quadMaterial.SetFloat(CarSelection.AlphaProperty, 1f);
         var quadRenderer = quad.AddComponent<MeshRenderer>();
         quadRenderer.SharedMaterial = quadMaterial;

@@ -59,6 +59,13 @@ public static class RaceScene
         crashes.sparksTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.SparksPath);
         crashes.crashTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.CrashPath);
         crashes.crashFlyTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.FlyPath);
+        // Taps, swipes and the desktop's steering keys; before the race controller so the player's car finds it.
+        new SceneObject("Gestures").AddComponent<Gestures>();
+
+        // The interface root with the race's panels, beside the road as the start-up places it.
+        var uiRoot = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/UI/Race UI Root");
+        if (uiRoot is null) Log.Error("[RaceScene] 'PV_Game/UI/Race UI Root' does not load.");
+        else EngineObject.Instantiate(uiRoot, new Vector3(-200f, 0f, 0f), Quaternion.Identity).Name = "UI Root(3D)";
 
         var gmObject = new SceneObject("GameMode");
         gmObject.SetActive(false);

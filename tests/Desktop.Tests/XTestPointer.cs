@@ -32,6 +32,13 @@ public sealed class XTestPointer : IDisposable
         XFlush(_display);
     }
 
+    /// <summary>Presses or lets go of the left button (a drag is a press, moves, and a release).</summary>
+    public void Button(bool down)
+    {
+        XTestFakeButtonEvent(_display, 1, down ? 1 : 0, 0);
+        XFlush(_display);
+    }
+
     public void Dispose() => XCloseDisplay(_display);
 
     [DllImport("libX11.so.6")]

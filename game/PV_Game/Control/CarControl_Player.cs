@@ -31,6 +31,12 @@ public sealed class CarControl_Player : CarControl
     protected override void Start()
     {
         currentLane = desiredLane = GetClosestLane(Transform.Position.X);
+        if (Gestures.Instance is { } gestures)
+        {
+            gestures.EvtOnSwipeLeft += _ => EvtOnSwipeLeft();
+            gestures.EvtOnSwipeRight += _ => EvtOnSwipeRight();
+            gestures.EvtOnTouch += g => EvtOnTouch(g.start);
+        }
     }
 
     private static bool Ingame => GameMode.Instance is { state: GameMode.eState.ingame };

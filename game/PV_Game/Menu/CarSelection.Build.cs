@@ -53,7 +53,7 @@ public sealed partial class CarSelection
             }
         }
         UpdateCarRotations();
-        alphaQuad = SceneObject.Find("AlphaQuad");
+        alphaQuad = cameraParams?.alphaQuad?.SceneObject ?? SceneObject.Find("AlphaQuad");
     }
 
     private void BuildCars()

@@ -64,7 +64,8 @@ public sealed partial class CarSelection
         force_selecting = -1;
         selecting = true;
         var pointer = new Vector3(Input.MousePosition, 0f);
-        if (Input.GetMouseButtonDown(0))
+        // The press may have reached the touch area after this frame's down edge: a held pointer starts the drag too.
+        if (Input.GetMouseButtonDown(0) || (!dragging && Input.GetMouseButton(0)))
         {
             dragging = true;
             touch = pointer;

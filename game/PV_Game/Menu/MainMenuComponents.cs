@@ -103,8 +103,9 @@ public sealed class MainMenuComponents : Behaviour
         {
             skin.Apply();
             _customSkin = skin;
-            foreach (var m in _shopMaterials) m.MainTexture = skin;
-            foreach (var m in _gameMaterials) m.MainTexture = skin;
+            // The baked body carries its colours: it is drawn untinted.
+            foreach (var m in _shopMaterials) Wear(m, skin);
+            foreach (var m in _gameMaterials) Wear(m, skin);
         }
         else
         {
@@ -116,6 +117,12 @@ public sealed class MainMenuComponents : Behaviour
         DressNumber(left, _leftNumbers, numberColour);
         DressNumber(right, _rightNumbers, numberColour);
         foreach (var m in _tires) m.SetColor(WHEEL_COLOR_PROPERTY, wheelColour);
+    }
+
+    private static void Wear(Material m, Texture2D skin)
+    {
+        m.MainTexture = skin;
+        m.Color = Color.white;
     }
 
     /// <summary>A colour hand-over key: six hexadecimal digits RRGGBB, white when empty; anything else is an error.</summary>

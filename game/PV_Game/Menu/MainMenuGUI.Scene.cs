@@ -10,6 +10,7 @@ public sealed partial class MainMenuGUI
     private void BindByPath()
     {
         var w = widgets;
+        w.carView ??= Transform.Find(CarView)?.SceneObject.GetComponent<ICarViewContainer>();
         w.carNameLabel ??= LabelAt(CarView + "/CarNameConatiner/CarName");
         w.carTierLabel ??= LabelAt(CarView + "/CarNameConatiner/CarTier");
         w.purchasePrice ??= LabelAt(CarView + "/PurchaseCar/Price");
@@ -27,7 +28,8 @@ public sealed partial class MainMenuGUI
             UIEventListener.Get(touch.SceneObject).onPress = (_, down) =>
             {
                 if (down) EnableCarSlider();
-                else DisableCarSlider();
+                // Only a real release ends the drag (the pointer may leave the area while it is held).
+                else if (!Input.GetMouseButton(0)) DisableCarSlider();
             };
     }
 

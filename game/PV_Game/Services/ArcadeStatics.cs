@@ -32,5 +32,14 @@ internal static class ArcadeStatics
         PauseWidgetController.FillMissionRows = null;
         OldMainWidgetAnimationController.runningAnimation = false;
         ArcadeUIHooks.Reset();
+        PlatformChecker.platformType = null;
+        GameInputController.instance = null;
+        GameInputNavigation.selectedObjectNavigation = null;
+        GameInputNavigation.oldSelectedItems = new List<GameInputNavigation>();
+        ButtonSelectedEffectController.buttonSelectedEffectTemplates = null;
+        SpecialInputController.inputBlocker = false;
+        QualityManager.postProcess = true;
+        Zentor.DebugMode.active = false;
+        Zentor.DebugMode.activeLog = false;
     }
 }

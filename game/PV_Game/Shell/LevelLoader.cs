@@ -4,16 +4,19 @@ using Pitvane.Engine;
 /// The one way arcade code changes scene, and the carrier of a pending load through the loading scene: a surviving
 /// object "Level Loader N" holds the target and the callback until the loading scene takes them.
 /// </summary>
-public sealed class LevelLoader : Behaviour
+public sealed class LevelLoader : Behaviour, ILevelLoadCarrier
 {
-    public const int Bootstrap = 0;
-    public const int GameNight = 2;
-    public const int Game = 3;
-    public const int LoadingLevel = 5;
-    public const int MainMenu = 7;
+    public const int Bootstrap = ArcadeScenes.Bootstrap;
+    public const int GameNight = ArcadeScenes.GameNight;
+    public const int Game = ArcadeScenes.Game;
+    public const int LoadingLevel = ArcadeScenes.LoadingLevel;
+    public const int MainMenu = ArcadeScenes.MainMenu;
 
     public int levelToLoad;
     [NotCopied] public Action? actionCallback;
+
+    int ILevelLoadCarrier.levelToLoad => levelToLoad;
+    Action? ILevelLoadCarrier.actionCallback => actionCallback;
 
     /// <summary>
     /// Without the loading scene the target loads at once and the callback is dropped (every caller that passes one

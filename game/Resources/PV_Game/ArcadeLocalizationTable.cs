@@ -45,6 +45,19 @@ internal static class ArcadeLocalizationTable
         "\"MainMenuPanel.Tuning Slider.Popup Body Description String\",\"Takes more hits before it breaks.\",\"Több ütést bír ki.\"\n" +
         "\"MainMenuPanel.Bay Car Label\",\"Buy this car\",\"Megveszed az autót\"\n" +
         "\"MainMenuPanel.Tuning Slider.Popup BUY PAINTJOB String\",\"Buy this paint job\",\"Megveszed a fényezést\"\n" +
+        "\"MainMenuPanel.Bonus Label\",\"-star stock car\",\"-csillagos versenyautó\"\n" +
+        "\"MainMenuPanel.CarTier\",\"Car tier \",\"Autó szintje: \"\n" +
+        "\"MainMenuPanel.Engine Description label\",\"Engine\",\"Motor\"\n" +
+        "\"MainMenuPanel.Running Description label\",\"Running gear\",\"Futómű\"\n" +
+        "\"MainMenuPanel.Boody Description label\",\"Body\",\"Karosszéria\"\n" +
+        "\"MainMenuPanel.Tuning Slider.MAXIMIZED String\",\"MAX\",\"MAX\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Equipped String\",\"Equipped\",\"Felszerelve\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Use String\",\"Use\",\"Használd\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Body current String\",\"Body current\",\"Karosszéria most\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Max String\",\"Max\",\"Max\"\n" +
+        "\"MainMenuPanel.Level Unlock\",\"Unlocks at level \",\"Elérhető a következő szinten: \"\n" +
+        "\"Quit Game pozitive button string\",\"Quit\",\"Kilépés\"\n" +
+        "\"Rate pozitive button string\",\"Rate now\",\"Értékelem\"\n" +
         "\"EndRace.Fuel Title String\",\"Out of fuel\",\"Kifogyott az üzemanyag\"\n" +
         "\"EndRace.Crash Title String\",\"Totaled\",\"Totálkár\"\n" +
         "\"EndRace.Disq Title String\",\"Disqualified\",\"Kizárva\"\n" +
@@ -67,5 +80,20 @@ internal static class ArcadeLocalizationTable
         "\"Hud.Nearmiss\",\"Near miss!\",\"Hajszál híján!\"\n" +
         "\"Hud.MissionDone\",\"Mission done!\",\"Küldetés teljesítve!\"\n" +
         "\"Hud.Yards\",\"yd\",\"yd\"\n" +
-        "\"Loading.Label\",\"Loading\",\"Betöltés\"\n";
+        "\"Loading.Label\",\"Loading\",\"Betöltés\"\n" +
+        "\"ResultsPanel.FinishWidget.Title\",\"Race results\",\"Eredmények\"\n" +
+        "\"ResultsPanel.FinishWidget.Distance\",\"Distance\",\"Távolság\"\n" +
+        "\"ResultsPanel.FinishWidget.Income\",\"Earned\",\"Szerzett\"\n" +
+        "\"ResultsPanel.FinishWidget.Yard String\",\"yd\",\"yd\"\n" +
+        "\"ResultsPanel.FinishWidget.Best String\",\"Best\",\"Legjobb\"\n" +
+        "\"ResultsPanel.FinishWidget.Total String\",\"Total\",\"Összesen\"\n" +
+        "\"ResultsPanel.FinishWidget.Laps String\",\"laps\",\"kör\"\n" +
+        "\"ResultsPanel.FinishWidget.Race Again\",\"Race again\",\"Újra\"\n" +
+        "\"ResultsPanel.FinishWidget.Proceed\",\"Continue\",\"Tovább\"\n" +
+        "\"ResultsPanel.FinishWidget.Missions\",\"Missions\",\"Küldetések\"\n" +
+        "\"ResultsPanel.FinishWidget.Share Button Label\",\"Share\",\"Megosztás\"\n" +
+        "\"ResultsPanel.FinishWidget.Mission Done\",\"Missions completed\",\"Teljesített küldetések\"\n" +
+        "\"MissionPanel.Description\",\"Missions\",\"Küldetések\"\n" +
+        "\"MissionPanel.Description2\",\"Complete them to level up\",\"Teljesítsd őket a szintlépéshez\"\n" +
+        "\"MissionPanel.Description ATV\",\"Complete them to level up\",\"Teljesítsd őket a szintlépéshez\"\n";
 }

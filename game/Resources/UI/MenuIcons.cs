@@ -14,45 +14,24 @@ internal static class MenuIcons
     private const int Grid = 64;
     private const int Scale = 2;
 
-    public static Sprite Create(Glyph glyph)
+    public static Sprite Create(Glyph glyph) => ArtCanvas.Draw(Grid * Scale, Grid * Scale, "Icon" + glyph, canvas =>
     {
-        int size = Grid * Scale;
-        using var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(Scale);
-            using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Fill };
-            using var stroke = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
-            using var cut = new SKPaint { Color = SKColors.Transparent, IsAntialias = true, BlendMode = SKBlendMode.Clear };
-            Draw(canvas, glyph, fill, stroke, cut);
-        }
-        using var image = SKImage.FromBitmap(bitmap);
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        var texture = new Texture2D(2, 2);
-        texture.LoadImage(png.ToArray());
-        texture.Name = "Icon" + glyph;
-        return Sprite.Create(texture);
-    }
+        canvas.Scale(Scale);
+        using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Fill };
+        using var stroke = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var cut = new SKPaint { Color = SKColors.Transparent, IsAntialias = true, BlendMode = SKBlendMode.Clear };
+        Draw(canvas, glyph, fill, stroke, cut);
+    });
 
     /// <summary>A white rounded rectangle for sliced images: corners of <paramref name="radius"/> reference units stay round at any size.</summary>
     public static Sprite RoundedPanel(int radius = 16)
     {
         int size = radius * 2 + 4;
-        using var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        using (var canvas = new SKCanvas(bitmap))
+        return ArtCanvas.Draw(size, size, "RoundedPanel" + radius, canvas =>
         {
-            canvas.Clear(SKColors.Transparent);
             using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true };
             canvas.DrawRoundRect(new SKRoundRect(new SKRect(0, 0, size, size), radius), fill);
-        }
-        using var image = SKImage.FromBitmap(bitmap);
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        var texture = new Texture2D(2, 2);
-        texture.LoadImage(png.ToArray());
-        texture.Name = "RoundedPanel" + radius;
-        return Sprite.Create(texture, new Rect(0, 0, size, size), new System.Numerics.Vector2(0.5f, 0.5f), 100f,
-            new System.Numerics.Vector4(radius, radius, radius, radius));
+        }, border: new System.Numerics.Vector4(radius, radius, radius, radius));
     }
 
     private static void Draw(SKCanvas c, Glyph glyph, SKPaint fill, SKPaint stroke, SKPaint cut)

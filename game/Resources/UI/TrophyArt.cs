@@ -115,8 +115,8 @@ internal static class TrophyArt
         c.DrawLine(0, 1, 960, 1, line);
     });
 
-    /// <summary>The red carpet in perspective: narrow at the pedestal, wide at the front.</summary>
-    public static Sprite CarpetShape() => Draw(512, 256, "TrophyRoomCarpet", c =>
+    /// <summary>The carpet's outline in perspective, narrow at the pedestal and wide at the front: the mask's shape.</summary>
+    public static Sprite CarpetShape() => Draw(512, 256, "TrophyRoomCarpetShape", c =>
     {
         using var path = new SKPath();
         path.MoveTo(200, 0);
@@ -124,12 +124,21 @@ internal static class TrophyArt
         path.LineTo(512, 256);
         path.LineTo(0, 256);
         path.Close();
-        using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 256),
-            new[] { new SKColor(0x5E, 0x10, 0x18), Sk(Carpet) }, SKShaderTileMode.Clamp) };
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
         c.DrawPath(path, paint);
-        using var edge = new SKPaint { Color = Sk(CompanionStyle.TrackYellow), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5 };
-        c.DrawLine(200, 0, 0, 256, edge);
-        c.DrawLine(312, 0, 512, 256, edge);
+    });
+
+    /// <summary>The carpet itself: red, darker towards the pedestal, with gold borders and woven stripes.</summary>
+    public static Sprite CarpetPattern() => Draw(512, 256, "TrophyRoomCarpet", c =>
+    {
+        using (var paint = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 256),
+                   new[] { new SKColor(0x5E, 0x10, 0x18), Sk(Carpet) }, SKShaderTileMode.Clamp) })
+            c.DrawRect(0, 0, 512, 256, paint);
+        using var stripe = new SKPaint { Color = new SKColor(0, 0, 0, 40), StrokeWidth = 3, IsAntialias = true };
+        for (int x = 256 - 240; x <= 256 + 240; x += 40) c.DrawLine(256 + (x - 256) * 0.22f, 0, x, 256, stripe);
+        using var gold = new SKPaint { Color = Sk(CompanionStyle.TrackYellow), StrokeWidth = 10, IsAntialias = true };
+        c.DrawLine(204, 0, 8, 256, gold);
+        c.DrawLine(308, 0, 504, 256, gold);
     });
 
     public static Sprite Pedestal() => Draw(256, 160, "Pedestal", c =>
@@ -185,21 +194,7 @@ internal static class TrophyArt
         return path;
     }
 
-    private static Sprite Draw(int w, int h, string name, Action<SKCanvas> draw)
-    {
-        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            draw(canvas);
-        }
-        using var image = SKImage.FromBitmap(bitmap);
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        var texture = new Texture2D(2, 2);
-        texture.LoadImage(png.ToArray());
-        texture.Name = name;
-        return Sprite.Create(texture);
-    }
+    private static Sprite Draw(int w, int h, string name, Action<SKCanvas> draw) => ArtCanvas.Draw(w, h, name, draw);
 
     private static SKColor Sk(Color32 c) => new(c.r, c.g, c.b, c.a);
 }

@@ -78,12 +78,16 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         Assert.True(CarCustomizerManager.IsInitialized());
     }
 
-    /// <summary>Registers a stand-in for every return-list resource that later work provides.</summary>
+    /// <summary>
+    /// Registers a stand-in for each return-list screen or overlay template that later work provides; every sound of
+    /// the list is the real one.
+    /// </summary>
     private void StandInForMissingMenuAssets()
     {
         foreach (var path in ReturnToMenuMode.ResourcePaths(AssetPaths.MenuModeAssets))
         {
             if (_app.Host.Engine.Resources.Exists(path)) continue;
+            Assert.StartsWith("UI/", path);
             var name = path;
             _app.Host.Engine.Resources.Register(path, () => SceneObject.CreateTemplate(name));
         }
@@ -140,20 +144,22 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         StandInForMissingMenuAssets();
         GoRacing();
         var host = _app.Host;
+        // The splash goes on to the race; the button lives in the race scene, as the pause menu's does.
+        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == RaceScene.DayName, 60));
         var quit = new SceneObject("Quit").AddComponent<QuitButton>();
         double pressed = host.Engine.Time.UnscaledTime;
         quit.SceneObject.SendMessage("OnPress", true);
         Assert.Equal(ScreenOrientation.LandscapeLeft, Screen.Orientation);
 
-        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == ArcadeScenes.LoadingLevelName, 60));
+        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == ArcadeScenes.LoadingLevelName, 60), "active scene " + SceneManager.ActiveScene.Name + ": " + string.Join("\n", host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(15)));
         double loading = host.Engine.Time.UnscaledTime;
         Assert.True(loading - pressed >= QuitButton.Delay - 0.04, $"the loading scene came after {loading - pressed:0.00} s");
-        Assert.True(host.StepUntil(() => Modes.CurrentMode is BackToMenuMode, 120));
+        Assert.True(host.StepUntil(() => Modes.CurrentMode is BackToMenuMode, 120), "scene " + SceneManager.ActiveScene.Name + ": " + string.Join("\n", host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(15)));
         Assert.True(host.Engine.Time.UnscaledTime - loading >= LoadingScreen.HoldSeconds, "the loading scene held for 1.5 s");
         Assert.Equal(CompanionScenes.BootSceneName, SceneManager.ActiveScene.Name);
         Assert.True(host.StepUntil(() => Modes.CurrentMode is BackToMenuMode { IsReady: true }, TimeSpan.FromSeconds(60)));
         Assert.IsType<LandingScreen>(_app.Stack("Screens")!.TopView);
-        Assert.Null(SceneObject.FindObjectOfType<LoadingRequest>());
+        Assert.Null(SceneObject.FindObjectOfType<LevelLoader>());
     }
 
     [Fact]
@@ -230,11 +236,11 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
     {
         Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is LandingScreen { InputEnabled: true }, 120));
         var landing = (LandingScreen)_app.Stack("Screens")!.TopView!;
-        var videos = landing._sections.Single(s => s.section == TopMenuBarSections.VIDEOS);
+        var customize = landing._sections.Single(s => s.section == TopMenuBarSections.CUSTOMIZER);
 
-        videos.button!.OnClick.Invoke();
+        customize.button!.OnClick.Invoke();
         Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is PlaceholderScreen { InputEnabled: true }, 120), string.Join("\n", _app.Host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(25)) + " top=" + _app.Stack("Screens")!.TopView);
-        Assert.Equal(TopMenuBarSections.VIDEOS, _app.Root.CurrentActiveAppSection);
+        Assert.Equal(TopMenuBarSections.CUSTOMIZER, _app.Root.CurrentActiveAppSection);
 
         ((PlaceholderScreen)_app.Stack("Screens")!.TopView!)._backButton!.OnClick.Invoke();
         Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is LandingScreen { InputEnabled: true }, 120));

@@ -251,6 +251,41 @@ public sealed class TrophyRoomTests : IDisposable
     }
 
     [Fact]
+    public void A_visit_from_home_plays_the_intro_whose_end_sweeps_the_banners_light()
+    {
+        var app = App();
+        var template = Pitvane.Engine.Resources.Load<SceneObject>(AssetPaths.UI.TrophyRoomScreen)!.GetComponent<TrophyRoomScreen>()!;
+        template.IsComingFromLandingScreen = true;
+        var room = Push<TrophyRoomScreen>(AssetPaths.UI.TrophyRoomScreen);
+        var shimmer = room._trophyBanner!.GetComponent<Mireth.Project.UI.Shimmer>()!;
+        var animator = room.SceneObject.GetComponent<Animator>()!;
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName(TrophyRoomScreen.RegularIntroState));
+        Assert.Equal(0f, shimmer.ShinePosition);
+        app.App.Host.StepSeconds(0.7f);
+        Assert.InRange(shimmer.ShinePosition, 0.01f, 1f);
+        template.IsComingFromLandingScreen = false;
+    }
+
+    [Fact]
+    public void The_front_rooms_back_button_goes_home_and_its_zoom_button_opens_the_close_view()
+    {
+        var app = App();
+        var room = Push<TrophyRoomScreen>(AssetPaths.UI.TrophyRoomScreen);
+        app.App.Root.CurrentActiveAppSection = TopMenuBarSections.TROPHY_ROOM;
+        room._trophiesZoomButton!.OnClick.Invoke();
+        var view = app.WaitFor<TrophyRoomZoomedInScreen>(120);
+        app.App.Host.StepSeconds(0.6f);
+        // The blur the room pushed is gone again half a second into the close view.
+        Assert.Equal(0, app.App.Stack("Overlays")!.Count);
+
+        var front = Push<TrophyRoomScreen>(AssetPaths.UI.TrophyRoomScreen);
+        front._backButton!.OnClick.Invoke();
+        app.WaitFor<LandingScreen>(120);
+        Assert.Equal(TopMenuBarSections.HOME, app.App.Root.CurrentActiveAppSection);
+        Assert.False(view.IsAlive());
+    }
+
+    [Fact]
     public void A_missing_default_car_picture_keeps_the_default_body_and_says_so()
     {
         var app = App(before: a => a.Prefs.SetInt("DefaultVehicleNumber", 42));

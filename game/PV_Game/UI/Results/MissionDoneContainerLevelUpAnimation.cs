@@ -27,9 +27,14 @@ public class MissionDoneContainerLevelUpAnimation : Behaviour
     [NotCopied] private bool startLevelUpAnimation;
     [NotCopied] private bool isPlayinglevelUpSound;
 
+    /// <summary>The scene's ring, also while the results widget that holds it is still hidden (the HUD seeds it at race start).</summary>
     public static MissionDoneContainerLevelUpAnimation? Instance
     {
-        get => s_instance.IsAlive() ? s_instance : null;
+        get
+        {
+            if (!s_instance.IsAlive()) s_instance = SceneObject.FindObjectOfType<MissionDoneContainerLevelUpAnimation>(includeInactive: true);
+            return s_instance;
+        }
         set => s_instance = value;
     }
 

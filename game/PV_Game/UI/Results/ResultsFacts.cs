@@ -16,4 +16,6 @@ public readonly record struct ResultsFacts
     public int OvertakesToday { get; init; }
     public int CurrentGold { get; init; }
     public int Lap { get; init; }
+    /// <summary>The race is still in its intro or running (the in-race HUD stays).</summary>
+    public bool RaceInProgress { get; init; }
 }

@@ -32,17 +32,28 @@ internal static class MainMenuPanelTemplate
 
         var buy = ArcadeUI.Button(view.SceneObject, "PurchaseCar", ArcadeStyle.ButtonYellow, "", 300, 86, 0, -40, 4);
         buy.SceneObject.Transform.Find("Label")!.SceneObject.SetActive(false);
+        // Shown by the garage when the shown car can be bought.
+        buy.SceneObject.SetActive(false);
         ArcadeUI.Label(buy.SceneObject, "Price", "", ArcadeStyle.HeaderSize, 200, 60, 24, 2, 6, color: ArcadeStyle.NightNavy, bold: true);
         ArcadeUI.Label(buy.SceneObject, "Currency", "$", ArcadeStyle.HeaderSize, 40, 60, -100, 2, 6, color: ArcadeStyle.NightNavy, bold: true);
 
+        var notice = ArcadeUI.Label(view.SceneObject, "LevelUnlock", "", ArcadeStyle.HeaderSize, 560, 60, 0, -40, 4, color: ArcadeStyle.SignalOrange, bold: true);
+        notice.SceneObject.SetActive(false);
+        var plain = view.SceneObject.AddComponent<CarViewPlain>();
+        plain.purchaseButton = buy.SceneObject;
+        plain.levelNotice = notice;
+
+        // The dots are spread from the first one's place (the carousel spaces them 58 apart around it): the row is
+        // centred and scaled to fit between the arrows.
         var dots = ArcadeUI.Node(view.SceneObject, "CarPaginatorContainer", 0, -130);
-        var first = ArcadeUI.Sprite(dots, "page1", ArcadeStyle.White1, 22, 22, 0, 0, 4);
+        dots.Transform.LocalScale = new System.Numerics.Vector3(0.76f, 0.76f, 1f);
+        var first = ArcadeUI.Sprite(dots, "page1", ArcadeStyle.White1, 22, 22, -58, 0, 4);
         first.color = ArcadeStyle.SteelDark;
         first.SceneObject.AddComponent<UICollider>();
         var marker = ArcadeUI.Sprite(dots, "page0", ArcadeStyle.White1, 30, 30, 0, 0, 5);
         marker.color = ArcadeStyle.TrackYellow;
-        ArcadeUI.Button(dots, "Left Arrow", ArcadeStyle.ButtonTeal, "<", 64, 64, -320, 0, 4);
-        ArcadeUI.Button(dots, "Right Arrow", ArcadeStyle.ButtonTeal, ">", 64, 64, 320, 0, 4);
+        ArcadeUI.Button(dots, "Left Arrow", ArcadeStyle.ButtonTeal, "<", 72, 72, -410, 0, 4);
+        ArcadeUI.Button(dots, "Right Arrow", ArcadeStyle.ButtonTeal, ">", 72, 72, 410, 0, 4);
         gui.comeInAndGoOutSound = true;
         return panelObj;
     }
@@ -52,7 +63,7 @@ internal static class MainMenuPanelTemplate
         var header = ArcadeUI.Widget(main, "HeaderContainer", Width, 120, 0, 560, 1);
         ArcadeUI.Sprite(header.SceneObject, "Plate", ArcadeStyle.Panel, Width - 24, 104, 0, 0, 1, sliced: true);
         ArcadeUI.Label(header.SceneObject, "PlayerName", MainMenuGUI.PlayerName, ArcadeStyle.HeaderSize, 240, 48, -210, 18, 3, bold: true);
-        var level = ArcadeUI.Label(header.SceneObject, "Level", "1", ArcadeStyle.HeaderSize, 80, 48, -300, -28, 3, color: ArcadeStyle.TrackYellow, bold: true);
+        var level = ArcadeUI.Label(header.SceneObject, "Level", "1", ArcadeStyle.HeaderSize, 80, 48, -280, -28, 3, color: ArcadeStyle.TrackYellow, bold: true);
         level.alignment = UILabelAlignment.Left;
         var coins = ArcadeUI.Label(header.SceneObject, "Pot", "0", ArcadeStyle.HeaderSize, 220, 48, 190, 18, 3, color: ArcadeStyle.TrackYellow, bold: true);
         coins.alignment = UILabelAlignment.Right;

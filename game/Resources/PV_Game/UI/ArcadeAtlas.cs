@@ -36,6 +36,7 @@ internal static class ArcadeAtlas
         };
         images.AddRange(ArcadeIconArt.Images());
         images.AddRange(ArcadeControlArt.Images());
+        images.AddRange(ArcadeResultsArt.Images());
         return UIAtlasPacker.Pack("ArcadeAtlas", images);
     }
 

@@ -71,6 +71,9 @@ public static class TrophyRoomScreenTemplate
         var bannerBack = UiKit.Fill(banner, CompanionStyle.DeepTeal);
         bannerBack.Sprite = MenuIcons.RoundedPanel();
         bannerBack.Type = ImageType.Sliced;
+        // A light sweeps over the banner when the room comes into view.
+        bannerBack.Material = new Material(Shader.Get("UI/Shimmer")) { Name = "BannerShimmer" };
+        banner.SceneObject.AddComponent<Shimmer>();
         screen._selectedTrophyName = UiKit.Label(UiKit.Rect(banner, "SelectedTrophyName", new Vector2(0f, 0.45f), Vector2.One), string.Empty,
             CompanionStyle.HeaderSize, CompanionStyle.TrackYellow);
         screen._selectedTrophyName.FontStyle = FontStyle.Bold;
@@ -142,12 +145,16 @@ public static class TrophyRoomScreenTemplate
         return root;
     }
 
-    /// <summary>The carpet under a mask that rolls it out towards the front; the mask's children stay where they are.</summary>
+    /// <summary>
+    /// The carpet seen through a mask of its own perspective outline. The intro slides the mask up from under the
+    /// floor while its children stay where they are, so the carpet rolls out instead of sliding in.
+    /// </summary>
     private static void BuildCarpet(RectTransform room, SceneObject root)
     {
         var mask = UiKit.Box(room, "CarpetTopMask", new Vector2(0.5f, 0f), new Vector2(760f, 330f), new Vector2(0f, 165f));
-        mask.SceneObject.AddComponent<RectMask2D>();
-        UiKit.Fill(UiKit.Rect(mask, "Carpet", Vector2.Zero, Vector2.One), CompanionStyle.White).Sprite = TrophyArt.CarpetShape();
+        UiKit.Fill(mask, CompanionStyle.White).Sprite = TrophyArt.CarpetShape();
+        mask.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
+        UiKit.Fill(UiKit.Rect(mask, "Carpet", Vector2.Zero, Vector2.One), CompanionStyle.White).Sprite = TrophyArt.CarpetPattern();
         var edge = UiKit.Box(room, "CarpetBottomMask", new Vector2(0.5f, 0f), new Vector2(760f, 12f), new Vector2(0f, 6f));
         edge.SceneObject.AddComponent<RectMask2D>();
         UiKit.Fill(UiKit.Rect(edge, "Edge", Vector2.Zero, Vector2.One), CompanionStyle.TrackYellow);
@@ -194,9 +201,11 @@ public static class TrophyRoomScreenTemplate
         layer.DefaultState = layer.AddState("Shown", RoomAnimation.Clip("Shown", 0.01f).Fade("Room", 1f, 1f).Scale("Room", 1f, 1f));
         layer.AddState(TrophyRoomScreen.RegularIntroState, RoomAnimation.Clip(TrophyRoomScreen.RegularIntroState, 0.6f)
             .Fade("Room", 0f, 1f).Scale("Room", 1.06f, 1f).MoveY("Room/CarpetTopMask", -165f, 165f));
+        layer.FindState(TrophyRoomScreen.RegularIntroState)!.Motion!.AddEvent(0.6f, "TriggerShimmerNow");
         layer.OnTrigger(RoomAnimation.Clip(TrophyRoomScreen.ZoomInTrigger, 0.5f).Fade("Room", 1f, 0f, easeOut: false).Scale("Room", 1f, 1.6f, easeOut: false),
             TrophyRoomScreen.ZoomInTrigger);
-        layer.OnTrigger(RoomAnimation.Clip(TrophyRoomScreen.ZoomOutTrigger, 0.5f).Fade("Room", 0f, 1f).Scale("Room", 1.6f, 1f), TrophyRoomScreen.ZoomOutTrigger);
+        layer.OnTrigger(RoomAnimation.Clip(TrophyRoomScreen.ZoomOutTrigger, 0.5f, (0.5f, "TriggerShimmerNow")).Fade("Room", 0f, 1f).Scale("Room", 1.6f, 1f),
+            TrophyRoomScreen.ZoomOutTrigger);
         layer.OnTrigger(RoomAnimation.Clip("Out", 0.25f, (0.25f, ViewTransition.ClosedEvent)).Fade("", 1f, 0f, easeOut: false), ViewTransition.AnimateOutTrigger);
 
         var guide = controller.AddLayer("FTUX");

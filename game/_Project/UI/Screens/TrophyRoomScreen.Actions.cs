@@ -89,4 +89,10 @@ public sealed partial class TrophyRoomScreen
         var landing = gc.GetAsset<LandingScreen>(MenuMode.MenuModeGroup, AssetPaths.UI.LandingScreen);
         if (landing is not null) ParentStack?.Push(landing);
     }
+
+    /// <summary>Animation event: every shimmer in the loaded scenes sweeps now.</summary>
+    public void TriggerShimmerNow()
+    {
+        foreach (var shimmer in SceneObject.FindObjectsOfType<Shimmer>()) shimmer.ManualTriggerShimmerNow();
+    }
 }

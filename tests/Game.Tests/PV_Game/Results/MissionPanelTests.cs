@@ -91,4 +91,35 @@ public sealed class MissionPanelTests : IDisposable
         Assert.False(widget.missionTitleAnimation1.Enabled);
         Assert.Equal(System.Numerics.Vector3.One, widget.missionTitle.Transform.LocalScale);
     }
+
+    private sealed class RecordingBuyPanel : IBuyPanel
+    {
+        public int Shown;
+        public void ShowPanel(bool deactiveBuyButton, BuyPanelType type, string price, string description, string title, bool hidePriceIcon) => Shown++;
+    }
+
+    [Fact]
+    public void A_skip_is_offered_for_an_open_mission_and_never_for_one_already_done()
+    {
+        _f.StartScene();
+        var panel = new RecordingBuyPanel();
+        ArcadeServices.BuyPanel = panel;
+        var o = new SceneObject("Skip");
+        var skip = o.AddComponent<SkipMission>();
+        var button = o.AddComponent<MissionSkipPopupButton>();
+        button.skipMission = skip;
+
+        button.missionNumber = 2;
+        button.OnPress(false);
+        Assert.Equal(0, panel.Shown);
+        button.OnPress(true);
+        Assert.Equal(1, panel.Shown);
+        Assert.Equal(2, skip.selectedMission);
+
+        MissionContainer.currentMissions[0]!.InstantComplete();
+        button.missionNumber = 1;
+        button.OnPress(true);
+        Assert.Equal(1, panel.Shown);
+        Assert.Equal(2, skip.selectedMission);
+    }
 }

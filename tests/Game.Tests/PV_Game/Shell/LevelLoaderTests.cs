@@ -95,3 +95,38 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.False(gone.IsAlive());
     }
 }
+
+[Collection(ArcadeCollection.Name)]
+public sealed class LevelLoaderChainTests : IDisposable
+{
+    private readonly ArcadeFixture _arcade = new();
+
+    public void Dispose() => _arcade.Dispose();
+
+    [Theory]
+    [InlineData(LevelLoader.MainMenu)]
+    [InlineData(LevelLoader.Bootstrap)]
+    public void The_loading_scene_takes_the_loaders_carrier_and_runs_its_callback_in_the_frame_the_target_is_asked_for(int target)
+    {
+        var scenes = _arcade.Host.Engine.Scenes;
+        Mireth.Project.Scenes.CompanionScenes.Register(scenes);
+        // A light stand-in for the target, so the chain is what is tested.
+        scenes.Register(target, "Target", _ => new SceneObject("Target Root"));
+        string? sceneAtCallback = null;
+        int calls = 0;
+        LevelLoader.LoadLevel(target, true, () =>
+        {
+            calls++;
+            sceneAtCallback = SceneManager.ActiveScene.Name;
+        });
+        _arcade.Host.Step();
+        Assert.Equal(ArcadeScenes.LoadingLevelName, SceneManager.ActiveScene.Name);
+        // Two frames, the carrier is taken, a frame, then the 1.5 s hold of real time.
+        Assert.True(_arcade.Host.StepUntil(() => calls > 0, 120));
+        Assert.Null(SceneObject.FindObjectOfType<LevelLoader>());
+        Assert.Equal(ArcadeScenes.LoadingLevelName, sceneAtCallback);
+        _arcade.Host.Step();
+        Assert.Equal("Target", SceneManager.ActiveScene.Name);
+        Assert.Equal(1, calls);
+    }
+}

@@ -11,6 +11,7 @@ internal static class ShowroomArt
     public const string ShopFolder = "PV_Game/Cars/Shop/";
     public const string PaintFolder = "PV_Game/Cars/Paint/";
     private const int Size = 512;
+    public const float ShowroomScale = 0.3f;
 
     /// <summary>Class name → body model (0 Camaro, 1 Camry, 2 F150).</summary>
     private static readonly (string Class, int Model)[] Classes =
@@ -46,6 +47,8 @@ internal static class ShowroomArt
     {
         var root = VehicleModelFactory.Build(model);
         root.Name = cls;
+        // The ring and the camera are laid out for showroom models of about two metres.
+        root.Transform.LocalScale = new System.Numerics.Vector3(ShowroomScale);
         var shop = root.AddComponent<ShopCar>();
         shop.raceNumerT = root.Transform.Find("Racecar_A/raceNumerT")?.SceneObject;
         shop.raceNumerO = root.Transform.Find("Racecar_A/raceNumerO")?.SceneObject;

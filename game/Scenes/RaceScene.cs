@@ -71,6 +71,7 @@ public static class RaceScene
         gm.serviceLane = RaceLanes.ServiceLane(night);
         gm.racingLanes = RaceLanes.RacingLanes(night);
         gm.spawnManagerTemplate = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Race/SpawnManager");
+        gm.slipStreamTemplate = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Race/SlipStream");
         gm.itemTemplates.milestone = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Race/Milestone");
         gm.itemTemplates.repair = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Race/Repair");
         gm.playerCarTemplate = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Cars/Car_21");

@@ -203,3 +203,36 @@ public class MenuStartupTests
         }
     }
 }
+
+[Collection(ArcadeCollection.Name)]
+public class VeryBottomDesignTests
+{
+    [Fact]
+    public void Each_sliding_widget_starts_just_outside_the_screen_side_it_comes_from()
+    {
+        using var f = new ArcadeFixture();
+        var rootObj = new SceneObject("UI Root");
+        var root = rootObj.AddComponent<Pitvane.Engine.UI2D.UIRoot>();
+        root.manualHeight = 1280;
+        var panel = new SceneObject("Panel", rootObj.Transform).AddComponent<Pitvane.Engine.UI2D.UIPanel>();
+        var widget = new SceneObject("Coins", panel.Transform).AddComponent<Pitvane.Engine.UI2D.UIWidget>();
+        widget.SetDimensions(200, 80);
+        widget.rawPivot = Pitvane.Engine.UI2D.UIPivot.Right;
+        var tween = widget.SceneObject.AddComponent<Pitvane.Engine.UI2D.TweenPosition>();
+        tween.Enabled = false;
+
+        var holder = new SceneObject("VeryBottom");
+        holder.SetActive(false);
+        var design = holder.AddComponent<VeryBottomDesign>();
+        design.uiRootPanel = panel;
+        design.elementsToMoveOut.Add(new VeryBottomDesign.WidgetAndTween { fromSide = 5, widget = widget, tween = tween });
+        holder.SetActive(true);
+
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        panel.GetWorldCorners(corners);
+        var screenWidth = corners[2].X - corners[0].X;
+        Assert.True(screenWidth > 0);
+        Assert.Equal(screenWidth / 2 + 200, tween.from.X, 2);
+        Assert.Equal(0f, tween.from.Y);
+    }
+}

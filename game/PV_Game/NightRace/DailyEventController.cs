@@ -95,7 +95,8 @@ public sealed class DailyEventController : Behaviour
         profile.SetNightRace(true, seed, car);
         nr.attemptsToday++;
         Profile.Save();
-        LoadingScreen.Request(NIGHT_RACE_SCENE, null);
+        if (ArcadeServices.SceneLoader is { } loader) loader.LoadLevel(NIGHT_RACE_SCENE, true, null);
+        else Pitvane.Engine.Log.Warning("[DailyEventController] no scene loader to start the night race.");
     }
 
     /// <summary>Books a night race's end: its gold, the attempt, the time and, when finished, the day's completion.</summary>

@@ -3,7 +3,7 @@ using Mireth.Project.Customizer;
 using Pitvane.Engine;
 using Pitvane.Engine.UI;
 
-namespace Mireth.Game.Tests.Customizer;
+namespace Pitvane.Game.Tests.Customizer;
 
 public class CarCustomizerCameraControlTests
 {

@@ -34,6 +34,10 @@ public sealed class MainMenuWindowTests(WindowFixture window)
         Assert.True(Count(r.First, magenta, 60, w / 6, h / 4, w * 2 / 3, h / 2) > 2000, "the custom car's body is drawn");
         // The turntables' yellow rim and the header's yellow coins.
         Assert.True(Count(r.First, ArcadeStyle.TrackYellow, 40) > 500, "yellow rim and coins");
+        // The day race's yellow button stands on the left above the car view, the night race's beside it.
+        int bw = w * 3 / 10, bh = h / 20;
+        Assert.True(Count(r.First, ArcadeStyle.TrackYellow, 60, w / 10, h * 34 / 100, bw, bh) > bw * bh * 8 / 10, "the day race button");
+        Assert.True(Count(r.First, ArcadeStyle.TrackYellow, 60, w * 6 / 10, h * 34 / 100, bw, bh) < bw * bh / 20, "the night race button is not yellow");
         // After the drag another car stands there: the magenta body is gone from the middle.
         Assert.Equal(1, r.SelectedAfterDrag);
         Assert.True(Count(r.Dragged, magenta, 60, w / 3, h / 3, w / 3, h / 3) < 200, "the next car is shown");

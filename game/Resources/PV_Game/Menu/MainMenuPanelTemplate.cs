@@ -23,6 +23,7 @@ internal static class MainMenuPanelTemplate
         touch.SceneObject.AddComponent<UICollider>();
 
         Header(main.SceneObject);
+        RaceButtons(main.SceneObject);
         var container = ArcadeUI.Node(main.SceneObject, "CarContainer");
         var view = ArcadeUI.Widget(container, "CarViewContainer", Width, 360, 0, -420, 1);
         ArcadeUI.Sprite(view.SceneObject, "Plate", ArcadeStyle.PanelNavy, Width - 40, 300, 0, 0, 1, sliced: true);
@@ -56,6 +57,20 @@ internal static class MainMenuPanelTemplate
         ArcadeUI.Button(dots, "Right Arrow", ArcadeStyle.ButtonTeal, ">", 72, 72, 410, 0, 4);
         gui.comeInAndGoOutSound = true;
         return panelObj;
+    }
+
+    /// <summary>The day race (yellow) and the night race (teal, with its countdown and tickets) over the car view.</summary>
+    private static void RaceButtons(SceneObject main)
+    {
+        var row = ArcadeUI.Node(main, "RaceButtons", 0, -170);
+        var day = ArcadeUI.Button(row, "DayRace", ArcadeStyle.ButtonYellow, "", 320, 100, -170, 0, 4, key: "MainMenuPanel.Race Button");
+        day.SceneObject.AddComponent<RaceButton>();
+        var night = ArcadeUI.Button(row, "NightRace", ArcadeStyle.ButtonTeal, "", 320, 100, 170, 0, 4, key: "MainMenuPanel.Night Race Button");
+        var button = night.SceneObject.AddComponent<RaceButton>();
+        button.nightRace = true;
+        button.icon = night;
+        button.countdownText = ArcadeUI.Label(night.SceneObject, "Countdown", "", ArcadeStyle.BodySize, 300, 36, 0, -74, 5, color: ArcadeStyle.SteelLight);
+        button.ticketText = ArcadeUI.Label(night.SceneObject, "Tickets", "", ArcadeStyle.BodySize, 60, 44, 136, 30, 6, color: ArcadeStyle.TrackYellow, bold: true);
     }
 
     private static void Header(SceneObject main)

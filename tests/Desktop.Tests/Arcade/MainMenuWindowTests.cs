@@ -11,7 +11,7 @@ namespace Pitvane.Desktop.Tests.Arcade;
 [Collection(WindowCollection.Name)]
 public sealed class MainMenuWindowTests(WindowFixture window)
 {
-    private sealed record Outcome(FrameCapture First, FrameCapture Dragged, FrameCapture Bought, int SelectedAfterDrag,
+    private sealed record Outcome(FrameCapture First, FrameCapture Dragged, FrameCapture Popup, FrameCapture Bought, int SelectedAfterDrag,
         bool OwnedAfterBuy, float CoinsAfterBuy, int Price, string PotText);
 
     [DisplayFact]
@@ -25,6 +25,7 @@ public sealed class MainMenuWindowTests(WindowFixture window)
         });
         r.First.SavePng(ShotPath("arcade-garage.png"));
         r.Dragged.SavePng(ShotPath("arcade-garage-dragged.png"));
+        r.Popup.SavePng(ShotPath("arcade-garage-buy-popup.png"));
         r.Bought.SavePng(ShotPath("arcade-garage-bought.png"));
 
         Assert.True(r.First.Height > r.First.Width, "the window is portrait");
@@ -44,6 +45,10 @@ public sealed class MainMenuWindowTests(WindowFixture window)
         Assert.True(r.OwnedAfterBuy, "the car was bought");
         Assert.Equal(500f, r.CoinsAfterBuy);
         Assert.Equal("500", r.PotText);
+        // The popup's yellow buy button stands right of the middle over the dimmed garage, and is gone once bought.
+        int px = w * 58 / 100, py = h * 40 / 100, pw = w / 4, ph = h / 20;
+        Assert.True(Count(r.Popup, ArcadeStyle.TrackYellow, 60, px, py, pw, ph) > pw * ph * 8 / 10, "the popup's buy button");
+        Assert.True(Count(r.Bought, ArcadeStyle.TrackYellow, 60, px, py, pw, ph) < pw * ph / 20, "the popup went out");
         // The purchase button (yellow) left the car view.
         Assert.True(Count(r.Bought, ArcadeStyle.TrackYellow, 30, 0, 0, w, h / 3) < Count(r.Dragged, ArcadeStyle.TrackYellow, 30, 0, 0, w, h / 3),
             "the purchase button went away");
@@ -100,10 +105,12 @@ public sealed class MainMenuWindowTests(WindowFixture window)
         Profile.Data.total.coins = shown.CarPrice + 500;
         gui.Refresh();
         gui.tapPurchaseCar();
+        RunFor(host, 1.9);
+        var popup = Capture(host);
         gui.BuyConfirmBuy();
-        RunFor(host, 1.0);
+        RunFor(host, 1.9);
         var bought = Capture(host);
-        return new Outcome(first, dragged, bought, selected, Profile.Data.playerCars.HasCar(shown.ID), Profile.Data.total.coins,
+        return new Outcome(first, dragged, popup, bought, selected, Profile.Data.playerCars.HasCar(shown.ID), Profile.Data.total.coins,
             shown.CarPrice, gui.widgets.pot!.text);
     }
 }

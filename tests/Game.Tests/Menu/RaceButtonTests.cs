@@ -1,4 +1,3 @@
-using Mireth.Project.Scenes;
 using Pitvane.Engine;
 using Pitvane.Game.Tests.PV_Game;
 
@@ -8,15 +7,11 @@ namespace Pitvane.Game.Tests.Menu;
 [Collection(ArcadeCollection.Name)]
 public sealed class RaceButtonTests : IDisposable
 {
-    private readonly ArcadeFixture _f = new();
+    private readonly MenuSceneFixture _menu = new();
+    private ArcadeFixture _f => _menu.F;
 
     public RaceButtonTests()
     {
-        CarSelection.ClearInstance();
-        MainMenuComponents.ClearInstance();
-        CompanionScenes.Install(_f.Host.Engine);
-        SceneManager.LoadScene(MainMenuScene.BuildIndex);
-        _f.Host.Step(5);
         // What the last race left behind.
         var prefs = _f.Prefs;
         prefs.SetInt("NoCollisionThisRace", 0);
@@ -26,13 +21,7 @@ public sealed class RaceButtonTests : IDisposable
         prefs.SetFloat("BlackCarDraftingTotalPref", 1.25f);
     }
 
-    public void Dispose()
-    {
-        PlatformKind.IsTv = false;
-        MainMenuComponents.ClearInstance();
-        CarSelection.ClearInstance();
-        _f.Dispose();
-    }
+    public void Dispose() => _menu.Dispose();
 
     private static RaceButton Button(bool night)
     {

@@ -59,6 +59,11 @@ public static class RaceScene
         // Taps, swipes and the desktop's steering keys; before the race controller so the player's car finds it.
         new SceneObject("Gestures").AddComponent<Gestures>();
 
+        // The interface root with the race's panels, beside the road as the start-up places it.
+        var uiRoot = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/UI/Race UI Root");
+        if (uiRoot is null) Log.Error("[RaceScene] 'PV_Game/UI/Race UI Root' does not load.");
+        else EngineObject.Instantiate(uiRoot, new Vector3(-200f, 0f, 0f), Quaternion.Identity).Name = "UI Root(3D)";
+
         var gmObject = new SceneObject("GameMode");
         gmObject.SetActive(false);
         var gm = gmObject.AddComponent<GameMode>();
@@ -66,6 +71,7 @@ public static class RaceScene
         gm.serviceLane = RaceLanes.ServiceLane(night);
         gm.racingLanes = RaceLanes.RacingLanes(night);
         gm.spawnManagerTemplate = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Race/SpawnManager");
+        gm.slipStreamTemplate = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Race/SlipStream");
         gm.itemTemplates.milestone = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Race/Milestone");
         gm.itemTemplates.repair = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Race/Repair");
         gm.playerCarTemplate = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Cars/Car_21");

@@ -99,7 +99,8 @@ public sealed class DailyEventController : Behaviour
         nr.attemptsToday++;
         if (countRace) profile.data.playerStat.races_before_buy_newcar++;
         Profile.Save();
-        LoadingScreen.Request(NIGHT_RACE_SCENE, null);
+        if (ArcadeServices.SceneLoader is { } loader) loader.LoadLevel(NIGHT_RACE_SCENE, true, null);
+        else Pitvane.Engine.Log.Warning("[DailyEventController] no scene loader to start the night race.");
         return true;
     }
 

@@ -7,6 +7,8 @@ public sealed partial class GameMode
     public void ChangeState(eState st)
     {
         if (st == state) return;
+        // Icons in flight give their loot before the pause cuts them short (a game over drops it).
+        if (st == eState.pause && state == eState.ingame) EventIcon.GiveLootInFlight(this);
         state = st;
         _shotTime = 0f;
         var hud = ArcadeServices.RaceHud;

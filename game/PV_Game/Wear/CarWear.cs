@@ -7,8 +7,13 @@ using Pitvane.Engine;
 /// savings; hits take pistons, repairs give them back; either running out ends the race. Also the car's trigger
 /// for pick-ups, and the smoke and fire that show the damage.
 /// </summary>
-public sealed class CarWear : Behaviour
+public sealed class CarWear : Behaviour, ICarWearState
 {
+    float ICarWearState.gasTankState => gasTankState;
+    float ICarWearState.gasTankCapacity => gasTankCapacity;
+    float ICarWearState.pistonState => pistonState;
+    float ICarWearState.pistonCapacity => pistonCapacity;
+
     public float gasTankCapacity = 100f;
     [NotCopied] public float gasTankState;
     public float pistonCapacity = 5f;

@@ -55,6 +55,8 @@ public sealed class RaceWindowTests(WindowFixture window)
             engine.Screen.Orientation = ScreenOrientation.Portrait;
             CompanionScenes.Install(engine);
             engine.Scenes.LoadScene(RaceScene.DayBuildIndex);
+            // A player who has picked a steering already: no first-race choice stops the race.
+            Profile.Data.playerSetup.swipe_control = 1;
             Until(host, () => GameMode.Instance is { state: GameMode.eState.ingame } gm && gm.spawnManager?.enemies.Count >= 4, 900);
             var gm = GameMode.Instance!;
             var cam = Camera.Main!;

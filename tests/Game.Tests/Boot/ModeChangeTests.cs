@@ -78,12 +78,16 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         Assert.True(CarCustomizerManager.IsInitialized());
     }
 
-    /// <summary>Registers a stand-in for every return-list resource that later work provides.</summary>
+    /// <summary>
+    /// Registers a stand-in for each return-list screen or overlay template that later work provides; every sound of
+    /// the list is the real one.
+    /// </summary>
     private void StandInForMissingMenuAssets()
     {
         foreach (var path in ReturnToMenuMode.ResourcePaths(AssetPaths.MenuModeAssets))
         {
             if (_app.Host.Engine.Resources.Exists(path)) continue;
+            Assert.StartsWith("UI/", path);
             var name = path;
             _app.Host.Engine.Resources.Register(path, () => SceneObject.CreateTemplate(name));
         }
@@ -155,7 +159,7 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         Assert.Equal(CompanionScenes.BootSceneName, SceneManager.ActiveScene.Name);
         Assert.True(host.StepUntil(() => Modes.CurrentMode is BackToMenuMode { IsReady: true }, TimeSpan.FromSeconds(60)));
         Assert.IsType<LandingScreen>(_app.Stack("Screens")!.TopView);
-        Assert.Null(SceneObject.FindObjectOfType<LoadingRequest>());
+        Assert.Null(SceneObject.FindObjectOfType<LevelLoader>());
     }
 
     [Fact]

@@ -17,6 +17,8 @@ internal sealed class RaceRun : IDisposable
         ArcadeServices.RaceSeed = seed;
         CompanionScenes.Register(Fixture.Host.Engine.Scenes);
         SceneManager.LoadScene(RaceScene.DayBuildIndex);
+        // A player who has picked a steering already: no first-race choice stops the race.
+        Profile.Data.playerSetup.swipe_control = 1;
         Fixture.Host.Step(2);
     }
 

@@ -7,6 +7,7 @@ public sealed partial class GameEngine
     private MarketingAnalyticsService? _marketingAnalytics;
     private DeviceInfo? _device;
     private ScreenState? _screen;
+    private Gallery? _gallery;
 
     /// <summary>Local notifications kept in the data folder; made on first use.</summary>
     public LocalNotifications Notifications => _notifications ??= new LocalNotifications(DataPath, Log);
@@ -18,4 +19,7 @@ public sealed partial class GameEngine
     public DeviceInfo Device => _device ??= new DeviceInfo();
 
     public ScreenState Screen => _screen ??= new ScreenState();
+
+    /// <summary>The picture gallery (the user's Pictures folder); made on first use.</summary>
+    public Gallery Gallery => _gallery ??= new Gallery(Settings, Log);
 }

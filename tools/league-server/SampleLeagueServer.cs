@@ -93,7 +93,11 @@ public sealed class SampleLeagueServer : IAsyncDisposable
     public void OverrideDocument(string? text) =>
         _handler.SetDocumentOverride(text is null ? null : Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Undoes every <see cref="FailRequest"/> and <see cref="OverrideDocument"/>.</summary>
+    /// <summary>Serves this text in place of the generated video feed (null serves the generated one again).</summary>
+    public void OverrideFeed(string? text) =>
+        _handler.SetFeedOverride(text is null ? null : Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Undoes every <see cref="FailRequest"/>, <see cref="OverrideDocument"/> and <see cref="OverrideFeed"/>.</summary>
     public void ClearFailures() => _handler.ClearFailures();
 
     /// <summary>The paths asked for so far, oldest first (the last 10,000).</summary>

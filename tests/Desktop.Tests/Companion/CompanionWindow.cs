@@ -22,9 +22,9 @@ internal static class CompanionWindow
 
     /// <summary>
     /// Boots the app in the window against the sample league, past the first run, and waits for the home screen.
-    /// Pair with <see cref="TearDownApp"/>.
+    /// <paramref name="prepare"/> sets up stored state (preferences, files) before the boot. Pair with <see cref="TearDownApp"/>.
     /// </summary>
-    public static View BootToHome(DesktopHost host, LeagueServer.SampleLeagueServer league)
+    public static View BootToHome(DesktopHost host, LeagueServer.SampleLeagueServer league, Action<GameEngine>? prepare = null)
     {
         var engine = host.Engine;
         engine.Settings.Set(NetworkConstants.ContentUrlSetting, league.BaseAddress.AbsoluteUri);
@@ -32,15 +32,31 @@ internal static class CompanionWindow
         engine.Settings.Set(NetworkConstants.PlayerUrlSetting, league.PlayerBaseAddress.AbsoluteUri);
         engine.Prefs.DeleteAll();
         engine.Prefs.SetInt(UserDefines.CompletedFTUX, 1);
+        prepare?.Invoke(engine);
         CompanionScenes.Install(engine);
-        engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
-        var w = Stopwatch.StartNew();
-        while (TopScreen() is not { InputEnabled: true } || AppController.Instance.GetManager<ModeManager>()?.CurrentMode is not MenuMode { IsReady: true })
+        var recent = new Queue<string>();
+        void Keep(LogLevel level, string message)
         {
-            if (w.Elapsed.TotalSeconds > 60) throw new TimeoutException("The app did not reach its home screen in time.");
-            host.RunFrame();
+            recent.Enqueue(level + " " + message);
+            if (recent.Count > 20) recent.Dequeue();
         }
-        return TopScreen()!;
+        engine.Log.Logged += Keep;
+        try
+        {
+            engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
+            var w = Stopwatch.StartNew();
+            while (TopScreen() is not { InputEnabled: true } || AppController.Instance.GetManager<ModeManager>()?.CurrentMode is not MenuMode { IsReady: true })
+            {
+                if (w.Elapsed.TotalSeconds > 60)
+                    throw new TimeoutException("The app did not reach its home screen in time (top: " + TopScreen()?.SceneObject.Name + "). Last log:\n" + string.Join("\n", recent));
+                host.RunFrame();
+            }
+            return TopScreen()!;
+        }
+        finally
+        {
+            engine.Log.Logged -= Keep;
+        }
     }
 
     /// <summary>The shown screen; never creates an app root of its own before the boot scene brings one.</summary>
@@ -56,6 +72,9 @@ internal static class CompanionWindow
         GameController.Unload();
         AppController.Unload();
         RoutineUtils.Unload();
+        // Process-wide state of the app goes too, so the next boot loads its locale and reads its garage afresh.
+        Mireth.Tolvane.Localization.LocalizationService.Shutdown();
+        Mireth.Project.Managers.CarCustomizerManager.ResetForTests();
         host.Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
         for (int i = 0; i < 5; i++) host.RunFrame();
     }

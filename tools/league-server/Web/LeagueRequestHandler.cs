@@ -16,6 +16,7 @@ internal sealed class LeagueRequestHandler
     private readonly ConcurrentQueue<string> _requests = new();
     private volatile int _version = LeagueContent.FirstVersion;
     private volatile byte[]? _documentOverride;
+    private volatile byte[]? _feedOverride;
 
     public int Version
     {
@@ -31,10 +32,13 @@ internal sealed class LeagueRequestHandler
 
     public void SetDocumentOverride(byte[]? body) => _documentOverride = body;
 
+    public void SetFeedOverride(byte[]? body) => _feedOverride = body;
+
     public void ClearFailures()
     {
         _failures.Clear();
         _documentOverride = null;
+        _feedOverride = null;
     }
 
     public IReadOnlyList<string> RequestedPaths() => _requests.ToArray();
@@ -87,7 +91,7 @@ internal sealed class LeagueRequestHandler
         }
         else if (path == "/" + LeagueContent.FeedPath)
         {
-            await WriteAsync(context, edition.Feed, "application/json; charset=utf-8");
+            await WriteAsync(context, _feedOverride ?? edition.Feed, "application/json; charset=utf-8");
             return;
         }
         else if (path.StartsWith("/" + LeaguePaths.ThumbnailRoot, StringComparison.Ordinal))

@@ -1,4 +1,5 @@
 using Mireth.Project.Defines;
+using Mireth.Project.Models;
 using Pitvane.Engine;
 using Pitvane.LeagueServer;
 
@@ -17,6 +18,10 @@ internal static class LeagueHosting
         settings.Set(NetworkConstants.ContentUrlSetting, server.BaseAddress.AbsoluteUri);
         settings.Set(NetworkConstants.SiteUrlSetting, server.SiteBaseAddress.AbsoluteUri);
         settings.Set(NetworkConstants.PlayerUrlSetting, server.PlayerBaseAddress.AbsoluteUri);
+        // The welcome video is the sample league's own, held by its account and player.
+        settings.Set(NetworkConstants.WelcomeVideoSetting, LeagueContent.WelcomeVideoId);
+        settings.Set(VideoPlayerAddress.WelcomeAccountSetting, LeagueContent.VideoAccountId);
+        settings.Set(VideoPlayerAddress.WelcomePlayerSetting, LeagueContent.VideoPlayerId);
         return server;
     }
 }

@@ -22,7 +22,7 @@ internal static class Program
         DesktopHost host;
         try
         {
-            host = new DesktopHost(new DesktopHostOptions { Title = "Pitvane", Settings = settings });
+            host = new DesktopHost(new DesktopHostOptions { Title = "Pitvane", Settings = settings, CatchTerminationSignals = true });
         }
         catch (DisplayUnavailableException e)
         {
@@ -47,7 +47,8 @@ internal static class Program
         {
             server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
-        return 0;
+        // Ended by a signal: exit as a process killed by it would, so shells and service managers read it right.
+        return host.ExitStatus;
     }
 
     /// <summary>How long the start took, from the process's start to the first frame on screen.</summary>

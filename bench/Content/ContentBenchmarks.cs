@@ -72,8 +72,8 @@ public class ContentBenchmarks
     [Benchmark]
     public int ParseAndBuild()
     {
-        var doc = ContentJson.ParseObject(_document)!;
-        ContentJson.HasDocumentShape(doc, out _);
+        if (!ContentJson.TryRead(System.Text.Encoding.UTF8.GetBytes(_document), out var doc, out var reason))
+            throw new InvalidOperationException(reason);
         _updater.UseDocumentForBuild(doc);
         int built = 0;
         foreach (var d in ContentJson.Objects(ContentJson.Array(doc, "drivers")))

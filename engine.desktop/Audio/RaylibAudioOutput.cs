@@ -75,7 +75,10 @@ public sealed unsafe class RaylibAudioOutput : IDisposable
     private void Pump()
     {
         if (_disposed) return;
-        long allowed = (long)(_clock.Elapsed.TotalSeconds * AudioSystem.SampleRate * ClockSlack) + QueuedFrames;
+        long now = (long)(_clock.Elapsed.TotalSeconds * AudioSystem.SampleRate * ClockSlack);
+        // Time the stream was not pumped (a stall, a window left idle) is not made up in a burst afterwards.
+        if (_framesSent < now - QueuedFrames) _framesSent = now - QueuedFrames;
+        long allowed = now + QueuedFrames;
         for (int i = 0; i < 2 && _framesSent + BufferFrames <= allowed && Raylib.IsAudioStreamProcessed(_stream); i++) Refill();
     }
 

@@ -13,6 +13,7 @@ public sealed class DesktopBackend : IPlatformBackend
     private readonly RaylibRenderer _renderer = new();
     private bool _drawing;
     private bool _hasFocus = true;
+    private bool _unread = true;
     private bool _disposed;
 
     /// <summary>Opens the window. Throws <see cref="DisplayUnavailableException"/> when there is no display to open it on.</summary>
@@ -46,19 +47,63 @@ public sealed class DesktopBackend : IPlatformBackend
     public int RenderWidth => Raylib.GetRenderWidth();
     public int RenderHeight => Raylib.GetRenderHeight();
 
-    /// <summary>True when the user asked to close the window since the previous frame was presented.</summary>
+    /// <summary>The window's top-left corner on the desktop, in screen units.</summary>
+    public (int X, int Y) WindowPosition
+    {
+        get
+        {
+            var p = Raylib.GetWindowPosition();
+            return ((int)p.X, (int)p.Y);
+        }
+    }
+
+    /// <summary>The window's size in screen units.</summary>
+    public (int Width, int Height) WindowSize => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>True when the user asked to close the window and the host has not taken the request yet.</summary>
     public bool CloseRequested { get; private set; }
+
+    /// <summary>Hands over a pending close of the window once.</summary>
+    public bool TakeCloseRequest()
+    {
+        var requested = CloseRequested;
+        CloseRequested = false;
+        return requested;
+    }
 
     public void PollInput(GameEngine engine)
     {
-        // Raylib polls window events inside the previous frame's present; this reads what it found.
+        // Raylib polls window events inside the previous frame's present and during the host's waits; this reads
+        // what the latest poll found, unless that was read already.
         var focused = Raylib.IsWindowFocused();
         if (focused != _hasFocus)
         {
             _hasFocus = focused;
             engine.SetFocus(focused);
         }
+        ReadPoll(engine);
+    }
+
+    /// <summary>
+    /// Polls the window system now and feeds what it found to the engine's input. The host calls it in short slices
+    /// while it waits for the next frame, so a button that goes down and up between two frames shows both edges.
+    /// </summary>
+    public void PumpEvents(GameEngine engine)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Raylib.PollInputEvents();
+        _unread = true;
+        ReadPoll(engine);
+    }
+
+    // Raylib's per-poll values (wheel, pressed keys, typed characters) must be read exactly once per poll.
+    private void ReadPoll(GameEngine engine)
+    {
+        if (!_unread) return;
+        _unread = false;
         RaylibInput.Poll(engine);
+        // Raylib forgets a close at its next poll: keep it until the host takes it.
+        if (Raylib.WindowShouldClose()) CloseRequested = true;
     }
 
     public void Render(GameEngine engine)
@@ -75,8 +120,9 @@ public sealed class DesktopBackend : IPlatformBackend
         if (!_drawing) Raylib.BeginDrawing();
         _drawing = false;
         Raylib.EndDrawing();
-        // Read once per poll, right after it, so one click on close asks to quit once.
-        CloseRequested = Raylib.WindowShouldClose();
+        // Ending the frame polled the window system.
+        _unread = true;
+        ReadPoll(engine);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Pitvane.Engine.Desktop;
 
@@ -15,6 +16,9 @@ public sealed class DesktopHost : IDisposable
     private long _nextFrameTicks;
     private bool _disposed;
     private RaylibAudioOutput? _audio;
+    private readonly TerminationSignals? _signals;
+    private int _signalsHandled;
+    private bool _forcedStop;
 
     /// <summary>Throws <see cref="DisplayUnavailableException"/> without touching the window system when there is no display.</summary>
     public DesktopHost(DesktopHostOptions? options = null)
@@ -40,8 +44,10 @@ public sealed class DesktopHost : IDisposable
             throw;
         }
         Engine.Backend = Backend;
+        Engine.Browser = new SystemWebBrowser(Engine.Log);
         DesktopScreen.Attach(Engine);
-        _audio = RaylibAudioOutput.Start(Engine);
+        if (options.OpenAudioDevice) _audio = RaylibAudioOutput.Start(Engine);
+        if (options.CatchTerminationSignals) _signals = new TerminationSignals();
         _lastFrameTicks = _clock.ElapsedTicks;
         _nextFrameTicks = _lastFrameTicks;
     }
@@ -50,8 +56,14 @@ public sealed class DesktopHost : IDisposable
 
     public DesktopBackend Backend { get; }
 
-    /// <summary>True until a quit went ahead (a closed window nobody kept open, or a quit asked for in code).</summary>
-    public bool IsRunning => !_disposed && !Engine.Application.IsQuitting;
+    /// <summary>True until a quit went ahead (a closed window nobody kept open, a quit asked for in code, or a termination signal).</summary>
+    public bool IsRunning => !_disposed && !_forcedStop && !Engine.Application.IsQuitting;
+
+    /// <summary>The termination signal that ended the run, if one did (only when the host catches them).</summary>
+    public PosixSignal? EndedBySignal { get; private set; }
+
+    /// <summary>The status the process should exit with: 0, or 128 plus the number of the signal that ended it.</summary>
+    public int ExitStatus => EndedBySignal is { } signal ? TerminationSignals.ExitStatus(signal) : 0;
 
     /// <summary>Runs frames until the application quits.</summary>
     public void Run()
@@ -68,8 +80,22 @@ public sealed class DesktopHost : IDisposable
         _lastFrameTicks = now;
 
         Engine.RunFrame(delta);
-        if (Backend.CloseRequested) HandleCloseRequest();
-        Pace();
+        if (Backend.TakeCloseRequest()) HandleCloseRequest();
+        HandleSignals();
+        if (IsRunning) Pace();
+    }
+
+    // A signal does what closing the window does; a second one ends the run even if something kept the app open.
+    private void HandleSignals()
+    {
+        if (_signals is null) return;
+        int count = _signals.Count;
+        if (count == _signalsHandled) return;
+        _signalsHandled = count;
+        var signal = _signals.Last!.Value;
+        Engine.Log.Write(LogLevel.Info, $"Received {signal}; closing down.");
+        if (!HandleCloseRequest() && count > 1) _forcedStop = true;
+        if (!IsRunning) EndedBySignal = signal;
     }
 
     /// <summary>What closing the window does: asks the engine to quit; false when a subscriber kept the window open.</summary>
@@ -94,15 +120,26 @@ public sealed class DesktopHost : IDisposable
         _nextFrameTicks += period;
         // After a long stall, start a new schedule instead of rushing frames to catch up.
         if (_nextFrameTicks < now - period) _nextFrameTicks = now;
-        long wait = _nextFrameTicks - now;
-        if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait / (double)Stopwatch.Frequency));
+        // Wait in short slices, polling the window system after each, so no click between two frames is lost.
+        while (_nextFrameTicks - now > 0)
+        {
+            long left = _nextFrameTicks - now;
+            Thread.Sleep(left > PollSliceTicks ? PollSlice : TimeSpan.FromSeconds(left / (double)Stopwatch.Frequency));
+            Backend.PumpEvents(Engine);
+            if (_signals is not null && _signals.Count != _signalsHandled) return;
+            now = _clock.ElapsedTicks;
+        }
     }
+
+    private static readonly TimeSpan PollSlice = TimeSpan.FromMilliseconds(1);
+    private static readonly long PollSliceTicks = Stopwatch.Frequency / 1000;
 
     /// <summary>Destroys every object, flushes the preference store and closes the window.</summary>
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
+        _signals?.Dispose();
         _audio?.Dispose();
         // The engine disposes its backend (the window) after the objects are gone.
         Engine.Dispose();

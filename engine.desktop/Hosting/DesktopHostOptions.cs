@@ -14,6 +14,12 @@ public sealed class DesktopHostOptions
     /// <summary>Data folder; null resolves it from the settings.</summary>
     public string? DataPath { get; init; }
 
+    /// <summary>False runs silent without opening a sound device (benchmarks that measure the process's CPU).</summary>
+    public bool OpenAudioDevice { get; init; } = true;
+
     public bool LogToConsole { get; init; } = true;
     public bool LogToFile { get; init; } = true;
+
+    /// <summary>SIGINT, SIGTERM and SIGHUP close the app as closing the window does (for the app's own process, not tests).</summary>
+    public bool CatchTerminationSignals { get; init; }
 }

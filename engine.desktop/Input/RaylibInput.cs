@@ -4,13 +4,15 @@ using Raylib_cs;
 namespace Pitvane.Engine.Desktop;
 
 /// <summary>
-/// Reads Raylib's keyboard, mouse and gamepad once per frame into the engine's input. Mouse positions turn into
-/// render pixels with the origin at the bottom-left. The mouse stands in for the first finger (the engine does that);
-/// Raylib's own mouse-made touch points are not read.
+/// Reads Raylib's keyboard, mouse and gamepad into the engine's input after every event poll (Raylib keeps only the
+/// state at each poll, so the host polls several times a frame to see both edges of a quick click). Mouse positions
+/// turn into render pixels with the origin at the bottom-left. The mouse stands in for the first finger (the engine
+/// does that); Raylib's own mouse-made touch points are not read.
 /// </summary>
 public static class RaylibInput
 {
     private static readonly (KeyboardKey Raylib, KeyCode Engine)[] Keys = BuildKeys();
+    private static readonly KeyCode[] EngineKeyOf = BuildReverse(Keys);
 
     private static readonly (GamepadButton Raylib, int Engine)[] PadButtons =
     {
@@ -27,37 +29,26 @@ public static class RaylibInput
         GamepadAxis.LeftTrigger, GamepadAxis.RightTrigger,
     };
 
-    /// <summary>Feeds this frame's device state to <paramref name="engine"/>'s input. Call once per frame, before the frame runs.</summary>
+    /// <summary>Feeds the device state of the latest event poll to <paramref name="engine"/>'s input. Call after every poll.</summary>
     public static void Poll(GameEngine engine)
     {
         var input = engine.Input;
         if (!input.DeviceInputEnabled) return;
-        if (!Raylib.IsWindowFocused())
-        {
-            input.ReleaseAll();
-            return;
-        }
         input.TouchSupported = false;
         input.MousePresent = true;
-
-        for (int i = 0; i < Keys.Length; i++)
+        // The mouse hovers and clicks an unfocused window as any desktop window; keys belong to the focused one.
+        PollMouse(input);
+        if (!Raylib.IsWindowFocused())
         {
-            var (rk, code) = Keys[i];
-            var down = Raylib.IsKeyDown(rk);
-            // A tap shorter than a frame still counts.
-            if (!down && Raylib.IsKeyPressed(rk)) input.SetKey(code, true);
-            input.SetKey(code, down);
+            input.ReleaseKeys();
+            return;
         }
 
-        int sw = Math.Max(1, Raylib.GetScreenWidth()), sh = Math.Max(1, Raylib.GetScreenHeight());
-        int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
-        var m = Raylib.GetMousePosition();
-        input.SetMousePosition(new Vector2(m.X * rw / sw, rh - m.Y * rh / sh));
-        PollMouseButton(input, MouseButton.Left, 0);
-        PollMouseButton(input, MouseButton.Right, 1);
-        PollMouseButton(input, MouseButton.Middle, 2);
-        var wheel = Raylib.GetMouseWheelMoveV();
-        if (wheel != Vector2.Zero) input.AddScroll(wheel);
+        // A key pressed and let go inside one poll is only in the pressed queue.
+        for (int k = Raylib.GetKeyPressed(); k > 0; k = Raylib.GetKeyPressed())
+            if (k < EngineKeyOf.Length && EngineKeyOf[k] != KeyCode.None) input.SetKey(EngineKeyOf[k], true);
+        for (int i = 0; i < Keys.Length; i++)
+            input.SetKey(Keys[i].Engine, Raylib.IsKeyDown(Keys[i].Raylib));
 
         for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
         {
@@ -71,8 +62,27 @@ public static class RaylibInput
         {
             for (int i = 0; i < PadButtons.Length; i++)
                 input.SetGamepadButton(PadButtons[i].Engine, Raylib.IsGamepadButtonDown(0, PadButtons[i].Raylib));
-            for (int i = 0; i < PadAxes.Length; i++) input.SetGamepadAxis(i, Raylib.GetGamepadAxisMovement(0, PadAxes[i]));
+            for (int i = 0; i < PadAxes.Length; i++)
+            {
+                var v = Raylib.GetGamepadAxisMovement(0, PadAxes[i]);
+                // Triggers report −1 at rest: the engine's trigger axes run from 0 at rest to 1 pulled.
+                if (PadAxes[i] is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger) v = (v + 1f) * 0.5f;
+                input.SetGamepadAxis(i, v);
+            }
         }
+    }
+
+    private static void PollMouse(InputState input)
+    {
+        int sw = Math.Max(1, Raylib.GetScreenWidth()), sh = Math.Max(1, Raylib.GetScreenHeight());
+        int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
+        var m = Raylib.GetMousePosition();
+        input.SetMousePosition(new Vector2(m.X * rw / sw, rh - m.Y * rh / sh));
+        PollMouseButton(input, MouseButton.Left, 0);
+        PollMouseButton(input, MouseButton.Right, 1);
+        PollMouseButton(input, MouseButton.Middle, 2);
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) input.AddScroll(wheel);
     }
 
     private static void PollMouseButton(InputState input, MouseButton button, int index)
@@ -80,6 +90,15 @@ public static class RaylibInput
         var down = Raylib.IsMouseButtonDown(button);
         if (!down && Raylib.IsMouseButtonPressed(button)) input.SetMouseButton(index, true);
         input.SetMouseButton(index, down);
+    }
+
+    private static KeyCode[] BuildReverse((KeyboardKey Raylib, KeyCode Engine)[] keys)
+    {
+        int max = 0;
+        foreach (var (rk, _) in keys) max = Math.Max(max, (int)rk);
+        var map = new KeyCode[max + 1];
+        foreach (var (rk, code) in keys) map[(int)rk] = code;
+        return map;
     }
 
     private static (KeyboardKey, KeyCode)[] BuildKeys()

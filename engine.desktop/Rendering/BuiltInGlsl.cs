@@ -134,9 +134,32 @@ internal static class BuiltInGlsl
     public static string? OverlayEffect(string program) => program switch
     {
         "UIBlur" => BlurFragment,
+        "UIShapeMask" => ShapeMaskFragment,
         "UIShimmer" => ShimmerFragment,
         _ => null,
     };
+
+    /// <summary>
+    /// A quad inside a shaped mask: its own texture and colour, its alpha times the mask sprite's alpha at the
+    /// pixel's place in the mask's screen rectangle (nothing outside it).
+    /// </summary>
+    public const string ShapeMaskFragment = """
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D _MainTex;
+        uniform sampler2D _MaskTex;
+        uniform vec4 _MaskRect;
+        uniform vec4 _MaskUv;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(_MainTex, fragTexCoord) * fragColor;
+            vec2 p = (gl_FragCoord.xy - _MaskRect.xy) / max(_MaskRect.zw, vec2(1.0));
+            float inside = step(0.0, p.x) * step(0.0, p.y) * step(p.x, 1.0) * step(p.y, 1.0);
+            float m = texture(_MaskTex, _MaskUv.xy + p * _MaskUv.zw).a * inside;
+            finalColor = vec4(c.rgb, c.a * m);
+        }
+        """;
 
     /// <summary>
     /// What lies behind the quad, blurred by "_Size" window pixels: 7x7 Gaussian taps spread over the radius, each

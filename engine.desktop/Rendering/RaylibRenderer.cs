@@ -41,9 +41,16 @@ public sealed partial class RaylibRenderer : IGraphicsDevice, IDisposable
             Rlgl.ClearColor(0, 0, 0, 255);
             Rlgl.ClearScreenBuffers();
         }
-        for (int i = 0; i < frame.Cameras.Count; i++) DrawPass(g, frame.Cameras[i], w, h);
+        bool drew3D = false;
+        for (int i = 0; i < frame.Cameras.Count; i++)
+        {
+            var pass = frame.Cameras[i];
+            DrawPass(g, pass, w, h);
+            drew3D |= pass.Draws.Count > 0 || pass.Particles.Count > 0;
+        }
         Rlgl.DrawRenderBatchActive();
-        GlNative.Flush();
+        // Only worth it with 3D work to overlap: a flush costs the rasteriser a second pass over the frame.
+        if (drew3D) GlNative.Flush();
         DrawOverlay(g, w, h);
         RestoreRaylibState(w, h);
     }

@@ -20,6 +20,9 @@ public sealed class ApplicationState
     /// <summary>Frames per second the host paces to; -1 means as fast as possible.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>The quality tier in use (0 low, 1 high; what each holds is the renderer's business).</summary>
+    public int QualityLevel { get; set; } = 1;
+
     public bool IsQuitting { get; private set; }
 
     internal bool AskQuit()

@@ -15,6 +15,8 @@ public sealed partial class InputState
         _axisList.Add(axis);
     }
 
+    public bool HasAxis(string name) => name is not null && _axesByName.ContainsKey(name);
+
     /// <summary>Smoothed value of a named axis, -1..1 (mouse axes are unbounded).</summary>
     public float GetAxis(string name) => FindAxis(name)?.value ?? 0f;
 

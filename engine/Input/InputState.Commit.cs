@@ -24,6 +24,14 @@ public sealed partial class InputState
             // A press and release inside one frame still shows both edges.
             _downs[i] = _devDowns[i] > 0 && (!was || _devUps[i] > 0);
             _ups[i] = _devUps[i] > 0 && (was || _devDowns[i] > 0);
+            if (!was && !now && _downs[i] && _ups[i] && IsMouseButton(i))
+            {
+                // A quick click: the button shows held for this frame and lets go the next, so pointer
+                // handlers see a press before the release and the click fires.
+                _ups[i] = false;
+                now = true;
+                _carriedReleases.Add(i);
+            }
             if (_downs[i] && i < (int)KeyCode.Mouse0) _anyKeyDown = true;
             if (_downs[i] && i >= (int)KeyCode.JoystickButton0) _anyKeyDown = true;
             if (was != now) _heldCount += now ? 1 : -1;
@@ -33,6 +41,13 @@ public sealed partial class InputState
             _changedLastFrame.Add(i);
         }
         _devTouched.Clear();
+        for (int n = 0; n < _carriedReleases.Count; n++)
+        {
+            var i = _carriedReleases[n];
+            _devTouched.Add(i);
+            _devUps[i] = 1;
+        }
+        _carriedReleases.Clear();
 
         _mouseDelta = _mouseSeen ? _devMouse - _mouse : Vector2.Zero;
         _mouse = _devMouse;
@@ -46,6 +61,8 @@ public sealed partial class InputState
         CommitTouches();
         UpdateAxes(_engine.Time.UnscaledDeltaTime);
     }
+
+    private static bool IsMouseButton(int i) => i >= (int)KeyCode.Mouse0 && i <= (int)KeyCode.Mouse6;
 
     private void CommitTouches()
     {

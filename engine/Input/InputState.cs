@@ -22,6 +22,7 @@ public sealed partial class InputState
     private readonly byte[] _devDowns = new byte[KeyCount];
     private readonly byte[] _devUps = new byte[KeyCount];
     private readonly List<int> _devTouched = new(16);
+    private readonly List<int> _carriedReleases = new(4);
     private Vector2 _devScroll;
     private readonly StringBuilder _devText = new();
     private readonly float[] _devAxes = new float[8];
@@ -173,6 +174,14 @@ public sealed partial class InputState
         t.Ended = true;
         t.Canceled = canceled;
         _devTouches[fingerId] = t;
+    }
+
+    /// <summary>Lets go of every keyboard key and gamepad button; the mouse is left alone (it still works over an unfocused window).</summary>
+    public void ReleaseKeys()
+    {
+        for (int i = 0; i < KeyCount; i++)
+            if (_devKeys[i] && !IsMouseButton(i)) SetKey((KeyCode)i, false);
+        Array.Clear(_devAxes);
     }
 
     /// <summary>Lets go of every key, button and finger (the window lost focus).</summary>

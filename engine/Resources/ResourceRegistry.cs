@@ -34,12 +34,19 @@ public sealed class ResourceRegistry
         {
             var attrs = type.GetCustomAttributes(typeof(ResourceBuilderAttribute), false);
             if (attrs.Length == 0) continue;
-            var build = type.GetMethod("Build", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, Type.EmptyTypes)
-                ?? throw new InvalidOperationException($"The resource builder {type.FullName} has no public static Build().");
-            var func = (Func<object>)Delegate.CreateDelegate(typeof(Func<object>), build);
+            const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static;
+            // A builder of several paths may take the path it builds.
+            var byPath = type.GetMethod("Build", flags, new[] { typeof(string) });
+            var build = byPath is null
+                ? type.GetMethod("Build", flags, Type.EmptyTypes)
+                    ?? throw new InvalidOperationException($"The resource builder {type.FullName} has no public static Build() or Build(string path).")
+                : null;
+            var plain = build is null ? null : (Func<object>)Delegate.CreateDelegate(typeof(Func<object>), build);
+            var withPath = byPath is null ? null : (Func<string, object>)Delegate.CreateDelegate(typeof(Func<string, object>), byPath);
             foreach (ResourceBuilderAttribute a in attrs)
             {
-                Register(a.Path, func);
+                var path = a.Path;
+                Register(path, plain ?? (() => withPath!(path)));
                 count++;
             }
         }

@@ -11,8 +11,9 @@ public sealed class DeviceInfo
         set => _graphicsDeviceName = string.IsNullOrWhiteSpace(value) ? "Unknown graphics device" : value;
     }
 
-    public int ProcessorCount { get; } = Math.Max(1, Environment.ProcessorCount);
+    /// <summary>Processors the process may use (tests may stand in another machine).</summary>
+    public int ProcessorCount { get; set; } = Math.Max(1, Environment.ProcessorCount);
 
     /// <summary>Memory in megabytes that the process may use (the machine's, or the container's limit).</summary>
-    public int SystemMemorySize { get; } = (int)Math.Max(1L, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+    public int SystemMemorySize { get; set; } = (int)Math.Max(1L, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
 }

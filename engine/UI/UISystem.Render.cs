@@ -37,6 +37,7 @@ public sealed partial class UISystem
         var cs = o.components;
         bool clip = false;
         bool hideOwnGraphic = false;
+        Mask? shapedBy = null;
         for (int i = 0; i < cs.Count; i++)
         {
             var c = cs[i];
@@ -52,6 +53,7 @@ public sealed partial class UISystem
                 case Mask m:
                     clip = true;
                     hideOwnGraphic = !m.ShowMaskGraphic;
+                    shapedBy = m;
                     break;
                 case RectMask2D:
                     clip = true;
@@ -71,8 +73,16 @@ public sealed partial class UISystem
         }
         var kids = t.children;
         if (kids.Count == 0) return;
-        if (clip && t is RectTransform rt) list.PushClip(Graphic.ScreenRectOf(rt));
+        Material? shape = null;
+        if (clip && t is RectTransform rt)
+        {
+            var screen = Graphic.ScreenRectOf(rt);
+            list.PushClip(screen);
+            shape = shapedBy?.ShapeMaterial(screen);
+            if (shape is not null) list.PushMaterial(shape);
+        }
         for (int i = 0; i < kids.Count; i++) DrawTree(kids[i], list, alpha, scale, isRoot: false);
+        if (shape is not null) list.PopMaterial();
         if (clip && t is RectTransform) list.PopClip();
     }
 }

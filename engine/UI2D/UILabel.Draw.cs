@@ -89,7 +89,7 @@ public partial class UILabel
         var font = ResolvedFont;
         float size = (g.Max.Y - g.Min.Y) / (font.AscentEm + font.DescentEm);
         float baseline = g.Min.Y + font.DescentEm * size;
-        float h = size * 0.9f;
+        float h = size * 1.05f;
         float w = sprite.pixels.height > 0 ? h * sprite.pixels.width / sprite.pixels.height : h;
         float boxW = g.Max.X - g.Min.X;
         if (w > boxW) { h *= boxW / w; w = boxW; }

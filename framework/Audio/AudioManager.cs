@@ -68,6 +68,9 @@ public sealed partial class AudioManager : BaseManager
     public void DestroyAudioSourcePool(string channel)
     {
         if (string.IsNullOrEmpty(channel)) throw new ArgumentNullException(nameof(channel));
+        // The host disposes the managers in registration order, so the modes release their pools after this
+        // manager let go of every pool itself: there is nothing left to destroy and nothing missing.
+        if (IsDisposed) return;
         if (!_groupSourcePools.TryGetValue(channel, out var pool))
         {
             Log.Error($"Could not locate an entry for the AudioSource pool with the name '{channel}'.");

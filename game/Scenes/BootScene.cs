@@ -4,7 +4,7 @@ namespace Mireth.Project.Scenes;
 
 /// <summary>
 /// The companion's first scene: the camera, the home stage's root (hidden until the home screen shows it), the
-/// content updater, the analytics front and the app root, which boots the app when it starts.
+/// content updater, the analytics front, the trophy manager and the app root, which boots the app when it starts.
 /// </summary>
 public static class BootScene
 {
@@ -22,6 +22,7 @@ public static class BootScene
         var updater = updaterObject.AddComponent<Managers.UpdateManager>();
 
         new SceneObject("AnalyticsManager").AddComponent<AnalyticsManager>();
+        new SceneObject("TrophyManager").AddComponent<TrophyManager>();
 
         var rootObject = new SceneObject("GameController");
         rootObject.SetActive(false);

@@ -2,7 +2,7 @@ using Pitvane.Engine;
 
 namespace Mireth.Project.Scenes;
 
-/// <summary>The scenes the app registers: the companion's boot scene (build index 0) and the arcade's first scene.</summary>
+/// <summary>The scenes the app registers: the companion's boot scene (build index 0) and the arcade's scenes.</summary>
 public static class CompanionScenes
 {
     public const int BootBuildIndex = 0;
@@ -15,6 +15,7 @@ public static class CompanionScenes
         ArgumentNullException.ThrowIfNull(engine);
         engine.Resources.RegisterAssembly(typeof(CompanionScenes).Assembly);
         engine.Resources.RegisterAll(Resources.Vehicles.NumberArt.Builders());
+        engine.Resources.RegisterAll(ShowroomArt.Builders());
         Register(engine.Scenes);
     }
 
@@ -23,5 +24,9 @@ public static class CompanionScenes
         ArgumentNullException.ThrowIfNull(scenes);
         scenes.Register(BootBuildIndex, BootSceneName, BootScene.Build);
         scenes.Register(SplashBuildIndex, SplashScene.Name, SplashScene.Build);
+        scenes.Register(RaceScene.NightBuildIndex, RaceScene.NightName, RaceScene.BuildNight);
+        scenes.Register(RaceScene.DayBuildIndex, RaceScene.DayName, RaceScene.BuildDay);
+        scenes.Register(ArcadeScenes.LoadingLevel, ArcadeScenes.LoadingLevelName, LoadingLevelScene.Build);
+        scenes.Register(MainMenuScene.BuildIndex, MainMenuScene.Name, MainMenuScene.Build);
     }
 }

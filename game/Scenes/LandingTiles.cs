@@ -1,5 +1,7 @@
 using System.Numerics;
 using Mireth.Project.Resources.UI;
+using Mireth.Project.Resources.UI.Controls;
+using Mireth.Project.UI.Controls;
 using Mireth.Project.UI;
 using Pitvane.Engine;
 using Pitvane.Engine.UI;
@@ -96,28 +98,35 @@ internal static class LandingTiles
         c._randomFeaturedTrackNameText = name;
     }
 
+    /// <summary>The next race's countdown tile, scaled to the column, top right.</summary>
     private static void NextRaceTile(Transform parent, LandingScene3DController c)
     {
-        var (rt, _) = Tile(parent, "NextRaceTile", left: false, Top, 260f, "NEXT RACE");
-        var name = UiKit.Label(UiKit.Rect(rt, "RaceName", new Vector2(0f, 1f), Vector2.One, new Vector2(28f, -150f), new Vector2(-28f, -60f)),
-            "CHECKING THE SCHEDULE…", CompanionStyle.BodySize, Ink, TextAnchor.UpperLeft);
-        name.FontStyle = FontStyle.Bold;
-        c._nextRaceNameText = name;
-        c._nextRaceWhenText = UiKit.Label(UiKit.Rect(rt, "RaceWhen", Vector2.Zero, new Vector2(1f, 0f), new Vector2(28f, 20f), new Vector2(-28f, 80f)),
-            string.Empty, CompanionStyle.BodySize, CompanionStyle.TrackYellow, TextAnchor.MiddleLeft);
+        float scale = ColumnWidth / CountdownKit.TileSize.X;
+        var slot = UiKit.Rect(parent, "NextRaceSlot", Vector2.One, Vector2.One);
+        slot.Pivot = Vector2.One;
+        slot.SizeDelta = new Vector2(ColumnWidth, CountdownKit.TileSize.Y * scale);
+        slot.AnchoredPosition = new Vector2(-Margin, -Top);
+        var tile = CountdownKit.BuildNextRaceTile(slot, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        tile.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        c._nextRaceInformation = tile;
     }
 
+    /// <summary>The latest video: the league's video tile inside the scene's videos button.</summary>
     private static void VideoTile(Transform parent, LandingScene3DController c)
     {
-        var (rt, button) = Tile(parent, "VideoTile", left: false, Top + 284f, 440f, "LATEST VIDEO");
+        float top = Top + CountdownKit.TileSize.Y * (ColumnWidth / CountdownKit.TileSize.X) + 24f;
+        var (rt, button) = Tile(parent, "VideoTile", left: false, top, Top + 724f - top, "LATEST VIDEO");
         c._videosButton = button;
-        var frame = UiKit.Rect(rt, "Thumbnail", new Vector2(0f, 1f), Vector2.One, new Vector2(28f, -352f), new Vector2(-28f, -62f));
-        UiKit.Panel(frame, CompanionStyle.NightNavy, radius: 8);
-        var play = UiKit.Fill(UiKit.Box(frame, "Play", new Vector2(0.5f, 0.5f), new Vector2(84f, 84f)), CompanionStyle.White);
-        play.Sprite = MenuIcons.Create(Glyph.Play);
-        var title = UiKit.Label(UiKit.Rect(rt, "VideoTitle", Vector2.Zero, new Vector2(1f, 0f), new Vector2(28f, 14f), new Vector2(-28f, 80f)),
-            string.Empty, CompanionStyle.CaptionSize, Ink, TextAnchor.MiddleLeft);
-        c._videoTitleText = title;
+        var tileObject = NewsArticleTileTemplate.Build(landing: true);
+        var tileRect = (RectTransform)tileObject.Transform;
+        tileRect.SetParent(rt, false);
+        tileRect.AnchorMin = Vector2.Zero;
+        tileRect.AnchorMax = Vector2.One;
+        tileRect.OffsetMin = new Vector2(6f, 6f);
+        tileRect.OffsetMax = new Vector2(-6f, -50f);
+        // The tile only shows the video; the click belongs to the videos button around it.
+        foreach (var graphic in tileObject.GetComponentsInChildren<Graphic>(includeInactive: true)) graphic.RaycastTarget = false;
+        c._newsArticleGridControlItem = tileObject.GetComponent<NewsArticleGridControlItem>();
     }
 
     private static void Buttons(Transform parent, LandingScene3DController c)

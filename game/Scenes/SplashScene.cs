@@ -2,16 +2,19 @@ using Pitvane.Engine;
 
 namespace Mireth.Project.Scenes;
 
-/// <summary>The arcade game's first scene. The arcade itself comes later: for now a camera over an empty stage.</summary>
+/// <summary>The arcade game's first scene: a dark camera that forwards to the day race.</summary>
 public static class SplashScene
 {
     public const string Name = "Splash";
 
     public static void Build(Scene scene)
     {
+        ArcadeServices.SceneLoader ??= LevelLoaderService.Instance;
+        new SceneObject("SplashInitializer").AddComponent<SplashInitializer>();
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         var cam = camera.AddComponent<Camera>();
         cam.ClearFlags = CameraClearFlags.SolidColor;
         cam.ClearColor = new Color(0.02f, 0.02f, 0.03f, 1f);
+        camera.AddComponent<SplashForwarder>();
     }
 }

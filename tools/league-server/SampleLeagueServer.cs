@@ -2,6 +2,8 @@ using System.Net;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Pitvane.LeagueServer.Web;
 
 namespace Pitvane.LeagueServer;
@@ -26,6 +28,8 @@ public sealed class SampleLeagueServer : IAsyncDisposable
         PlayerBaseAddress = root;
         BaseAddress = new Uri(root, LeagueRequestHandler.ContentRoot);
     }
+
+    private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(1);
 
     /// <summary>The content server's root, ending in "/": the document and every picture path are relative to it.</summary>
     public Uri BaseAddress { get; }
@@ -59,6 +63,9 @@ public sealed class SampleLeagueServer : IAsyncDisposable
             options.Limits.MaxRequestBodySize = 0;
             options.Listen(IPAddress.Loopback, port);
         });
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>();
+        // Open requests (a picture being drawn, a held connection) must not hold up the owner's exit for long.
+        builder.Services.Configure<HostOptions>(static o => o.ShutdownTimeout = ShutdownTimeout);
         WebApplication app = builder.Build();
         app.Run(handler.HandleAsync);
         await app.StartAsync(cancellationToken).ConfigureAwait(false);
@@ -93,11 +100,23 @@ public sealed class SampleLeagueServer : IAsyncDisposable
     public void OverrideDocument(string? text) =>
         _handler.SetDocumentOverride(text is null ? null : Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Serves this text in place of the generated video feed (null serves the generated one again).</summary>
-    public void OverrideFeed(string? text) =>
-        _handler.SetFeedOverride(text is null ? null : Encoding.UTF8.GetBytes(text));
+    /// <summary>Serves these bytes in place of the generated document (null serves the generated one again).</summary>
+    public void OverrideDocumentBytes(byte[]? body) => _handler.SetDocumentOverride(body?.ToArray());
 
-    /// <summary>Undoes every <see cref="FailRequest"/>, <see cref="OverrideDocument"/> and <see cref="OverrideFeed"/>.</summary>
+    /// <summary>Answers requests for this address with these bytes and status 200 (a broken picture, say).</summary>
+    public void OverrideResponse(Uri address, byte[] body)
+    {
+        ArgumentNullException.ThrowIfNull(address);
+        ArgumentNullException.ThrowIfNull(body);
+        if (!address.IsAbsoluteUri)
+        {
+            throw new ArgumentException("Give an absolute address below this server's root.", nameof(address));
+        }
+
+        _handler.SetBodyOverride(Uri.UnescapeDataString(address.AbsolutePath), body.ToArray());
+    }
+
+    /// <summary>Undoes every <see cref="FailRequest"/>, <see cref="OverrideDocument"/> and <see cref="OverrideResponse"/>.</summary>
     public void ClearFailures() => _handler.ClearFailures();
 
     /// <summary>The paths asked for so far, oldest first (the last 10,000).</summary>

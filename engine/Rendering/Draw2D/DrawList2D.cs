@@ -19,6 +19,8 @@ public sealed class DrawList2D
     private int _quadCount;
     private int _commandCount;
     private int _clipDepth;
+    private Material?[] _materialStack = new Material?[4];
+    private int _materialDepth;
     private int _frame = -1;
 
     internal DrawList2D(GameEngine engine) => _engine = engine;
@@ -51,6 +53,7 @@ public sealed class DrawList2D
         _quadCount = 0;
         _commandCount = 0;
         _clipDepth = 0;
+        _materialDepth = 0;
     }
 
     /// <summary>Cuts what follows to <paramref name="screenRect"/>, inside any clip already in force.</summary>
@@ -77,6 +80,22 @@ public sealed class DrawList2D
     }
 
     /// <summary>A quad from four corners (bottom-left, top-left, top-right, bottom-right, any shape) with one colour.</summary>
+    /// <summary>Quads added without a material of their own draw with <paramref name="material"/> until the matching pop.</summary>
+    public void PushMaterial(Material material)
+    {
+        ArgumentNullException.ThrowIfNull(material);
+        Touch();
+        if (_materialDepth == _materialStack.Length) Array.Resize(ref _materialStack, _materialStack.Length * 2);
+        _materialStack[_materialDepth++] = material;
+    }
+
+    public void PopMaterial()
+    {
+        Touch();
+        if (_materialDepth == 0) throw new InvalidOperationException("PopMaterial without a matching PushMaterial.");
+        _materialStack[--_materialDepth] = null;
+    }
+
     public void AddQuad(Texture? texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Rect uv, Color32 color, Material? material = null)
     {
         var v = Reserve(texture, material);
@@ -139,6 +158,7 @@ public sealed class DrawList2D
     {
         Touch();
         if (texture is not null && !texture.IsAlive()) texture = null;
+        if (material is null && _materialDepth > 0) material = _materialStack[_materialDepth - 1];
         bool clipped = _clipDepth > 0;
         var clip = clipped ? _clipStack[_clipDepth - 1] : default;
         if (_commandCount > 0)

@@ -3,6 +3,8 @@ namespace Pitvane.Engine;
 /// <summary>The shaders every backend draws with its own programs.</summary>
 internal static class BuiltInShaders
 {
+    public const string ShapeMaskShader = "UI/ShapeMask";
+
     public static readonly ShaderDefinition[] All =
     {
         new() { Name = "Unlit", BuiltInProgram = "Unlit" },
@@ -22,6 +24,9 @@ internal static class BuiltInShaders
         // "_ShineLocation" (0 before the left edge, 1 past the right).
         new() { Name = "UI/Blur", Blend = BlendMode.Alpha, DepthWrite = false, Cull = CullMode.Off, RenderQueue = RenderQueue.Transparent, BuiltInProgram = "UIBlur", ReadsBackdrop = true },
         new() { Name = "UI/Shimmer", Blend = BlendMode.Alpha, DepthWrite = false, Cull = CullMode.Off, RenderQueue = RenderQueue.Transparent, BuiltInProgram = "UIShimmer" },
+        // What a shaped mask draws its children with: their texture and colour, times the alpha of the mask's
+        // sprite ("_MaskTex", its part of the texture "_MaskUv") over the mask's screen rectangle ("_MaskRect").
+        new() { Name = ShapeMaskShader, Blend = BlendMode.Alpha, DepthWrite = false, Cull = CullMode.Off, RenderQueue = RenderQueue.Transparent, BuiltInProgram = "UIShapeMask" },
         new() { Name = "UI/Default", Blend = BlendMode.Alpha, DepthWrite = false, Cull = CullMode.Off, RenderQueue = RenderQueue.Transparent, BuiltInProgram = "Unlit" },
         // Vehicle shaders: a backend without programs of these names draws them lit (or unlit for the glow).
         new() { Name = "Vehicle/Paint", Lit = true, BuiltInProgram = VehicleShaderNames.PaintProgram },

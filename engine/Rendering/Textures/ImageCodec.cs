@@ -72,6 +72,52 @@ internal static class ImageCodec
         }
     }
 
+    /// <summary>
+    /// Decodes completely into native memory that is dropped at once: the same checks as <see cref="TryDecode"/>,
+    /// without the managed pixel copy or the row flip (the content cache checks every download this way).
+    /// </summary>
+    public static bool TryValidate(byte[] data, out int width, out int height, out string error)
+    {
+        width = height = 0;
+        if (data is null || data.Length == 0)
+        {
+            error = "the data is empty";
+            return false;
+        }
+        try
+        {
+            using var codec = SKCodec.Create(new MemoryStream(data, writable: false), out var createResult);
+            if (codec is null)
+            {
+                error = $"not a PNG or JPEG image ({Describe(createResult)})";
+                return false;
+            }
+            var declared = codec.Info;
+            if (declared.Width <= 0 || declared.Height <= 0 || declared.Width > MaxDimension || declared.Height > MaxDimension)
+            {
+                error = $"the image declares {declared.Width}x{declared.Height} pixels";
+                return false;
+            }
+            var info = new SKImageInfo(declared.Width, declared.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            using var bitmap = new SKBitmap(info);
+            var result = codec.GetPixels(info, bitmap.GetPixels());
+            if (result != SKCodecResult.Success)
+            {
+                error = $"the image data is damaged or cut short ({Describe(result)})";
+                return false;
+            }
+            width = declared.Width;
+            height = declared.Height;
+            error = "";
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            error = "the decoder failed: " + e.Message;
+            return false;
+        }
+    }
+
     /// <summary>Encodes bottom-up pixels as PNG (lossless, alpha kept) or JPEG (quality 1..100, no alpha).</summary>
     public static byte[] Encode(ReadOnlySpan<Color32> bottomUp, int width, int height, bool jpeg, int quality)
     {

@@ -95,8 +95,7 @@ public sealed class DailyEventController : Behaviour
         profile.SetNightRace(true, seed, car);
         nr.attemptsToday++;
         Profile.Save();
-        if (ArcadeServices.SceneLoader is { } loader) loader.LoadLevel(NIGHT_RACE_SCENE, true, null);
-        else Pitvane.Engine.Log.Warning("[DailyEventController] no scene loader to start the night race.");
+        LoadingScreen.Request(NIGHT_RACE_SCENE, null);
     }
 
     /// <summary>Books a night race's end: its gold, the attempt, the time and, when finished, the day's completion.</summary>

@@ -12,8 +12,12 @@ public sealed partial class Profile
     /// Saves the live profile: serialize, encrypt into "xmlData", flush, read it back, and only when that reads
     /// as a profile copy it to "xmlDataBackup". Failures are logged, never thrown.
     /// </summary>
+    /// <summary>Saves asked for in this process (tests count them per action).</summary>
+    internal static int SaveCount { get; private set; }
+
     public static void Save()
     {
+        SaveCount++;
         var p = _Instance;
         if (!p.IsAlive())
         {

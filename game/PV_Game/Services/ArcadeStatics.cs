@@ -1,4 +1,4 @@
-/// <summary>Clears every process-wide static of the profile and progression code (tests).</summary>
+/// <summary>Clears every process-wide static of the profile, progression and interface code (tests).</summary>
 internal static class ArcadeStatics
 {
     public static void Reset()
@@ -12,6 +12,33 @@ internal static class ArcadeStatics
         TuningPrice.instance = null;
         DailyEventController.instance = null;
         ArcadeServices.Reset();
+        GameMode.instance = null;
+        GameMode.LOOT_PER_MILESTONE = new Loot(1, 1);
+        SpawnManager.Instance = null;
+        RoadGenerator.Instance = null;
+        CrashManager.Instance = null;
+        CarControl._instances.Clear();
+        SlipStreamEffect.staticPreUpdate();
+        RaceTemplates.Reset();
         ArcadeLocalization.Reset();
+        GameUIPanels.Initialize();
+        GameUIPanels.Destroy();
+        GUIRoot.Instance = null;
+        MessagePanelController.instance = null;
+        InGameComponents.instance = null;
+        FuelSignArrowsController.instance = null;
+        ProgressBarWithArrows.Instance = null;
+        PauseWidgetController.FillMissionRows = null;
+        OldMainWidgetAnimationController.runningAnimation = false;
+        ArcadeUIHooks.Reset();
+        PlatformChecker.platformType = null;
+        GameInputController.instance = null;
+        GameInputNavigation.selectedObjectNavigation = null;
+        GameInputNavigation.oldSelectedItems = new List<GameInputNavigation>();
+        ButtonSelectedEffectController.buttonSelectedEffectTemplates = null;
+        SpecialInputController.inputBlocker = false;
+        QualityManager.postProcess = true;
+        Zentor.DebugMode.active = false;
+        Zentor.DebugMode.activeLog = false;
     }
 }

@@ -28,5 +28,72 @@ internal static class ArcadeLocalizationTable
         "\"BuyPanel.Skip Mission.Title\",\"Skip mission\",\"Küldetés átugrása\"\n" +
         "\"BuyPanel.Start Night Race.Description\",\"Start tonight's race? The day's car is waiting.\",\"Indulsz az éjszakai futamon? Vár a nap autója.\"\n" +
         "\"BuyPanel.Not Available Night Race.Description\",\"Tonight's race is done. Come back tomorrow!\",\"A mai éjszakai futam lement. Gyere vissza holnap!\"\n" +
-        "\"BuyPanel.Disabled Start Night Race.Description\",\"You need | more coins, or a ticket.\",\"Még | érme vagy egy jegy kell.\"\n";
+        "\"BuyPanel.Disabled Start Night Race.Description\",\"You need | more coins, or a ticket.\",\"Még | érme vagy egy jegy kell.\"\n" +
+        "\"BuyPanel.Start Night Race.Title\",\"Night race\",\"Éjszakai futam\"\n" +
+        "\"BuyPanel.Start Night Race.Start\",\"Use a ticket\",\"Jegy felhasználása\"\n" +
+        "\"BuyPanel.Cancel\",\"Cancel\",\"Mégse\"\n" +
+        "\"BuyPanel.Buy\",\"Buy\",\"Vásárlás\"\n" +
+        "\"BuyPanel.Tickets\",\"+20 tickets\",\"+20 jegy\"\n" +
+        "\"MainMenuPlusPanel.Upgrade Buy Button Label\",\"Upgrade\",\"Fejlesztés\"\n" +
+        "\"MainMenuPlusPanel.Upgrade Buy Label\",\"Next tier\",\"Következő szint\"\n" +
+        "\"MainMenuPlusPanel.Upgrade Buy Description\",\"Move this car up to the next tier? Its tuning stays.\",\"Feljebb lépteted az autót a következő szintre? A hangolása megmarad.\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Popup ENGINE Title String\",\"Engine\",\"Motor\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Popup RUNNING Title String\",\"Running gear\",\"Futómű\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Popup Body Title String\",\"Body\",\"Karosszéria\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Popup ENGINE Description String\",\"More top speed and pick-up.\",\"Nagyobb végsebesség és gyorsulás.\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Popup RUNNING Description String\",\"Sharper lane changes.\",\"Gyorsabb sávváltás.\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Popup Body Description String\",\"Takes more hits before it breaks.\",\"Több ütést bír ki.\"\n" +
+        "\"MainMenuPanel.Bay Car Label\",\"Buy this car\",\"Megveszed az autót\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Popup BUY PAINTJOB String\",\"Buy this paint job\",\"Megveszed a fényezést\"\n" +
+        "\"MainMenuPanel.Bonus Label\",\"-star stock car\",\"-csillagos versenyautó\"\n" +
+        "\"MainMenuPanel.CarTier\",\"Car tier \",\"Autó szintje: \"\n" +
+        "\"MainMenuPanel.Engine Description label\",\"Engine\",\"Motor\"\n" +
+        "\"MainMenuPanel.Running Description label\",\"Running gear\",\"Futómű\"\n" +
+        "\"MainMenuPanel.Boody Description label\",\"Body\",\"Karosszéria\"\n" +
+        "\"MainMenuPanel.Tuning Slider.MAXIMIZED String\",\"MAX\",\"MAX\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Equipped String\",\"Equipped\",\"Felszerelve\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Use String\",\"Use\",\"Használd\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Body current String\",\"Body current\",\"Karosszéria most\"\n" +
+        "\"MainMenuPanel.Tuning Slider.Max String\",\"Max\",\"Max\"\n" +
+        "\"MainMenuPanel.Level Unlock\",\"Unlocks at level \",\"Elérhető a következő szinten: \"\n" +
+        "\"Quit Game pozitive button string\",\"Quit\",\"Kilépés\"\n" +
+        "\"Rate pozitive button string\",\"Rate now\",\"Értékelem\"\n" +
+        "\"EndRace.Fuel Title String\",\"Out of fuel\",\"Kifogyott az üzemanyag\"\n" +
+        "\"EndRace.Crash Title String\",\"Totaled\",\"Totálkár\"\n" +
+        "\"EndRace.Disq Title String\",\"Disqualified\",\"Kizárva\"\n" +
+        "\"EndRace.Finished Title String\",\"Finished\",\"Célba értél\"\n" +
+        "\"Hint.Totaled\",\"Pick up screwdrivers to repair the car.\",\"Szedj fel csavarhúzót, az megjavítja az autót.\"\n" +
+        "\"Hint.OutOfFuel\",\"Take the pit lane when the fuel sign shows.\",\"Állj be a boxutcába, amikor megjelenik a tankolás tábla.\"\n" +
+        "\"Hint.PitLane\",\"Leave the pit lane before its timer runs out.\",\"Hagyd el a boxutcát, mielőtt lejár az idő.\"\n" +
+        "\"Hint.Finished\",\"Well driven!\",\"Szép vezetés!\"\n" +
+        "\"ResultsPanel.FinishWidget.Normal Lap Label\",\"Lap\",\"Kör\"\n" +
+        "\"Pause.Title\",\"Paused\",\"Szünet\"\n" +
+        "\"Pause.Resume\",\"Resume\",\"Folytatás\"\n" +
+        "\"Pause.Quit\",\"Quit\",\"Kilépés\"\n" +
+        "\"Options.Title\",\"Options\",\"Beállítások\"\n" +
+        "\"Options.Music\",\"Music\",\"Zene\"\n" +
+        "\"Options.Sound\",\"Sound\",\"Hang\"\n" +
+        "\"Options.Tap\",\"Tap\",\"Koppintás\"\n" +
+        "\"Options.Swipe\",\"Swipe\",\"Húzás\"\n" +
+        "\"Options.Back\",\"Back\",\"Vissza\"\n" +
+        "\"Controls.Title\",\"How do you steer?\",\"Hogyan kormányzol?\"\n" +
+        "\"Hud.Nearmiss\",\"Near miss!\",\"Hajszál híján!\"\n" +
+        "\"Hud.MissionDone\",\"Mission done!\",\"Küldetés teljesítve!\"\n" +
+        "\"Hud.Yards\",\"yd\",\"yd\"\n" +
+        "\"Loading.Label\",\"Loading\",\"Betöltés\"\n" +
+        "\"ResultsPanel.FinishWidget.Title\",\"Race results\",\"Eredmények\"\n" +
+        "\"ResultsPanel.FinishWidget.Distance\",\"Distance\",\"Távolság\"\n" +
+        "\"ResultsPanel.FinishWidget.Income\",\"Earned\",\"Szerzett\"\n" +
+        "\"ResultsPanel.FinishWidget.Yard String\",\"yd\",\"yd\"\n" +
+        "\"ResultsPanel.FinishWidget.Best String\",\"Best\",\"Legjobb\"\n" +
+        "\"ResultsPanel.FinishWidget.Total String\",\"Total\",\"Összesen\"\n" +
+        "\"ResultsPanel.FinishWidget.Laps String\",\"laps\",\"kör\"\n" +
+        "\"ResultsPanel.FinishWidget.Race Again\",\"Race again\",\"Újra\"\n" +
+        "\"ResultsPanel.FinishWidget.Proceed\",\"Continue\",\"Tovább\"\n" +
+        "\"ResultsPanel.FinishWidget.Missions\",\"Missions\",\"Küldetések\"\n" +
+        "\"ResultsPanel.FinishWidget.Share Button Label\",\"Share\",\"Megosztás\"\n" +
+        "\"ResultsPanel.FinishWidget.Mission Done\",\"Missions completed\",\"Teljesített küldetések\"\n" +
+        "\"MissionPanel.Description\",\"Missions\",\"Küldetések\"\n" +
+        "\"MissionPanel.Description2\",\"Complete them to level up\",\"Teljesítsd őket a szintlépéshez\"\n" +
+        "\"MissionPanel.Description ATV\",\"Complete them to level up\",\"Teljesítsd őket a szintlépéshez\"\n";
 }

@@ -9,50 +9,29 @@ namespace Mireth.Project.Resources.UI;
 /// </summary>
 internal static class MenuIcons
 {
-    public enum Glyph { Home, Customize, Schedule, Videos, Drivers, Tracks, RaceDay, Trophy, Close, Badge, Garage, ArrowLeft, ArrowRight, Trash, Edit, Plus, Picture, Play }
+    public enum Glyph { Home, Customize, Schedule, Videos, Drivers, Tracks, RaceDay, Trophy, Close, Badge, Check, Arrow, Back, Ring, Garage, ArrowLeft, ArrowRight, Trash, Edit, Plus, Picture, Play }
 
     private const int Grid = 64;
     private const int Scale = 2;
 
-    public static Sprite Create(Glyph glyph)
+    public static Sprite Create(Glyph glyph) => ArtCanvas.Draw(Grid * Scale, Grid * Scale, "Icon" + glyph, canvas =>
     {
-        int size = Grid * Scale;
-        using var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(Scale);
-            using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Fill };
-            using var stroke = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
-            using var cut = new SKPaint { Color = SKColors.Transparent, IsAntialias = true, BlendMode = SKBlendMode.Clear };
-            Draw(canvas, glyph, fill, stroke, cut);
-        }
-        using var image = SKImage.FromBitmap(bitmap);
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        var texture = new Texture2D(2, 2);
-        texture.LoadImage(png.ToArray());
-        texture.Name = "Icon" + glyph;
-        return Sprite.Create(texture);
-    }
+        canvas.Scale(Scale);
+        using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Fill };
+        using var stroke = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var cut = new SKPaint { Color = SKColors.Transparent, IsAntialias = true, BlendMode = SKBlendMode.Clear };
+        Draw(canvas, glyph, fill, stroke, cut);
+    });
 
     /// <summary>A white rounded rectangle for sliced images: corners of <paramref name="radius"/> reference units stay round at any size.</summary>
     public static Sprite RoundedPanel(int radius = 16)
     {
         int size = radius * 2 + 4;
-        using var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        using (var canvas = new SKCanvas(bitmap))
+        return ArtCanvas.Draw(size, size, "RoundedPanel" + radius, canvas =>
         {
-            canvas.Clear(SKColors.Transparent);
             using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true };
             canvas.DrawRoundRect(new SKRoundRect(new SKRect(0, 0, size, size), radius), fill);
-        }
-        using var image = SKImage.FromBitmap(bitmap);
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        var texture = new Texture2D(2, 2);
-        texture.LoadImage(png.ToArray());
-        texture.Name = "RoundedPanel" + radius;
-        return Sprite.Create(texture, new Rect(0, 0, size, size), new System.Numerics.Vector2(0.5f, 0.5f), 100f,
-            new System.Numerics.Vector4(radius, radius, radius, radius));
+        }, border: new System.Numerics.Vector4(radius, radius, radius, radius));
     }
 
     private static void Draw(SKCanvas c, Glyph glyph, SKPaint fill, SKPaint stroke, SKPaint cut)
@@ -121,6 +100,19 @@ internal static class MenuIcons
                 break;
             case Glyph.Badge:
                 c.DrawCircle(32, 32, 30, fill);
+                break;
+            case Glyph.Check:
+                using (var tick = Path("M10 34 L26 50 L54 16")) c.DrawPath(tick, stroke);
+                break;
+            case Glyph.Arrow:
+                using (var arrow = Path("M10 32 L50 32 M34 14 L52 32 L34 50")) c.DrawPath(arrow, stroke);
+                break;
+            case Glyph.Back:
+                using (var chevron = Path("M40 10 L18 32 L40 54")) c.DrawPath(chevron, stroke);
+                break;
+            case Glyph.Ring:
+                // Three quarters of a ring: the loading spinner.
+                c.DrawArc(new SKRect(10, 10, 54, 54), -90, 270, false, stroke);
                 break;
             case Glyph.Garage:
                 // A stock car in profile.

@@ -66,6 +66,8 @@ internal static class UiKit
         var background = Fill(rt, fill ?? CompanionStyle.DeepTeal, raycast: true);
         var button = rt.SceneObject.AddComponent<Button>();
         button.TargetGraphic = background;
+        button.Colors = CompanionStyle.ButtonColors;
+        button.PressedScale = CompanionStyle.ButtonPressedScale;
         Label(Rect(rt, "Text", Vector2.Zero, Vector2.One), caption, CompanionStyle.BodySize, text ?? CompanionStyle.White);
         return button;
     }

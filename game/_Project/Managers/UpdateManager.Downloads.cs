@@ -12,12 +12,20 @@ public partial class UpdateManager
     public void DownloadAllAssets()
     {
         Log.Warning("[UpdateManager] Could not find local JSON or initial DL not complete - Updating everything");
-        _totalFilesToDownload = 2 * _incomingDrivers!.Count + _incomingMakes!.Count + _incomingSeries!.Count
-            + 3 * _incomingTracks!.Count + _incomingTrophies!.Count + _incomingFunFacts!.Count;
+        // One file per picture the records list (the downloaders count each), so the figure ends at 100 %.
+        _totalFilesToDownload = ListedImages(_incomingDrivers!) + _incomingMakes!.Count + _incomingSeries!.Count
+            + ListedImages(_incomingTracks!) + _incomingTrophies!.Count + _incomingFunFacts!.Count;
         SendProgressUpdate(_downloadingString, 0f);
         _filesDownloaded = 0;
         _updateRacesFinished = true;
-        StartRoutine(StartAllMakesDownload(_incomingMakes));
+        StartGuarded(StartAllMakesDownload(_incomingMakes));
+    }
+
+    private static int ListedImages(JsonArray records)
+    {
+        int count = 0;
+        foreach (var r in ContentJson.Objects(records)) count += ContentJson.Array(r, "images").Count;
+        return count;
     }
 
     public IEnumerator StartAllMakesDownload(JsonArray makes)
@@ -32,7 +40,7 @@ public partial class UpdateManager
             IncrementFileDownload(_downloadingString);
         }
         _updateMakesFinished = true;
-        StartRoutine(StartAllSeriesDownload(_incomingSeries!));
+        StartGuarded(StartAllSeriesDownload(_incomingSeries!));
     }
 
     public IEnumerator StartAllSeriesDownload(JsonArray serieses)
@@ -47,7 +55,7 @@ public partial class UpdateManager
             IncrementFileDownload(_downloadingString);
         }
         _updateSeriesFinished = true;
-        StartRoutine(StartAllTrackDownload(_incomingTracks!));
+        StartGuarded(StartAllTrackDownload(_incomingTracks!));
     }
 
     public IEnumerator StartAllTrackDownload(JsonArray tracks)
@@ -56,14 +64,14 @@ public partial class UpdateManager
         _updateTracksFinished = false;
         foreach (var t in ContentJson.Objects(tracks)) yield return FetchTrack(t, log: false);
         _updateTracksFinished = true;
-        StartRoutine(StartAllDriversDownload(_incomingDrivers!));
+        StartGuarded(StartAllDriversDownload(_incomingDrivers!));
     }
 
     public IEnumerator StartUpdateTrackDownload(JsonObject[] tracks)
     {
         foreach (var t in tracks) yield return FetchTrack(t, log: true);
         _updateTracksFinished = true;
-        StartRoutine(StartUpdateDriversDownload(_driversToUpdate.ToArray()));
+        StartGuarded(StartUpdateDriversDownload(_driversToUpdate.ToArray()));
     }
 
     private IEnumerator FetchTrack(JsonObject t, bool log)
@@ -90,14 +98,14 @@ public partial class UpdateManager
         _updateDriversFinished = false;
         foreach (var d in ContentJson.Objects(drivers)) yield return FetchDriver(d);
         _updateDriversFinished = true;
-        StartRoutine(StartAllTrophiesDownload(_incomingTrophies!));
+        StartGuarded(StartAllTrophiesDownload(_incomingTrophies!));
     }
 
     public IEnumerator StartUpdateDriversDownload(JsonObject[] drivers)
     {
         foreach (var d in drivers) yield return FetchDriver(d);
         _updateDriversFinished = true;
-        StartRoutine(StartUpdateTrophiesDownload(_trophiesToUpdate.ToArray()));
+        StartGuarded(StartUpdateTrophiesDownload(_trophiesToUpdate.ToArray()));
     }
 
     private IEnumerator FetchDriver(JsonObject d)
@@ -127,7 +135,7 @@ public partial class UpdateManager
             Prefs.SetString(UserDefines.AppDataFetchData_TrophyId + id.ToString(CultureInfo.InvariantCulture), ContentJson.Text(t, "last_updated") ?? string.Empty);
         }
         _updateTrophiesFinished = true;
-        StartRoutine(StartAllFunFactsDownload(_incomingFunFacts!));
+        StartGuarded(StartAllFunFactsDownload(_incomingFunFacts!));
     }
 
     public IEnumerator StartUpdateTrophiesDownload(JsonObject[] trophies)
@@ -142,7 +150,7 @@ public partial class UpdateManager
             Prefs.SetString(UserDefines.AppDataFetchData_TrophyId + id.ToString(CultureInfo.InvariantCulture), ContentJson.Text(t, "last_updated") ?? string.Empty);
         }
         _updateTrophiesFinished = true;
-        StartRoutine(StartUpdateFunFactsDownload(_funFactsToUpdate.ToArray()));
+        StartGuarded(StartUpdateFunFactsDownload(_funFactsToUpdate.ToArray()));
     }
 
     public IEnumerator StartAllFunFactsDownload(JsonArray funFacts)
@@ -172,8 +180,8 @@ public partial class UpdateManager
     }
 
     /// <summary>
-    /// One image: GET under the content server's root, and on a 2xx answer that carries a PNG or JPEG signature
-    /// replace the cache file. Anything else leaves the file as it was.
+    /// One image: GET under the content server's root; a 2xx answer replaces the cache file only when it is a whole,
+    /// decodable PNG or JPEG of a sane size. The check runs off the frame; anything else leaves the file as it was.
     /// </summary>
     private IEnumerator FetchToCache(string? src, string cacheFile)
     {
@@ -192,6 +200,7 @@ public partial class UpdateManager
         req.MaxDownloadBytes = MaxImageBytes;
         req.Send();
         yield return req;
+        byte[]? bytes;
         try
         {
             if (req.HasError)
@@ -199,19 +208,41 @@ public partial class UpdateManager
                 Log.Warning($"[UM] image request failed ({req.StatusCode} {req.Result}) for {Path.GetFileName(cacheFile)}");
                 yield break;
             }
-            var bytes = req.Data;
-            if (bytes is null || !ImageSignature.IsPngOrJpeg(bytes))
-            {
-                Log.Warning("[UM] an image answer is not a PNG or JPEG: " + Path.GetFileName(cacheFile));
-                yield break;
-            }
-            WriteCacheFile(cacheFile, bytes);
+            bytes = req.Data;
         }
         finally
         {
             req.Dispose();
         }
+        if (bytes is null)
+        {
+            RefusePicture(cacheFile, "the answer is empty");
+            yield break;
+        }
+        if (!ContentPicture.TryCheckHeader(bytes, out var width, out var height, out var refusal))
+        {
+            RefusePicture(cacheFile, refusal);
+            yield break;
+        }
+        // Small pictures (every league picture) decode in milliseconds; a large one decodes off the frame.
+        if ((long)width * height > ContentPicture.InlineDecodePixels)
+        {
+            var check = Task.Run(() => ContentPicture.TryDecode(bytes, ContentPicture.FullDecode, out var why) ? null : why);
+            yield return new WaitUntil(() => check.IsCompleted);
+            refusal = check.Result ?? string.Empty;
+        }
+        else if (ContentPicture.TryDecode(bytes, ContentPicture.FullDecode, out var why)) refusal = string.Empty;
+        else refusal = why;
+        if (refusal.Length > 0)
+        {
+            RefusePicture(cacheFile, refusal);
+            yield break;
+        }
+        WriteCacheFile(cacheFile, bytes);
     }
+
+    private static void RefusePicture(string cacheFile, string reason) =>
+        Log.Warning("[UM] refused the picture for " + Path.GetFileName(cacheFile) + ": " + reason + "; the cached file stays as it was.");
 
     private static void WriteCacheFile(string path, byte[] bytes)
     {

@@ -28,6 +28,12 @@ public partial class UpdateManager
         {
             return null;
         }
+        // A file the cache did not check (an older version wrote it, or a hand) is held to the same size limits.
+        if (!ContentPicture.TryCheckHeader(bytes, out _, out _, out var reason))
+        {
+            Log.Warning("[UM] the cached picture " + Path.GetFileName(src) + " is not used: " + reason + ".");
+            return null;
+        }
         var tex = new Texture2D(1, 1, TextureFormat.ARGB32, false);
         if (!tex.LoadImage(bytes))
         {

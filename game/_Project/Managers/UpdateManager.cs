@@ -44,7 +44,7 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
     private readonly WaitForSeconds _waitForSHORT = new(0.1f);
     private readonly WaitForSeconds _waitForLONG = new(0.5f);
     private readonly WaitForEndOfFrame _waitForEndOfFrame = WaitForEndOfFrame.Instance;
-    [NotCopied] private readonly StringBuilder _stringBuilder = new(256, 512);
+    [NotCopied] private readonly StringBuilder _stringBuilder = new(256);
     [NotCopied] public Texture2D? tex2d;
     [NotCopied] public Sprite? newSprite;
     private static readonly CultureInfo _culture = CultureInfo.GetCultureInfo("en-US");
@@ -73,8 +73,8 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
     {
         BecomeInstance();
         SendProgressUpdate(_downloadingString, 0f);
-        if (CanReachContentServer()) StartRoutine(LoadDataJSON());
-        else GoOffline();
+        if (CanReachContentServer()) StartGuarded(LoadDataJSON());
+        else Guarded(GoOffline);
     }
 
     /// <summary>A start from the local copy without any download.</summary>
@@ -82,7 +82,7 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
     {
         BecomeInstance();
         SendProgressUpdate(_downloadingString, 0f);
-        StartRoutine(LoadLocalJson());
+        StartGuarded(LoadLocalJson());
     }
 
     public void SendProgressUpdate(string status, float progress) => OnLoadingProgress?.Invoke(status, progress);
@@ -111,7 +111,7 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
             OnUpdateFailed?.Invoke();
             return;
         }
-        StartRoutine(LoadLocalJson());
+        StartGuarded(LoadLocalJson());
     }
 
     private IEnumerator LoadDataJSON()
@@ -127,21 +127,22 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
         EnsureFolder(LocalAssets.ASSET_PATH, "[UM] **************** missing the asset path - created: " + LocalAssets.ASSET_PATH);
 
         JsonObject? doc = null;
-        string reason = string.Empty;
+        string reason;
         if (req.HasError) reason = $"the content document could not be fetched ({req.StatusCode} {req.Result})";
-        else if ((doc = ContentJson.ParseObject(req.Text)) is null) reason = "the content document is not a JSON object";
-        else if (!ContentJson.HasDocumentShape(doc, out reason)) doc = null;
+        else if (ContentJson.TryRead(req.Data, out doc, out reason)) reason = string.Empty;
+        else reason = "the content document was refused: " + reason;
+        var bytes = req.Data;
+        req.Dispose();
         if (doc is null)
         {
-            Log.Warning("[UpdateManager] " + reason + "; keeping the local copy.");
-            req.Dispose();
+            // Nothing has been touched yet: the copy, the cache and the store stay as they were.
+            Log.Warning("[UpdateManager] " + reason + (LocalCopyExists() ? "; keeping the local copy." : "; there is no local copy to fall back on."));
             GoOffline();
             yield break;
         }
 
         _newJsonData = doc;
-        _pendingDocument = req.Data;
-        req.Dispose();
+        _pendingDocument = bytes;
         TakeIncomingArrays();
 
         var local = ReadLocalCopy();
@@ -154,7 +155,7 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
             _localJsonData = local;
             CheckLocalJsonForUpdates();
             yield return _waitForSHORT;
-            StartRoutine(StartUpdateTrackDownload(_tracksToUpdate.ToArray()));
+            StartGuarded(StartUpdateTrackDownload(_tracksToUpdate.ToArray()));
         }
         yield return _waitForEndOfFrame;
     }
@@ -169,9 +170,8 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
             req.MaxDownloadBytes = ContentJson.MaxDocumentBytes;
             req.Send();
             yield return req;
-            var reread = req.HasError ? null : ContentJson.ParseObject(req.Text);
+            var tree = !req.HasError && ContentJson.TryRead(req.Data, out var reread, out _) ? reread : copy;
             req.Dispose();
-            var tree = reread is not null && ContentJson.HasDocumentShape(reread, out _) ? reread : copy;
             _localJsonData = tree;
             _newJsonData = tree;
             Log.Info("[UpdateManager] LoadLocalJson >> Loaded local data version " + ContentJson.Text(tree, "version") + " (" + ContentJson.Text(tree, "publishDate") + ")");
@@ -200,24 +200,41 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
         _incomingFunFacts = ContentJson.Array(_newJsonData, "funFacts");
     }
 
-    /// <summary>The local copy's tree; null when it is missing, unreadable or not shaped like the document.</summary>
+    private static bool LocalCopyExists()
+    {
+        try
+        {
+            return File.Exists(LocalCopyPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The local copy's tree; null when it is missing, unreadable or refused by the document reader.</summary>
     private static JsonObject? ReadLocalCopy()
     {
-        string text;
+        byte[] bytes;
         var path = LocalCopyPath;
         try
         {
             if (!File.Exists(path)) return null;
-            if (new FileInfo(path).Length > ContentJson.MaxDocumentBytes) return null;
-            text = File.ReadAllText(path);
+            if (new FileInfo(path).Length > ContentJson.MaxDocumentBytes)
+            {
+                Log.Warning("[UpdateManager] the local copy is too large to be the content document.");
+                return null;
+            }
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning("[UpdateManager] the local copy cannot be read: " + e.Message);
             return null;
         }
-        var doc = ContentJson.ParseObject(text);
-        return doc is not null && ContentJson.HasDocumentShape(doc, out _) ? doc : null;
+        if (ContentJson.TryRead(bytes, out var doc, out var reason)) return doc;
+        Log.Warning("[UpdateManager] the local copy was refused: " + reason);
+        return null;
     }
 
     /// <summary>Replaces the local copy atomically: a crash leaves either the old or the new document.</summary>
@@ -254,19 +271,20 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
         if (!(_updateDriversFinished && _updateTracksFinished && _updateMakesFinished && _updateSeriesFinished
               && _updateRacesFinished && _updateTrophiesFinished && _updateFunFactsFinished)) return;
         SendProgressUpdate(_downloadingString, 100f);
-        // The copy is replaced only now, so an interrupted run compares against the old one next time.
+        Prefs.SetInt(UserDefines.INITIAL_DL_FLAG, 1);
+        Prefs.Save();
+        StartGuarded(CacheAllAssets());
+    }
+
+    public void OnCachingDone()
+    {
+        // The copy is replaced only once the store has been built from the new document: an interrupted or failed
+        // run leaves the previous copy to compare against and to start from offline.
         if (_pendingDocument is not null)
         {
             WriteLocalCopy(_pendingDocument);
             _pendingDocument = null;
         }
-        Prefs.SetInt(UserDefines.INITIAL_DL_FLAG, 1);
-        Prefs.Save();
-        StartRoutine(CacheAllAssets());
-    }
-
-    public void OnCachingDone()
-    {
         _updateFinished = true;
         if (OnUpdateFinished is null) return;
         SendProgressUpdate(_getReadyToPlayString, 100f);

@@ -36,5 +36,16 @@ public static class VideoPlayerAddress
             Escape(account), Escape(player), Escape(videoId), CacheBreaker());
     }
 
+    /// <summary>
+    /// Whether <paramref name="address"/> may go to the browser as a player page: http or https on the configured
+    /// player host and port. Anything else (another site, a file, a script) is refused.
+    /// </summary>
+    public static bool IsPlayerPage(string? address)
+    {
+        if (!Pitvane.Engine.WebAddressCheck.IsWebPage(address, out var page)) return false;
+        if (!Uri.TryCreate(NetworkConstants.PLAYER_URL, UriKind.Absolute, out var player)) return false;
+        return string.Equals(page!.Host, player.Host, StringComparison.OrdinalIgnoreCase) && page.Port == player.Port;
+    }
+
     private static string Escape(string? field) => Uri.EscapeDataString(field ?? string.Empty);
 }

@@ -1,4 +1,5 @@
 using Pitvane.Engine;
+using Pitvane.Engine.UI;
 
 namespace Mireth.Project.UI;
 
@@ -18,6 +19,24 @@ public static class CompanionStyle
     public const int HeaderSize = 40;
     public const int BodySize = 28;
     public const int CaptionSize = 22;
+
+    // Buttons: hover lifts the fill by a quarter, a press darkens it 15% and shrinks the button to 0.97.
+    public const float ButtonHoverTint = 1.25f;
+    public const float ButtonPressedTint = 0.85f;
+    public const float ButtonPressedScale = 0.97f;
+    public const float ButtonFadeSeconds = 0.08f;
+
+    /// <summary>The state tints of the companion's buttons (multiplied into the fill).</summary>
+    public static ColorBlock ButtonColors => new()
+    {
+        NormalColor = Color.white,
+        HighlightedColor = new Color(ButtonHoverTint, ButtonHoverTint, ButtonHoverTint, 1f),
+        PressedColor = new Color(ButtonPressedTint, ButtonPressedTint, ButtonPressedTint, 1f),
+        SelectedColor = Color.white,
+        DisabledColor = new Color(0.6f, 0.6f, 0.6f, 0.5f),
+        ColorMultiplier = 1f,
+        FadeDuration = ButtonFadeSeconds,
+    };
 
     public const float ReferenceWidth = 1920f;
     public const float ReferenceHeight = 1080f;

@@ -6,11 +6,16 @@ namespace Pitvane.Desktop.Tests.Audio;
 [Collection(WindowCollection.Name)]
 public sealed class AudioOutputTests(WindowFixture window)
 {
-    [DisplayFact]
-    public void The_desktop_host_plays_sounds_to_their_end_with_or_without_a_device()
+    [DisplayTheory]
+    [InlineData(0)]
+    [InlineData(1500)]
+    public void The_desktop_host_plays_sounds_to_their_end_with_or_without_a_device(int idleMs)
     {
         var (playingAtStart, playingAtEnd, framesMixed, seconds) = window.Invoke(host =>
         {
+            // A window left without frames for a while (between screens, between tests) must not race the next sound.
+            host.RunFrame();
+            Thread.Sleep(idleMs);
             var audio = host.Engine.Audio;
             long before = audio.FramesMixed;
             var source = new SceneObject("Beep").AddComponent<AudioSource>();

@@ -43,14 +43,16 @@ public sealed class BootWindowTests(WindowFixture window)
         Assert.Equal(nameof(DriverSelectScreen), r.FirstScreen);
         // The loading screen: navy with the logo's yellow rim in the middle.
         Near(Navy, r.Loading.GetPixel(4, 4), "loading background");
-        Assert.True(Count(r.Loading, Yellow, 10) > 500, "the logo or the bar shows track yellow");
+        // The bar now grows with the true figure, so early on only a short stretch of it is yellow.
+        Assert.True(Count(r.Loading, Yellow, 10) > 200, "the logo or the bar shows track yellow");
         // The first screen: navy page, white title ink at the top, a teal back button at the top left.
         Near(Navy, r.First.GetPixel(r.First.Width / 2, 8), "first screen background");
         Assert.True(WhiteInk(r.First, r.First.Width / 4, r.First.Height * 4 / 5, r.First.Width / 2, r.First.Height / 6) > 200, "the title is drawn");
         Assert.True(Count(r.First, Teal, 6) > 1000, "the back button is drawn");
         // The home screen's race-day button is the one yellow block under the section buttons.
         Assert.True(Count(r.Home, Yellow, 10) > 5000, "the race-day button is drawn");
-        Assert.Equal("Splash", r.RaceDayScene);
+        // Race day goes through the arcade's first scene straight on to a day race (until the arcade has its menu).
+        Assert.Equal(RaceScene.DayName, r.RaceDayScene);
         Assert.True(r.RaceDayWindow.H > r.RaceDayWindow.W, $"the race-day window is {r.RaceDayWindow.W}x{r.RaceDayWindow.H}, not portrait");
     }
 
@@ -76,7 +78,11 @@ public sealed class BootWindowTests(WindowFixture window)
             var first = Capture(host);
             var firstName = Top()!.GetType().Name;
 
-            ((DriverSelectScreen)Top()!).OnBackClicked();
+            // The first run: a favourite driver, then the customizer, then home.
+            var pick = (DriverSelectScreen)Top()!;
+            pick.OnDriverClicked(pick.DriversList[0]);
+            Until(host, () => Top() is PlaceholderScreen { InputEnabled: true } p && p.SceneObject.Name.StartsWith("CarCustomizerHome", StringComparison.Ordinal), 30);
+            ((PlaceholderScreen)Top()!).OnBackClicked();
             Until(host, () => Top() is LandingScreen { InputEnabled: true }, 30);
             // Let the buttons' colour fade from their disabled tint finish before the picture.
             RunFor(host, 0.5);

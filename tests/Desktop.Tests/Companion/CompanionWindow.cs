@@ -5,10 +5,12 @@ using Mireth.Project.Defines;
 using Mireth.Project.Modes;
 using Mireth.Project.Scenes;
 using Mireth.Tolvane;
+using Mireth.Tolvane.Localization;
 using Mireth.Tolvane.UI.Experimental;
 using Pitvane.Engine;
 using Pitvane.Engine.Desktop;
 using Pitvane.Engine.UI;
+using Pitvane.Game.Tests.Boot;
 
 namespace Pitvane.Desktop.Tests.Companion;
 
@@ -18,6 +20,11 @@ namespace Pitvane.Desktop.Tests.Companion;
 /// </summary>
 internal static class CompanionWindow
 {
+    public static readonly Color32 Navy = new(0x0B, 0x1F, 0x3A, 255);
+    public static readonly Color32 Teal = new(0x12, 0x42, 0x5B, 255);
+    public static readonly Color32 Yellow = new(0xFB, 0xDC, 0x1C, 255);
+    public static readonly Color32 Orange = new(0xFF, 0xA1, 0x00, 255);
+
     public static string ShotPath(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", name);
 
     /// <summary>
@@ -34,47 +41,39 @@ internal static class CompanionWindow
         engine.Prefs.SetInt(UserDefines.CompletedFTUX, 1);
         prepare?.Invoke(engine);
         CompanionScenes.Install(engine);
-        var recent = new Queue<string>();
-        void Keep(LogLevel level, string message)
-        {
-            recent.Enqueue(level + " " + message);
-            if (recent.Count > 20) recent.Dequeue();
-        }
+        engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
+        var log = new List<string>();
+        void Keep(LogLevel level, string message) { lock (log) log.Add(level + " " + message); }
         engine.Log.Logged += Keep;
-        try
+        var w = Stopwatch.StartNew();
+        while (TopScreen() is not { InputEnabled: true } || AppController.Instance.GetManager<ModeManager>()?.CurrentMode is not MenuMode { IsReady: true })
         {
-            engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
-            var w = Stopwatch.StartNew();
-            while (TopScreen() is not { InputEnabled: true } || AppController.Instance.GetManager<ModeManager>()?.CurrentMode is not MenuMode { IsReady: true })
-            {
-                if (w.Elapsed.TotalSeconds > 60)
-                    throw new TimeoutException("The app did not reach its home screen in time (top: " + TopScreen()?.SceneObject.Name + "). Last log:\n" + string.Join("\n", recent));
-                host.RunFrame();
-            }
-            return TopScreen()!;
+            if (w.Elapsed.TotalSeconds > 60)
+                throw new TimeoutException("The app did not reach its home screen in time (mode "
+                    + (AppController.Instance.GetManager<ModeManager>()?.CurrentMode?.GetType().Name ?? "none") + ", screen "
+                    + (TopScreen()?.SceneObject.Name ?? "none") + ", scene " + SceneManager.ActiveScene.Name + "):\n"
+                    + string.Join("\n", log.TakeLast(25)));
+            host.RunFrame();
         }
-        finally
-        {
-            engine.Log.Logged -= Keep;
-        }
+        engine.Log.Logged -= Keep;
+        return TopScreen()!;
     }
 
     /// <summary>The shown screen; never creates an app root of its own before the boot scene brings one.</summary>
     public static View? TopScreen() => SceneObject.FindObjectOfType<GameController>()?.ViewManager?["Screens"]?.TopView;
 
-    /// <summary>Leaves the shared window as the next test expects it: no objects, no app root, landscape.</summary>
+    /// <summary>
+    /// Leaves the shared window as the next test expects it: no objects, landscape, and the process-wide state of
+    /// a new process (app root, loaded locale, arcade profile and race), so the next test can boot the app again.
+    /// </summary>
     public static void TearDownApp(DesktopHost host)
     {
         var scenes = host.Engine.Scenes;
         for (int i = 0; i < scenes.LoadedSceneCount; i++)
             foreach (var root in scenes.GetLoadedScene(i).GetRootObjects()) EngineObject.DestroyImmediate(root);
         foreach (var root in scenes.SurvivorScene.GetRootObjects()) EngineObject.DestroyImmediate(root);
-        GameController.Unload();
-        AppController.Unload();
-        RoutineUtils.Unload();
-        // Process-wide state of the app goes too, so the next boot loads its locale and reads its garage afresh.
-        Mireth.Tolvane.Localization.LocalizationService.Shutdown();
-        Mireth.Project.Managers.CarCustomizerManager.ResetForTests();
+        CompanionStatics.Reset();
+        ArcadeStatics.Reset();
         host.Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
         for (int i = 0; i < 5; i++) host.RunFrame();
     }

@@ -13,12 +13,8 @@ namespace Pitvane.Desktop.Tests.Companion;
 [Collection(WindowCollection.Name)]
 public sealed class TopMenuBarWindowTests(WindowFixture window)
 {
-    private static readonly Color32 Teal = new(0x12, 0x42, 0x5B, 255);
-    private static readonly Color32 Yellow = new(0xFB, 0xDC, 0x1C, 255);
-    private static readonly Color32 Orange = new(0xFF, 0xA1, 0x00, 255);
-
     private sealed record Outcome(FrameCapture Shot, Rect Bar, Rect RaceDay, Rect TracksCell, Rect HomeCell, Rect Badge,
-        string AfterClick, TopMenuBarSections Section);
+        string AfterClick, TopMenuBarSections Section, Rect Tile, Rect Seconds, string Date);
 
     [DisplayFact]
     public void The_bar_is_drawn_across_the_top_of_a_screen_and_a_click_on_a_section_opens_it()
@@ -42,6 +38,10 @@ public sealed class TopMenuBarWindowTests(WindowFixture window)
         // First visit: the trophy badge is on.
         Assert.True(Count(r.Shot, r.Badge, c => Close(Orange, c, 20)) > 30, "the trophy badge");
         Assert.StartsWith("TrophyRoomScreen", r.AfterClick);
+        // The countdown tile: a teal panel with white bold digits in its seconds cell and the race's date.
+        Assert.True(Count(r.Shot, r.Tile, c => Close(Teal, c, 6)) > r.Tile.width * r.Tile.height * 0.25f, "the countdown panel");
+        Assert.True(Count(r.Shot, r.Seconds, c => c.r > 230 && c.g > 230 && c.b > 230) > 40, "the seconds digits");
+        Assert.EndsWith(" ET", r.Date);
         Assert.Equal(TopMenuBarSections.TROPHY_ROOM, r.Section);
     }
 
@@ -55,17 +55,23 @@ public sealed class TopMenuBarWindowTests(WindowFixture window)
             // As the tracks page would: its section is current when its bar starts.
             GameController.Instance.CurrentActiveAppSection = TopMenuBarSections.ALL_TRACKS;
             var bar = TopMenuBar.CreateUnder(Resources.Load<SceneObject>(TopMenuBarTemplate.Path), home.SceneObject.Transform)!;
+            // The next-race tile below it, counting down to the league's next race.
+            var tile = CountdownKit.BuildNextRaceTile(home.SceneObject.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 190f));
+            Frames(host, 2);
+            Assert.True(GameController.Instance.DataManager!.TryGetNextRace(out var race, 1) && race is not null);
+            tile.RaceInfo = race;
             Frames(host, 10);
             var shot = Capture(host);
             Rect R(Component c) => ((RectTransform)c.SceneObject.Transform).WorldRect;
             var (barRect, raceDay, tracks, homeCell, badge) = (R(bar), R(bar._playRaceDayButton!), R(bar._allTracksButton!),
                 R(bar._homeButton!), R(bar._trophyNotifications!.Transform));
+            var (tileRect, seconds, date) = (R(tile), R(tile._secondsText!), tile._nextRaceText!.Value);
 
             // The page replaces the screen and its bar: every rectangle is read before.
             Click(host, R(bar._trophyRoomButton!).center);
             Until(host, () => TopScreen() is TrophyRoomScreen { InputEnabled: true }, 300);
             return new Outcome(shot, barRect, raceDay, tracks, homeCell, badge, TopScreen()!.SceneObject.Name,
-                GameController.Instance.CurrentActiveAppSection);
+                GameController.Instance.CurrentActiveAppSection, tileRect, seconds, date);
         }
         finally
         {

@@ -33,6 +33,73 @@ public sealed class InputStateTests
         Assert.False(input.GetKeyUp(KeyCode.Space));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AClickInsideOnePollIsHeldForAFrameAndReleasedTheNext(int button)
+    {
+        using var host = new HeadlessHost();
+        var input = host.Engine.Input;
+        input.SimulateMouseDown(new Vector2(40, 30), button);
+        input.SimulateMouseUp(new Vector2(40, 30), button);
+        host.Step();
+        Assert.True(input.GetMouseButtonDown(button));
+        Assert.True(input.GetMouseButton(button));
+        Assert.False(input.GetMouseButtonUp(button));
+        Assert.True(input.AnyKey);
+        if (button == 0) Assert.Equal(TouchPhase.Began, Assert.Single(input.Touches).Phase);
+
+        host.Step();
+        Assert.False(input.GetMouseButtonDown(button));
+        Assert.False(input.GetMouseButton(button));
+        Assert.True(input.GetMouseButtonUp(button));
+        Assert.False(input.AnyKey);
+        if (button == 0) Assert.Equal(TouchPhase.Ended, Assert.Single(input.Touches).Phase);
+
+        host.Step();
+        Assert.False(input.GetMouseButtonUp(button));
+        Assert.Equal(0, input.TouchCount);
+    }
+
+    [Fact]
+    public void APressAfterAQuickClicksCarriedReleaseKeepsTheButtonHeld()
+    {
+        using var host = new HeadlessHost();
+        var input = host.Engine.Input;
+        input.SimulateMouseDown(Vector2.Zero);
+        input.SimulateMouseUp(Vector2.Zero);
+        host.Step();
+        // The next press comes before the carried release is shown: both edges, still held.
+        input.SimulateMouseDown(Vector2.Zero);
+        host.Step();
+        Assert.True(input.GetMouseButtonUp(0));
+        Assert.True(input.GetMouseButtonDown(0));
+        Assert.True(input.GetMouseButton(0));
+        input.SimulateMouseUp(Vector2.Zero);
+        host.Step();
+        Assert.True(input.GetMouseButtonUp(0));
+        Assert.False(input.GetMouseButton(0));
+        Assert.False(input.AnyKey);
+    }
+
+    [Fact]
+    public void LosingFocusLetsKeysGoButKeepsTheMouse()
+    {
+        using var host = new HeadlessHost();
+        var input = host.Engine.Input;
+        input.SimulateKeyDown(KeyCode.W);
+        input.SetGamepadButton(0, true);
+        input.SimulateMouseDown(new Vector2(5, 5));
+        host.Step();
+        input.ReleaseKeys();
+        host.Step();
+        Assert.True(input.GetKeyUp(KeyCode.W));
+        Assert.True(input.GetKeyUp(KeyCode.JoystickButton0));
+        Assert.True(input.GetMouseButton(0));
+        Assert.False(input.GetMouseButtonUp(0));
+    }
+
     [Fact]
     public void MouseActsAsTheFirstTouch()
     {

@@ -48,6 +48,24 @@ public sealed class EventRoutingTests
     }
 
     [Fact]
+    public void AClickPressedAndReleasedInsideOnePollStillClicks()
+    {
+        using var host = new HeadlessHost();
+        var ui = new UiScene(host);
+        var box = ui.Box<Recorder>("Box", 100, 100, 200, 200);
+        host.Step();
+        for (int i = 0; i < 3; i++)
+        {
+            ui.Input.SimulateMouseDown(new Vector2(150, 150));
+            ui.Input.SimulateMouseUp(new Vector2(150, 150));
+            host.Step();
+            host.Step();
+        }
+        Assert.Equal(3, box.Events.FindAll(e => e == "click").Count);
+        Assert.Equal(new[] { "enter", "down", "up", "click" }, box.Events.GetRange(0, 4));
+    }
+
+    [Fact]
     public void DragStartsPastTheThresholdAndEndsAtRelease()
     {
         using var host = new HeadlessHost();

@@ -117,6 +117,9 @@ public sealed class UI2DInputTests
         var b = Button(root, "B", 0, 0);
         host.Engine.Input.SimulateMouseDown(Px(0, 0));
         host.Engine.Input.SimulateMouseUp(Px(0, 0));
+        // The input keeps both edges: the press shows this frame, the release the next.
+        host.Step();
+        Assert.Equal(new[] { "down" }, b.Events);
         host.Step();
         Assert.Equal(new[] { "down", "up", "click" }, b.Events);
     }

@@ -1,3 +1,5 @@
+using Mireth.Tolvane;
+using Mireth.Tolvane.Audio;
 using Pitvane.Engine;
 using Pitvane.Framework.Tests.Core;
 
@@ -134,6 +136,37 @@ public sealed class AudioManagerPoolTests : AudioTestBase
         Audio.DestroyAudioSourcePool("Voice");
         Assert.True(Host.Logged("Could not locate an entry for the AudioSource pool with the name 'Voice'."));
         Assert.Equal("channel", Assert.Throws<ArgumentNullException>(() => Audio.DestroyAudioSourcePool("")).ParamName);
+    }
+
+    /// <summary>Registered after the audio manager, as the mode manager is: its mode gives the pools back when disposed.</summary>
+    public sealed class PoolReleasingManager : BaseManager
+    {
+        protected override void OnDispose()
+        {
+            var audio = Controller.GetManager<AudioManager>()!;
+            audio.ClearCachedClips();
+            audio.DestroyAudioSourcePool("SFX");
+            audio.DestroyAudioSourcePool("Music");
+        }
+    }
+
+    [Fact]
+    public void Quitting_with_a_later_manager_releasing_the_pools_logs_no_error()
+    {
+        StandardSetup();
+        AppController.Instance.RegisterManager<PoolReleasingManager>();
+        var music = Audio.Play(Theme, "Music", true, 1f)!;
+        var errors = new List<string>();
+        Host.Engine.Log.Logged += (level, message) =>
+        {
+            if (level >= LogLevel.Error) errors.Add(message);
+        };
+        EngineObject.Destroy(AppController.Instance.SceneObject);
+        Host.Step();
+        Assert.Empty(errors);
+        Assert.False(music.IsAlive());
+        Assert.Equal(0, Host.Engine.Audio.ActiveSourceCount);
+        Assert.Null(SceneObject.Find("Music_AudioSourcePool"));
     }
 
     [Fact]

@@ -38,8 +38,6 @@ public sealed class BootFlowTests : IClassFixture<LeagueServerFixture>, IDisposa
     public void A_first_start_boots_against_the_league_into_the_favourite_driver_pick()
     {
         using var app = Online();
-        var trophiesInitialized = 0;
-        MenuServices.InitializeTrophies = () => trophiesInitialized++;
 
         var booted = app.Boot();
         Assert.True(booted && app.MenuReady, string.Join("\n", app.Host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(30)));
@@ -70,7 +68,10 @@ public sealed class BootFlowTests : IClassFixture<LeagueServerFixture>, IDisposa
         var menu = (MenuMode)app.Modes!.CurrentMode!;
         Assert.True(menu.Music.IsAlive() && menu.Music!.IsPlaying && menu.Music.Loop);
         Assert.Equal("MUS_Underscore_LOOP", menu.Music.Clip!.Name);
-        Assert.Equal(1, trophiesInitialized);
+        // The boot scene's trophy manager took the menu's seam, and the menu start built one record per trophy.
+        Assert.NotNull(MenuServices.InitializeTrophies);
+        Assert.NotEmpty(StaticAssets.Trophies);
+        Assert.Equal(StaticAssets.Trophies.Count, TrophyManager.Instance!.Trophies.Length);
 
         // The first-run assets were loaded into their group before the audio.
         var ftux = app.Root.AssetManager!.GetAssetGroup("FtuxGroup");

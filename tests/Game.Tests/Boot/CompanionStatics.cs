@@ -23,6 +23,7 @@ internal static class CompanionStatics
         UpdateManager.Instance = null;
         LocalizationService.Shutdown();
         MenuServices.InitializeTrophies = null;
+        TrophyManager.ResetForTests();
         NotificationFlowStep.Clock = TimeProvider.System;
         NotificationFlowStep.Random = Random.Shared;
         NotificationFlowStep.RoutineHost = NotificationFlowStep.DefaultRoutineHost;

@@ -135,6 +135,30 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
     }
 
     [Fact]
+    public void The_arcade_quit_button_goes_home_through_the_loading_scene()
+    {
+        StandInForMissingMenuAssets();
+        GoRacing();
+        var host = _app.Host;
+        // The splash goes on to the race; the button lives in the race scene, as the pause menu's does.
+        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == RaceScene.DayName, 60));
+        var quit = new SceneObject("Quit").AddComponent<QuitButton>();
+        double pressed = host.Engine.Time.UnscaledTime;
+        quit.SceneObject.SendMessage("OnPress", true);
+        Assert.Equal(ScreenOrientation.LandscapeLeft, Screen.Orientation);
+
+        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == ArcadeScenes.LoadingLevelName, 60), "active scene " + SceneManager.ActiveScene.Name + ": " + string.Join("\n", host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(15)));
+        double loading = host.Engine.Time.UnscaledTime;
+        Assert.True(loading - pressed >= QuitButton.Delay - 0.04, $"the loading scene came after {loading - pressed:0.00} s");
+        Assert.True(host.StepUntil(() => Modes.CurrentMode is BackToMenuMode, 120), "scene " + SceneManager.ActiveScene.Name + ": " + string.Join("\n", host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(15)));
+        Assert.True(host.Engine.Time.UnscaledTime - loading >= LoadingScreen.HoldSeconds, "the loading scene held for 1.5 s");
+        Assert.Equal(CompanionScenes.BootSceneName, SceneManager.ActiveScene.Name);
+        Assert.True(host.StepUntil(() => Modes.CurrentMode is BackToMenuMode { IsReady: true }, TimeSpan.FromSeconds(60)));
+        Assert.IsType<LandingScreen>(_app.Stack("Screens")!.TopView);
+        Assert.Null(SceneObject.FindObjectOfType<LoadingRequest>());
+    }
+
+    [Fact]
     public void Without_an_updater_in_the_scene_the_way_to_the_trophy_room_adds_one_and_updates()
     {
         StandInForMissingMenuAssets();
@@ -209,13 +233,13 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
     {
         Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is LandingScreen { InputEnabled: true }, 120));
         var landing = (LandingScreen)_app.Stack("Screens")!.TopView!;
-        var drivers = landing.MenuBar!._allDriversButton;
+        var customize = landing.MenuBar!._customizeButton;
 
-        drivers!.OnClick.Invoke();
-        Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is DriverSelectScreen { InputEnabled: true }, 120), string.Join("\n", _app.Host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(25)) + " top=" + _app.Stack("Screens")!.TopView);
-        Assert.Equal(TopMenuBarSections.ALL_DRIVERS, _app.Root.CurrentActiveAppSection);
+        customize!.OnClick.Invoke();
+        Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is PlaceholderScreen { InputEnabled: true }, 120), string.Join("\n", _app.Host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(25)) + " top=" + _app.Stack("Screens")!.TopView);
+        Assert.Equal(TopMenuBarSections.CUSTOMIZER, _app.Root.CurrentActiveAppSection);
 
-        ((DriverSelectScreen)_app.Stack("Screens")!.TopView!)._backButton!.OnClick.Invoke();
+        ((PlaceholderScreen)_app.Stack("Screens")!.TopView!)._backButton!.OnClick.Invoke();
         Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is LandingScreen { InputEnabled: true }, 120));
         Assert.Equal(TopMenuBarSections.HOME, _app.Root.CurrentActiveAppSection);
         // The menu music plays on after a page closed.

@@ -39,7 +39,10 @@ public sealed class OfflineApp : IDisposable
     }
 
     /// <summary>The events recorded so far as "name parameter=value".</summary>
-    public string[] Events() => App.Host.Engine.EventAnalytics.ReadRecorded().Select(line =>
+    public string[] Events() => RecordedEvents(App.Host);
+
+    /// <summary>The events a host's event analytics recorded, as "name parameter=value".</summary>
+    public static string[] RecordedEvents(Pitvane.Engine.HeadlessHost host) => host.Engine.EventAnalytics.ReadRecorded().Select(line =>
     {
         var e = JsonNode.Parse(line)!;
         var p = e["params"]!.AsObject().Single();

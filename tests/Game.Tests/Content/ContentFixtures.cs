@@ -35,6 +35,25 @@ internal static class ContentFixtures
         ["start_date_time"] = start.ToString("M/d/yyyy h:mm:ss tt", System.Globalization.CultureInfo.GetCultureInfo("en-US")),
     };
 
+    /// <summary>A trophy of four stars on one condition (the second is none), goals as given.</summary>
+    public static JsonObject Trophy(int id, string name, string key, string condition, params int[] goals)
+    {
+        var stars = new JsonArray();
+        for (int s = 0; s < goals.Length; s++)
+            stars.Add(new JsonObject
+            {
+                ["id"] = id * 10 + s, ["condition1"] = condition, ["value1"] = goals[s].ToString(System.Globalization.CultureInfo.InvariantCulture),
+                ["condition2"] = "None", ["value2"] = "-1", ["conditionsString"] = "Reach " + goals[s], ["earnedString"] = "You reached " + goals[s],
+                ["last_updated"] = "2026-01-01 10:00:00",
+            });
+        return new JsonObject
+        {
+            ["id"] = id, ["name"] = name, ["key"] = key, ["image"] = "trophy" + id + ".png", ["stars"] = stars,
+            ["facts"] = new JsonArray(new JsonObject { ["id"] = id, ["text"] = name + " is shiny." }),
+            ["unlockedSubCopy"] = "Diamond " + name, ["last_updated"] = "2026-01-01 10:00:00",
+        };
+    }
+
     public static JsonObject Document(JsonArray? drivers = null, JsonArray? tracks = null, JsonArray? races = null, JsonArray? trophies = null, JsonArray? funFacts = null) => new()
     {
         ["version"] = "1", ["publishDate"] = "2026-12-01",

@@ -73,10 +73,15 @@ public class ContentUpdateTests : IClassFixture<LeagueServerFixture>, IDisposabl
             Assert.True(File.Exists(AssetConstants.SeriesImages.SeriesCachePath(firstSeries)));
             Assert.NotNull(StaticAssets.Series[firstSeries].img);
 
-            // Downloading rises to 100, then the build runs from 0 to 100.
+            // Downloading rises to 100, counting the pictures the records list, then the build runs from 0 to 100.
             var downloads = run.Progress.Where(p => p.Status == UpdateManager._downloadingString).Select(p => p.Progress).ToList();
             Assert.Equal(0f, downloads[0]);
             Assert.Equal(100f, downloads[^1]);
+            Assert.All(downloads, p => Assert.InRange(p, 0f, 100f));
+            var listed = Count(doc, "makes") + Count(doc, "series") + Count(doc, "trophies") + Count(doc, "funFacts")
+                + ContentJson.Objects((JsonArray)doc["drivers"]!).Concat(ContentJson.Objects((JsonArray)doc["tracks"]!)).Sum(r => ContentJson.Array(r, "images").Count);
+            Assert.Equal(listed, run.Updater.TotalFilesToDownload);
+            Assert.Equal(listed, run.Updater.FilesDownloaded);
             var build = run.Progress.Where(p => p.Status == UpdateManager._getReadyToPlayString).Select(p => p.Progress).ToList();
             Assert.Equal(0f, build[0]);
             Assert.Equal(100f, build[^1], 3);
@@ -174,6 +179,30 @@ public class ContentUpdateTests : IClassFixture<LeagueServerFixture>, IDisposabl
         Assert.Equal("cannot find database. please ensure device is connected to network.", shown);
         Assert.True(host.Logged("[UpdateManager] CANNOT PROCEED - NO CONNECTIVITY OR APP DATA TO LOAD."));
         Assert.Empty(StaticAssets.Drivers);
+    }
+
+    [Fact]
+    public void An_unreachable_document_logs_whether_a_local_copy_is_kept()
+    {
+        _league.Server.FailRequest(_league.Server.DocumentAddress, 503);
+        using (var host = Host())
+        {
+            Assert.True(ContentFixtures.RunUpdate(host).Failed);
+            Assert.True(host.Logged("[UpdateManager] the content document could not be fetched (503 "));
+            Assert.True(host.Logged("; there is no local copy to fall back on."));
+            Assert.False(host.Logged("keeping the local copy"));
+        }
+        _league.Server.ClearFailures();
+        using (var host = Host())
+            Assert.True(ContentFixtures.RunUpdate(host).Finished);
+        _league.Server.FailRequest(_league.Server.DocumentAddress, 503);
+        using (var host = Host())
+        {
+            Assert.True(ContentFixtures.RunUpdate(host).Finished);
+            Assert.True(host.Logged("[UpdateManager] the content document could not be fetched (503 "));
+            Assert.True(host.Logged("; keeping the local copy."));
+            Assert.False(host.Logged("no local copy"));
+        }
     }
 
     [Fact]
@@ -312,6 +341,71 @@ public class ContentUpdateTests : IClassFixture<LeagueServerFixture>, IDisposabl
             Assert.True(host.Logged("keeping the local copy"), why);
         }
         Assert.Equal(before, File.ReadAllBytes(LocalCopy));
+    }
+
+    [Fact]
+    public void An_error_inside_the_build_ends_the_run_as_a_failure_and_keeps_the_previous_copy()
+    {
+        using (var host = Host())
+            Assert.True(ContentFixtures.RunUpdate(host).Finished);
+        var before = File.ReadAllBytes(LocalCopy);
+
+        _league.Server.UseDocumentVersion(2);
+        using (var host = Host())
+        {
+            var updater = new SceneObject("u").AddComponent<UpdateManager>();
+            bool finished = false, failed = false;
+            string? shown = null;
+            updater.OnUpdateFinished += () => finished = true;
+            updater.OnUpdateFailed += () => failed = true;
+            updater.ShowErrorMsg = m => shown = m;
+            // A fault the reader cannot see: something the build calls throws half-way through the records.
+            updater.OnLoadingProgress += (status, progress) =>
+            {
+                if (status == UpdateManager._getReadyToPlayString && progress > 10f) throw new InvalidOperationException("a screen broke");
+            };
+            updater.CheckForUpdates();
+            Assert.True(host.StepUntil(() => finished || failed, TimeSpan.FromSeconds(90)));
+            Assert.True(failed);
+            Assert.False(finished);
+            Assert.True(updater.RunFailed);
+            Assert.Equal(UpdateManager.UpdateBrokenMessage, shown);
+            Assert.True(host.Logged("[UpdateManager] the content update stopped on an error: System.InvalidOperationException: a screen broke"));
+            // Nothing of the run goes on after the failure.
+            var count = StaticAssets.Drivers.Count + StaticAssets.Tracks.Count + StaticAssets.Races.Count;
+            host.Step(30);
+            Assert.Equal(count, StaticAssets.Drivers.Count + StaticAssets.Tracks.Count + StaticAssets.Races.Count);
+        }
+        Assert.Equal(before, File.ReadAllBytes(LocalCopy));
+
+        // The next start takes the new publish as an update against the copy that was kept.
+        using (var host = Host())
+        {
+            Assert.True(ContentFixtures.RunUpdate(host).Finished);
+            Assert.Equal(LeagueContent.GetDocumentBytes(2), File.ReadAllBytes(LocalCopy));
+        }
+    }
+
+    [Fact]
+    public void The_copy_is_replaced_only_once_the_store_is_built_from_the_new_document()
+    {
+        using (var host = Host())
+            Assert.True(ContentFixtures.RunUpdate(host).Finished);
+        _league.Server.UseDocumentVersion(2);
+        using (var host = Host())
+        {
+            var updater = new SceneObject("u").AddComponent<UpdateManager>();
+            bool building = false, finished = false;
+            updater.OnLoadingProgress += (status, _) => building |= status == UpdateManager._getReadyToPlayString;
+            updater.OnUpdateFinished += () => finished = true;
+            updater.CheckForUpdates();
+            Assert.True(host.StepUntil(() => building, TimeSpan.FromSeconds(90)));
+            host.Step(3);
+            // Quit half-way through the build: the previous publish stays the copy.
+            Assert.False(finished);
+            Assert.True(StaticAssets.Races.Count < Count(LeagueContent.GetDocument(2), "races"));
+        }
+        Assert.Equal(LeagueContent.GetDocumentBytes(1), File.ReadAllBytes(LocalCopy));
     }
 
     [Fact]

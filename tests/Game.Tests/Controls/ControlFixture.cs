@@ -16,10 +16,10 @@ namespace Pitvane.Game.Tests.Controls;
 /// </summary>
 public sealed class ControlFixture : IDisposable
 {
-    public ControlFixture()
+    public ControlFixture(Action<EngineSettings>? configure = null)
     {
         CompanionStatics.Reset();
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(configure: configure);
         CompanionScenes.Install(Host.Engine);
         var app = AppController.Instance;
         Prefs = app.RegisterManager<PrefsManager>()!;

@@ -161,7 +161,7 @@ public sealed class OverlayAndScreenTests : IDisposable
     [Fact]
     public void A_page_under_an_overlay_loses_input_and_gets_it_back()
     {
-        var page = _f.Open(_f.Screens, _f.Load<TrophyRoomScreen>("UI/Screens/TrophyRoomScreen"));
+        var page = _f.Open(_f.Screens, _f.Load<PlaceholderScreen>("UI/Screens/CarCustomizerHome"));
         var overlay = _f.Open(_f.Overlays, _f.Load<ConfirmOverlay>("UI/Overlays/ConfirmOverlay"));
 
         Assert.False(page.InputEnabled);

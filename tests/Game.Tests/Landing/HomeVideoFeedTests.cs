@@ -1,4 +1,5 @@
 using Mireth.Project;
+using Mireth.Project.UI.Controls;
 using Pitvane.Engine;
 using Pitvane.Game.Tests.Content;
 
@@ -26,6 +27,8 @@ public sealed class HomeVideoFeedTests : IClassFixture<LeagueServerFixture>, IDi
         _f.Dispose();
     }
 
+    private void Feed(string text) => _league.Server.OverrideResponse(_league.Server.FeedAddress, System.Text.Encoding.UTF8.GetBytes(text));
+
     private void OpenHomeAndWait()
     {
         _f.Home();
@@ -40,7 +43,8 @@ public sealed class HomeVideoFeedTests : IClassFixture<LeagueServerFixture>, IDi
         Assert.True(data.NewsArticles.Length > 1);
         // The list holds the feed in reverse order; the tile shows the feed's first video.
         Assert.Equal(data.NewsArticles[^1].name, _f.Controller.ShownVideo!.Value.name);
-        Assert.Equal(_f.Controller.ShownVideo!.Value.name, _f.Controller._videoTitleText!.Value);
+        Assert.Equal(NewsArticleGridControlItem.ShortTitle(_f.Controller.ShownVideo!.Value.name), _f.Controller._newsArticleGridControlItem!.Description);
+        Assert.Equal(_f.Controller.ShownVideo!.Value.videoId, _f.Controller._newsArticleGridControlItem.ArticleInfo.videoId);
         Assert.Contains("/" + "json/tpv_videos-bc", _league.Server.RequestedPaths);
     }
 
@@ -51,27 +55,27 @@ public sealed class HomeVideoFeedTests : IClassFixture<LeagueServerFixture>, IDi
     public void A_failed_or_unreadable_feed_is_logged_and_leaves_the_tile_as_it_was(int status, string? body, string reason)
     {
         if (status != 0) _league.Server.FailRequest(_league.Server.FeedAddress, status);
-        else _league.Server.OverrideFeed(body);
+        else _league.Server.OverrideResponse(_league.Server.FeedAddress, System.Text.Encoding.UTF8.GetBytes(body!));
         OpenHomeAndWait();
         Assert.Null(_f.Controller.ShownVideo);
         var line = Assert.Single(_f.Host.Messages, m => m.Message.StartsWith(FeedError, StringComparison.Ordinal));
         Assert.Contains(reason, line.Message);
-        Assert.Equal(string.Empty, _f.Controller._videoTitleText!.Value);
+        Assert.True(string.IsNullOrEmpty(_f.Controller._newsArticleGridControlItem!.Description));
     }
 
     [Fact]
     public void A_feed_of_one_video_fills_the_tile_and_a_later_one_of_none_leaves_it_as_it_was()
     {
-        _league.Server.OverrideFeed("{\"videos\": [ {\"name\": \"Only one\", \"videoId\": \"v1\"} ]}");
+        Feed("{\"videos\": [ {\"name\": \"Only one\", \"videoId\": \"v1\"} ]}");
         OpenHomeAndWait();
         Assert.Equal("Only one", _f.Controller.ShownVideo?.name);
         Assert.Single(_f.Root.DataManager!.NewsArticles);
 
         // The next visit fetches again: a feed without videos empties the list, and the tile keeps its video.
-        _league.Server.OverrideFeed("{\"success\": true, \"videos\": []}");
+        Feed("{\"success\": true, \"videos\": []}");
         _f.Home();
         Assert.True(_f.Host.StepUntil(() => _f.Root.DataManager!.NewsArticles.Length == 0, TimeSpan.FromSeconds(20)));
         Assert.Equal("Only one", _f.Controller.ShownVideo?.name);
-        Assert.Equal("Only one", _f.Controller._videoTitleText!.Value);
+        Assert.Equal("ONLY ONE", _f.Controller._newsArticleGridControlItem!.Description);
     }
 }

@@ -149,7 +149,7 @@ public sealed class TopMenuBarTests : IDisposable
         var home = _app.Screens.TopView!;
         var drivers = Resources.Load<SceneObject>("UI/Screens/TrackSelectScreen")!.GetComponent<View>()!;
         _app.Screens.Push(drivers);
-        _app.WaitFor<PlaceholderScreen>();
+        _app.WaitFor<TrackSelectScreen>();
         var bar = BarOnTop();
         bar.SetTitleText("", "TRACKS", true);
         bar._closeButton!.OnClick.Invoke();

@@ -15,8 +15,8 @@ internal sealed class LeagueRequestHandler
     private readonly ConcurrentDictionary<string, int> _failures = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<string> _requests = new();
     private volatile int _version = LeagueContent.FirstVersion;
+    private readonly ConcurrentDictionary<string, byte[]> _bodies = new(StringComparer.Ordinal);
     private volatile byte[]? _documentOverride;
-    private volatile byte[]? _feedOverride;
 
     public int Version
     {
@@ -32,13 +32,13 @@ internal sealed class LeagueRequestHandler
 
     public void SetDocumentOverride(byte[]? body) => _documentOverride = body;
 
-    public void SetFeedOverride(byte[]? body) => _feedOverride = body;
+    public void SetBodyOverride(string path, byte[] body) => _bodies[path] = body;
 
     public void ClearFailures()
     {
         _failures.Clear();
+        _bodies.Clear();
         _documentOverride = null;
-        _feedOverride = null;
     }
 
     public IReadOnlyList<string> RequestedPaths() => _requests.ToArray();
@@ -73,6 +73,12 @@ internal sealed class LeagueRequestHandler
             return;
         }
 
+        if (_bodies.TryGetValue(path, out byte[]? body))
+        {
+            await WriteAsync(context, body, "application/octet-stream");
+            return;
+        }
+
         LeagueEdition edition = LeagueContent.Edition(_version);
         if (path.StartsWith(ContentRoot, StringComparison.Ordinal))
         {
@@ -91,7 +97,7 @@ internal sealed class LeagueRequestHandler
         }
         else if (path == "/" + LeagueContent.FeedPath)
         {
-            await WriteAsync(context, _feedOverride ?? edition.Feed, "application/json; charset=utf-8");
+            await WriteAsync(context, edition.Feed, "application/json; charset=utf-8");
             return;
         }
         else if (path.StartsWith("/" + LeaguePaths.ThumbnailRoot, StringComparison.Ordinal))

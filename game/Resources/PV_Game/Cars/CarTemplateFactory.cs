@@ -25,6 +25,7 @@ internal static class CarTemplateFactory
         for (int i = 0; i < 4; i++) car.selectablePaint.Add("PV_Game/Cars/Paint/" + templateName + "_vinyl" + i);
         car.carColors = (Color[])Palette.Clone();
         car.Base_Color_Indexes_Per_Vinyl = new[] { 0, 1, 4, 5 };
+        PlayerCarParts.AddTo(root, RaceCarBody.ModelFor(row), car.carColors[car.Base_Color_Indexes_Per_Vinyl[0]]);
         return root;
     }
 }

@@ -1,10 +1,10 @@
-using Mireth.Project.UI.Screens;
 using Pitvane.Engine;
 
 namespace Mireth.Project.Resources.UI.Screens;
 
+/// <summary>The first-run welcome video: the video page flagged as the welcome video, with the configured video id.</summary>
 [ResourceBuilder("UI/Screens/FTUXWelcomeVideoScreen")]
 public static class FTUXWelcomeVideoScreenTemplate
 {
-    public static object Build() => PlaceholderTemplate.Build<PlaceholderScreen>("FTUXWelcomeVideoScreen", "WELCOME TO PITVANE");
+    public static object Build() => NewsArticleScreenTemplate.Build("FTUXWelcomeVideoScreen", welcome: true);
 }

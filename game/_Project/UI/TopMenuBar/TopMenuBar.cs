@@ -106,6 +106,8 @@ public partial class TopMenuBar : Behaviour
     /// <summary>Shows the trophy badge for a room never visited or a star waiting to be seen.</summary>
     public void SetupTrophyNotifications()
     {
+        // Counters stored since the last look (videos watched, cars saved) may have earned a star.
+        TrophyManager.Instance?.CheckAllTrophies(new CommonStats());
         if (Prefs.GetInt(VisitedTrophyRoomPref) != 1)
         {
             _trophyNotifications?.SetActive(true);

@@ -1,0 +1,9 @@
+/// <summary>The tier-upgrade and buy button panel beside the garage.</summary>
+public interface IUpgradePanel
+{
+    void ShowPanel();
+    void HidePanel();
+
+    /// <summary>Charges the upgrade's coins and gold.</summary>
+    void UpgradeCar();
+}

@@ -1,0 +1,61 @@
+using Pitvane.Engine;
+using Pitvane.Engine.UI2D;
+
+public sealed partial class MainMenuGUI
+{
+    private const string CarView = "Main Widget/CarContainer/CarViewContainer";
+    private const string Header = "Main Widget/HeaderContainer";
+
+    /// <summary>Takes the garage's labels and buttons from their places under the panel when they were not set.</summary>
+    private void BindByPath()
+    {
+        var w = widgets;
+        w.carView ??= Transform.Find(CarView)?.SceneObject.GetComponent<ICarViewContainer>();
+        w.carNameLabel ??= LabelAt(CarView + "/CarNameConatiner/CarName");
+        w.carTierLabel ??= LabelAt(CarView + "/CarNameConatiner/CarTier");
+        w.purchasePrice ??= LabelAt(CarView + "/PurchaseCar/Price");
+        w.purchaseCurrency ??= LabelAt(CarView + "/PurchaseCar/Currency");
+        w.pot ??= LabelAt(Header + "/Pot");
+        w.reputation ??= LabelAt(Header + "/Reputation");
+        w.playerLevelLabel ??= LabelAt(Header + "/Level");
+        if (Transform.Find(Header + "/PlayerName")?.SceneObject.GetComponent<UILabel>() is { } name) name.text = PlayerName;
+
+        // The arcade's buttons act on the press.
+        OnPress(CarView + "/PurchaseCar", tapPurchaseCar);
+        OnPress(CarView + "/CarPaginatorContainer/Left Arrow", carSelectionPrevCar);
+        OnPress(CarView + "/CarPaginatorContainer/Right Arrow", carSelectionNextCar);
+        if (Transform.Find("Main Widget/CarouselTouch") is { } touch)
+            UIEventListener.Get(touch.SceneObject).onPress = (_, down) =>
+            {
+                if (down) EnableCarSlider();
+                // Only a real release ends the drag (the pointer may leave the area while it is held).
+                else if (!Input.GetMouseButton(0)) DisableCarSlider();
+            };
+    }
+
+    /// <summary>Each page dot selects its car.</summary>
+    private void BindDots()
+    {
+        if (carselection is null) return;
+        foreach (var dot in carselection.pageDots)
+        {
+            var car = dot.GetComponent<CarouselDot>()?.car;
+            if (car is null) continue;
+            UIEventListener.Get(dot).onPress = (_, down) =>
+            {
+                if (down) tapCarSelectionDot(car);
+            };
+        }
+    }
+
+    private UILabel? LabelAt(string path) => Transform.Find(path)?.SceneObject.GetComponent<UILabel>();
+
+    private void OnPress(string path, Action action)
+    {
+        if (Transform.Find(path) is not { } target) return;
+        UIEventListener.Get(target.SceneObject).onPress = (_, down) =>
+        {
+            if (down) action();
+        };
+    }
+}

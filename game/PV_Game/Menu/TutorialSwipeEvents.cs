@@ -1,0 +1,14 @@
+using Pitvane.Engine;
+
+/// <summary>
+/// The tutorial swipe hints' process-wide event (the hints themselves belong to the menu's hint widgets): a car
+/// class selected while a new car waits to be shown. Listeners leave with their owner.
+/// </summary>
+public static class TutorialSwipeEvents
+{
+    private static readonly OwnedListeners<int> s_carSelected = new();
+
+    public static void SubscribeCarSelected(Behaviour owner, Action<int> handler) => s_carSelected.Add(owner, handler);
+
+    public static void RaiseCarSelected(int classIndex) => s_carSelected.Raise(classIndex);
+}

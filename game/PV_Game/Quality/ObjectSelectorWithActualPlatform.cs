@@ -1,0 +1,4 @@
+/// <summary>Shows objects by platform kind.</summary>
+public sealed class ObjectSelectorWithActualPlatform : ObjectSelector<PlatformSpecificObject>
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>Shows objects by screen orientation.</summary>
+public sealed class ObjectSelectorWithScreenOrientation : ObjectSelector<ScreenOrientatioSpecificObject>
+{
+}

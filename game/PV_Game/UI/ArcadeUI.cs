@@ -1,0 +1,128 @@
+using System.Numerics;
+using Pitvane.Engine;
+using Pitvane.Engine.UI2D;
+
+/// <summary>
+/// Builds arcade interface pieces in the house look (for templates and scenes): the atlas and font, sprites,
+/// labels, buttons, panels and the invisible In/Out marker widgets of staged movements.
+/// </summary>
+public static class ArcadeUI
+{
+    public const string AtlasPath = "PV_Game/UI/ArcadeAtlas";
+    public const string FontPath = "PV_Game/UI/ArcadeFont";
+
+    public static UIAtlas Atlas => GameEngine.Current.Resources.Load<UIAtlas>(AtlasPath)
+        ?? throw new InvalidOperationException($"The arcade atlas '{AtlasPath}' is not registered.");
+
+    public static UIFont Font => GameEngine.Current.Resources.Load<UIFont>(FontPath)
+        ?? throw new InvalidOperationException($"The arcade font '{FontPath}' is not registered.");
+
+    /// <summary>A new object under <paramref name="parent"/> at a local position.</summary>
+    public static SceneObject Node(SceneObject parent, string name, float x = 0, float y = 0)
+    {
+        var o = new SceneObject(name, parent.Transform);
+        o.Transform.LocalPosition = new Vector3(x, y, 0);
+        return o;
+    }
+
+    public static UIPanel Panel(SceneObject parent, string name, int depth)
+    {
+        var o = Node(parent, name);
+        var p = o.AddComponent<UIPanel>();
+        p.depth = depth;
+        return p;
+    }
+
+    /// <summary>The root of a panel template: a panel of that depth.</summary>
+    public static SceneObject PanelTemplate(string name, int depth)
+    {
+        var root = SceneObject.CreateTemplate(name);
+        root.AddComponent<UIPanel>().depth = depth;
+        return root;
+    }
+
+    /// <summary>A full-screen night-navy veil that takes every press (a wall), pinned to <paramref name="panel"/>.</summary>
+    public static UISprite Dimmer(SceneObject parent, SceneObject panel, int depth = 0)
+    {
+        var d = Sprite(parent, "Dimmer", ArcadeStyle.White1, 720, 1280, 0, 0, depth, ArcadeStyle.Dimmer);
+        d.SetAnchor(panel.Transform, -2, -2, 2, 2);
+        d.SceneObject.AddComponent<UICollider>();
+        return d;
+    }
+
+    /// <summary>A plain widget: a group, a collider area or a marker.</summary>
+    public static UIWidget Widget(SceneObject parent, string name, int w, int h, float x = 0, float y = 0, int depth = 0)
+    {
+        var o = Node(parent, name, x, y);
+        var widget = o.AddComponent<UIWidget>();
+        widget.SetDimensions(w, h);
+        widget.depth = depth;
+        return widget;
+    }
+
+    /// <summary>An invisible placeholder whose position and size staged movements read (an In or Out marker).</summary>
+    public static UIWidget Marker(SceneObject parent, string name, int w, int h, float x, float y) => Widget(parent, name, w, h, x, y);
+
+    /// <summary>
+    /// The In and Out markers of a staged item: invisible sprites of its size, In at its place, Out shifted by
+    /// (<paramref name="outX"/>, <paramref name="outY"/>), both beside it under its parent.
+    /// </summary>
+    public static (UISprite In, UISprite Out) Markers(UIWidget item, float outX, float outY)
+    {
+        var parent = item.Transform.Parent!.SceneObject;
+        var p = item.Transform.LocalPosition;
+        UISprite Make(string suffix, float dx, float dy)
+        {
+            var m = Node(parent, item.SceneObject.Name + suffix, p.X + dx, p.Y + dy).AddComponent<UISprite>();
+            m.SetDimensions(item.width, item.height);
+            return m;
+        }
+        return (Make(" In", 0, 0), Make(" Out", outX, outY));
+    }
+
+    public static UISprite Sprite(SceneObject parent, string name, string spriteName, int w, int h, float x = 0, float y = 0,
+        int depth = 0, Color? color = null, bool sliced = false)
+    {
+        var o = Node(parent, name, x, y);
+        var s = o.AddComponent<UISprite>();
+        s.atlas = Atlas;
+        s.spriteName = spriteName;
+        s.SetDimensions(w, h);
+        s.depth = depth;
+        s.type = sliced ? UISpriteType.Sliced : UISpriteType.Simple;
+        if (color is { } c) s.color = c;
+        return s;
+    }
+
+    public static UILabel Label(SceneObject parent, string name, string text, int size, int w, int h, float x = 0, float y = 0,
+        int depth = 1, Color? color = null, bool bold = false, string? key = null)
+    {
+        var o = Node(parent, name, x, y);
+        var l = o.AddComponent<UILabel>();
+        l.font = Font;
+        l.fontSize = size;
+        l.bold = bold;
+        l.SetDimensions(w, h);
+        l.depth = depth;
+        l.overflowMethod = UILabelOverflow.ShrinkContent;
+        l.color = color ?? (Color)ArcadeStyle.White;
+        l.effectStyle = UILabelEffect.Shadow;
+        l.effectColor = new Color(0, 0, 0, 0.45f);
+        l.effectDistance = new Vector2(0, 2);
+        l.text = text;
+        if (key is not null) o.AddComponent<UILocalize>().key = key;
+        return l;
+    }
+
+    /// <summary>A pressable plate with a centred label (bold, dark on yellow, white on the others).</summary>
+    public static UISprite Button(SceneObject parent, string name, string plate, string text, int w, int h, float x = 0, float y = 0,
+        int depth = 2, string? key = null)
+    {
+        var s = Sprite(parent, name, plate, w, h, x, y, depth, sliced: true);
+        s.SceneObject.AddComponent<UICollider>();
+        var ink = plate == ArcadeStyle.ButtonYellow ? (Color)ArcadeStyle.NightNavy : (Color)ArcadeStyle.White;
+        var label = Label(s.SceneObject, "Label", text, ArcadeStyle.HeaderSize, w - 24, h - 16, 0, 2, depth + 1, ink, bold: true, key: key);
+        if (plate == ArcadeStyle.ButtonYellow) label.effectStyle = UILabelEffect.None;
+        return s;
+    }
+}

@@ -1,0 +1,104 @@
+using Pitvane.Engine;
+using Pitvane.Engine.UI2D;
+
+/// <summary>The fuel gauge part: the entrance fills the bar to full, the icon frame turns red and blinks on low fuel, the black plate shows the next pit distance.</summary>
+public sealed class FuelAnim : GaugeAnim
+{
+    public UIWidget? MainBackgoundBlack, MainBackgound, MainIcon, ProgressBar;
+
+    [NotCopied] public List<string> sprites = new();
+    [NotCopied] public List<string> sprites_red = new();
+    public float frameRate = 5f;
+    [NotCopied] public bool NeedFuelAnim;
+    [NotCopied] public UISprite? iconHolder;
+    [NotCopied] public bool needBlinkingIcon;
+    [NotCopied] public UISprite? blackBackGround, blackBackGroundIn, blackBackGroundOut;
+    [NotCopied] public UILabel? yardDisplay, ydLabel;
+
+    public const string GreenHolder = "ingame_top_main_green";
+    public const string RedHolder = "ingame_top_main_red";
+
+    protected override UIWidget? BarPiece => ProgressBar;
+
+    protected override void Awake()
+    {
+        blackBackGround = MainBackgoundBlack as UISprite;
+        blackBackGroundIn = Transform.Find("MainIcon/MainIcon_BGin")?.SceneObject.GetComponent<UISprite>();
+        blackBackGroundOut = Transform.Find("MainIcon/MainIcon_BGout")?.SceneObject.GetComponent<UISprite>();
+        var black = MainBackgoundBlack?.Transform;
+        yardDisplay = black?.Find("YardLabel")?.SceneObject.GetComponent<UILabel>();
+        ydLabel = black?.Find("YDLabel")?.SceneObject.GetComponent<UILabel>();
+        if (yardDisplay is not null) yardDisplay.alpha = 0f;
+        if (ydLabel is not null) ydLabel.alpha = 0f;
+    }
+
+    protected override void Start()
+    {
+        sprites.Add("ingame_top_bar_green1");
+        sprites_red.Add("ingame_top_bar_red1");
+        base.Start();
+        ProgressBarSlider ??= ProgressBar?.GetComponent<UIProgressBar>();
+        iconHolder = MainBackgound as UISprite;
+    }
+
+    protected override void ResetSlider()
+    {
+        if (ProgressBarSlider is not null) ProgressBarSlider.value = 0f;
+    }
+
+    protected override void OnBarArrived() => ShowFuel();
+
+    public void ShowFuel()
+    {
+        NeedFuelAnim = true;
+        FinishAnim();
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (!NeedFuelAnim || ProgressBarSlider is null) return;
+        if (ProgressBarSlider.value < 1f) ProgressBarSlider.value += 0.05f;
+        else NeedFuelAnim = false;
+    }
+
+    /// <summary>The red look (and a blinking icon) on low fuel, the green one otherwise.</summary>
+    public void SetForground(bool warning)
+    {
+        if (iconHolder is not null) iconHolder.spriteName = warning ? RedHolder : GreenHolder;
+        needBlinkingIcon = warning;
+        BlinkIcon(false);
+    }
+
+    public void BlinkIcon(bool forward)
+    {
+        if (MainIcon is null) return;
+        if (!needBlinkingIcon)
+        {
+            TweenAlpha.Begin(MainIcon.SceneObject, 0.4f, 1f);
+            return;
+        }
+        TweenAlpha.Begin(MainIcon.SceneObject, 0.4f, forward ? 0.4f : 1f).AddOnFinished(() => BlinkIcon(!forward));
+    }
+
+    public void ShowNextPitDistance()
+    {
+        if (blackBackGround is not null && blackBackGroundOut is not null)
+            TweenPosition.Begin(blackBackGround.SceneObject, 0.5f, blackBackGroundOut.Transform.LocalPosition);
+        if (yardDisplay is not null) TweenAlpha.Begin(yardDisplay.SceneObject, 0.2f, 1f);
+        if (ydLabel is not null) TweenAlpha.Begin(ydLabel.SceneObject, 0.2f, 1f);
+    }
+
+    public void HideNextPitDistance()
+    {
+        if (yardDisplay is not null) TweenAlpha.Begin(yardDisplay.SceneObject, 0.2f, 0f);
+        if (ydLabel is not null) TweenAlpha.Begin(ydLabel.SceneObject, 0.2f, 0f);
+        if (blackBackGround is not null && blackBackGroundIn is not null)
+            TweenPosition.Begin(blackBackGround.SceneObject, 0.5f, blackBackGroundIn.Transform.LocalPosition);
+    }
+
+    public void SetNextPitDistnace(string text)
+    {
+        if (yardDisplay is not null) yardDisplay.text = text;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Collections;
+using Pitvane.Engine;
+
+/// <summary>
+/// The loading scene's controller: it takes the pending scene change, forgets the previous scene's singletons,
+/// frees memory, waits and loads the target, running the change's callback right after the request. Without a
+/// pending change it loads its own <see cref="levelToLoad"/>.
+/// </summary>
+public sealed class LoadingScreen : Behaviour
+{
+    public int levelToLoad = ArcadeScenes.MainMenu;
+
+    [NotCopied] public Action? actionCallback;
+
+    /// <summary>Seconds between freeing memory and requesting the target.</summary>
+    public const float HoldSeconds = 1.5f;
+
+    protected override void Start() => StartRoutine(LoadSequence());
+
+    private IEnumerator LoadSequence()
+    {
+        yield return null;
+        yield return null;
+        CollectLevelLoaderObject();
+        CleanUpSingletons();
+        yield return null;
+        GC.Collect();
+        GameEngine.Current.Resources.UnloadUnusedAssets();
+        GC.Collect();
+        // Real time: a race left from its pause menu may still have the game's time stopped.
+        yield return new WaitForSecondsRealtime(HoldSeconds);
+        if (!GameEngine.Current.Scenes.IsRegistered(levelToLoad))
+        {
+            Log.Error($"[LoadingScreen] The scene with build index {levelToLoad} is not part of this build; staying here.");
+            yield break;
+        }
+        SceneManager.LoadScene(levelToLoad);
+        var callback = actionCallback;
+        actionCallback = null;
+        callback?.Invoke();
+    }
+
+    /// <summary>Takes the target and callback of the first pending change found and destroys its object.</summary>
+    public void CollectLevelLoaderObject()
+    {
+        foreach (var b in SceneObject.FindObjectsOfType<Behaviour>())
+        {
+            if (b is not ILevelLoadCarrier carrier || !b.IsAlive()) continue;
+            levelToLoad = carrier.levelToLoad;
+            actionCallback = carrier.actionCallback;
+            Destroy(b.SceneObject);
+            return;
+        }
+    }
+
+    /// <summary>Clears the static instance references of the arcade's per-scene singletons, so the next scene finds its own.</summary>
+    public static void CleanUpSingletons()
+    {
+        CarClasses.instance = null;
+        Missions.instance = null;
+        Profile._Instance = null;
+        MessagePanelController.Instance = null;
+        InGameComponents.Instance = null;
+        FuelSignArrowsController.Instance = null;
+        GUIRoot.Instance = null;
+        BuyPanelController.Instance = null;
+        foreach (var clear in s_more) clear();
+    }
+
+    private static readonly List<Action> s_more = new();
+
+    /// <summary>Adds a singleton of another part to the clean-up (once per process; the clear runs after those above).</summary>
+    public static void AlsoClear(Action clear)
+    {
+        ArgumentNullException.ThrowIfNull(clear);
+        if (!s_more.Contains(clear)) s_more.Add(clear);
+    }
+
+    /// <summary>
+    /// Changes scene through the loading scene: through the arcade's scene loader when one is registered, else by
+    /// leaving a <see cref="LoadingRequest"/> and loading the loading scene.
+    /// </summary>
+    public static void Request(int level, Action? callback)
+    {
+        if (ArcadeServices.SceneLoader is { } loader)
+        {
+            loader.LoadLevel(level, true, callback);
+            return;
+        }
+        if (!GameEngine.Current.Scenes.IsRegistered(ArcadeScenes.LoadingLevel))
+        {
+            Log.Warning($"[LoadingScreen] No loading scene in this build: scene {level} is not loaded.");
+            return;
+        }
+        var carrier = new SceneObject("Level Loader " + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        carrier.KeepAcrossSceneLoads();
+        var r = carrier.AddComponent<LoadingRequest>();
+        r.target = level;
+        r.callback = callback;
+        SceneManager.LoadScene(ArcadeScenes.LoadingLevel);
+    }
+}

@@ -1,0 +1,25 @@
+using Pitvane.Engine;
+
+/// <summary>A mission row's skip button: offers to complete that mission for coins, through the buy panel.</summary>
+public class MissionSkipPopupButton : Behaviour
+{
+    public SkipMission? skipMission;
+    /// <summary>The 1-based mission slot.</summary>
+    public int missionNumber = 1;
+
+    public void OnPress(bool isDown)
+    {
+        if (!isDown) return;
+        ArcadeServices.Sound?.PlayButtonTapSound();
+        // A mission already done (waiting to be replaced) is not sold again.
+        if (IsDone(missionNumber)) return;
+        skipMission?.SelectMission(missionNumber);
+    }
+
+    public static bool IsDone(int slot)
+    {
+        if (slot < 1 || slot > MissionContainer.MAX_MISSIONS) return true;
+        var m = MissionContainer.currentMissions[slot - 1];
+        return !m.IsAlive() || m!.completed || m.Progress() >= 1f;
+    }
+}

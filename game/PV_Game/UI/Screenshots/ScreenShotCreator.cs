@@ -1,0 +1,137 @@
+using System.Collections;
+using System.Numerics;
+using Pitvane.Engine;
+
+/// <summary>
+/// Keeps one square picture of a memorable moment of the race for the results: the race reports its moments, the
+/// rules decide, and a random screenshot camera, re-aimed at the car as the bent road draws it, renders one frame
+/// into a 500 x 500 render texture.
+/// </summary>
+public class ScreenShotCreator : Behaviour, IRaceScreenshots
+{
+    public const int Size = 500;
+
+    private static ScreenShotCreator? s_instance;
+
+    public Camera?[] screenshotCameras = Array.Empty<Camera?>();
+    [NotCopied] public RenderTexture? currentRenderTexture;
+    [NotCopied] public string screenShotPath = string.Empty;
+    [NotCopied] public readonly ScreenShotRules rules = new();
+    [NotCopied] internal Random _random = Random.Shared;
+
+    public static ScreenShotCreator? Instance
+    {
+        get
+        {
+            if (!s_instance.IsAlive()) s_instance = SceneObject.FindObjectOfType<ScreenShotCreator>();
+            return s_instance;
+        }
+        set => s_instance = value;
+    }
+
+    protected override void Awake()
+    {
+        if (ArcadeUIHooks.IsAndroidTV())
+        {
+            Enabled = false;
+            return;
+        }
+        if (!s_instance.IsAlive()) s_instance = this;
+        ArcadeServices.Screenshots = this;
+        screenShotPath = Application.DataPath + "/kelvaraScreenShot.png";
+    }
+
+    protected override void Start()
+    {
+        currentRenderTexture = new RenderTexture(Size, Size, 16) { Name = "RaceScreenshot" };
+        currentRenderTexture.Create();
+        foreach (var cam in screenshotCameras)
+        {
+            if (cam is null) continue;
+            cam.Aspect = 1f;
+            // They draw only when a picture is taken.
+            cam.Enabled = false;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(s_instance, this)) s_instance = null;
+        if (ReferenceEquals(ArcadeServices.Screenshots, this)) ArcadeServices.Screenshots = null;
+        if (currentRenderTexture.IsAlive())
+        {
+            currentRenderTexture!.Release();
+            DestroyImmediate(currentRenderTexture);
+        }
+    }
+
+    public void CreateScreenshotAfter(string raceEvent, float delay)
+    {
+        if (!Enum.TryParse<ScreenShotEvent>(raceEvent, out var e)) return;
+        if (delay <= 0f) CreateScreenshot(e);
+        else if (IsActiveAndEnabled) StartRoutine(After(e, delay));
+    }
+
+    private IEnumerator After(ScreenShotEvent e, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        CreateScreenshot(e);
+    }
+
+    public void CreateScreenshot(ScreenShotEvent e)
+    {
+        float angle = RoadGenerator.Instance.IsAlive() ? RoadGenerator.Instance!.roadAngle : 0f;
+        if (!rules.Accept(e, angle, _random.NextDouble)) return;
+        if (IsActiveAndEnabled) StartRoutine(RenderTextureScreenshot());
+    }
+
+    public bool IsScreenshotAvaible() => currentRenderTexture.IsAlive() && currentRenderTexture!.IsCreated;
+
+    private IEnumerator RenderTextureScreenshot()
+    {
+        var cameras = Array.FindAll(screenshotCameras, c => c.IsAlive());
+        if (cameras.Length == 0) yield break;
+        var cam = cameras[_random.Next(cameras.Length)]!;
+        yield return new WaitForEndOfFrame();
+        if (!IsScreenshotAvaible() || !cam.IsAlive()) yield break;
+        var t = cam.Transform;
+        var position = t.Position;
+        var rotation = t.Rotation;
+        var e = t.EulerAngles;
+        var road = RoadGenerator.Instance;
+        var car = GameMode.Instance?.car;
+        if (road.IsAlive()) road!.CalculateBends(e.Y > 90f || e.Y < -90f ? -0.6f : 0.6f);
+        if (car.IsAlive())
+        {
+            var carPosition = car!.Transform.Position;
+            t.LookAt(carPosition);
+            var a1 = t.EulerAngles;
+            t.LookAt(road.IsAlive() ? road!.curvedWorldPosition(carPosition, cam) : carPosition);
+            var a2 = t.EulerAngles;
+            t.Rotation = Mathf.Euler(e + a2 - a1);
+        }
+        // One frame into the picture, then back where it stood.
+        cam.TargetTexture = currentRenderTexture;
+        cam.Enabled = true;
+        yield return new WaitForEndOfFrame();
+        if (!cam.IsAlive()) yield break;
+        cam.Enabled = false;
+        cam.TargetTexture = null;
+        t.Position = position;
+        t.Rotation = rotation;
+    }
+
+    /// <summary>A new 500 x 500 RGB picture read from the render texture, or none without one. The caller owns it.</summary>
+    public Texture2D? GetScreenshotTexture()
+    {
+        if (!IsScreenshotAvaible()) return null;
+        var rt = currentRenderTexture!;
+        var tex = new Texture2D(rt.Width, rt.Height, TextureFormat.RGB24, false) { Name = "RaceScreenshot" };
+        var previous = RenderTexture.Active;
+        RenderTexture.Active = rt;
+        try { tex.ReadPixels(new Rect(0, 0, rt.Width, rt.Height), 0, 0); }
+        finally { RenderTexture.Active = previous; }
+        tex.Apply();
+        return tex;
+    }
+}

@@ -1,0 +1,7 @@
+using Pitvane.Engine;
+
+[ResourceBuilder("PV_Game/Race/Milestone")]
+internal static class MilestoneTemplate
+{
+    public static object Build() => RaceItems.Milestone();
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Pitvane.Engine;
+
+/// <summary>What makes a catalogue car drivable in a race: body, wheels, shadow, physics, control, wear, hit triggers.</summary>
+internal static class PlayerCarParts
+{
+    public static void AddTo(SceneObject root, int modelId, Color paint)
+    {
+        var t = root.Transform;
+        RaceCarBody.Build(t, modelId, paint, axles: t);
+        var shadow = StockCarBody.Shadow(t);
+        StockCarBody.Physics(root, 1200f);
+        var physics = root.AddComponent<CarPhysics>();
+        physics.softShadow = shadow;
+        root.AddComponent<CarControl_Player>();
+        var wear = root.AddComponent<CarWear>();
+        wear.gasTankCapacity = 100f;
+
+        // The hit triggers: the two hit kinds first (they take the contacts no volume saw), then the coin kinds.
+        var hits = new SceneObject("HitTriggers", t);
+        Trigger<HitAndRunTrigger>(hits.Transform, "HitAndRun", new Vector3(0, 0.65f, 0), new Vector3(2.6f, 1.4f, 6.2f));
+        Trigger<FlipOverTrigger>(hits.Transform, "FlipOver", new Vector3(0, 0.65f, 3.2f), new Vector3(2.2f, 1.4f, 1.6f));
+        Trigger<NearMissTrigger>(hits.Transform, "NearMiss", new Vector3(0, 0.65f, 0), new Vector3(5.4f, 1.4f, 6f));
+        Trigger<OvertakeTrigger>(hits.Transform, "Overtake", new Vector3(0, 0.65f, 0), new Vector3(9f, 1.4f, 8f));
+
+        // The wear's own trigger: it takes the pick-ups.
+        var pickup = root.AddComponent<BoxCollider>();
+        pickup.IsTrigger = true;
+        pickup.Center = new Vector3(0, 0.65f, 0);
+        pickup.Size = new Vector3(2.2f, 1.4f, 5f);
+    }
+
+    private static void Trigger<T>(Transform parent, string name, Vector3 center, Vector3 size) where T : StuntTrigger, new()
+    {
+        var o = new SceneObject(name, parent);
+        var box = o.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = center;
+        box.Size = size;
+        o.AddComponent<T>();
+    }
+}

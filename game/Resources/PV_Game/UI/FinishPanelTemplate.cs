@@ -1,0 +1,175 @@
+using Pitvane.Engine;
+using Pitvane.Engine.UI2D;
+
+/// <summary>
+/// The results of a race: title bar, the race's picture (the logo until it arrives), the distance and income boxes,
+/// the bottom buttons, and the mission-done box with its level ring. Every moving part has its In and Out markers.
+/// </summary>
+[ResourceBuilder(PATH)]
+internal static class FinishPanelTemplate
+{
+    public const string PATH = "PV_Game/UI/Finish Panel";
+
+    public static object Build()
+    {
+        var root = ArcadeUI.PanelTemplate("Finish Panel", 30);
+        Widget(root);
+        return root;
+    }
+
+    /// <summary>The results widget ("Finish Widget") under a finish panel, hidden until the race ends.</summary>
+    public static FinishedGUI Widget(SceneObject panel)
+    {
+        var main = ArcadeUI.Widget(panel, "Finish Widget", 720, 1280);
+        var o = main.SceneObject;
+        var gui = o.AddComponent<FinishedGUI>();
+        o.AddComponent<OldMainWidgetAnimationController>();
+        gui.mainWidget = main;
+        gui.backGround = ArcadeUI.Dimmer(o, panel);
+        var results = ArcadeUI.Widget(o, "Results", 720, 1280, 0, 0, 1);
+        gui.resultsContainer = results;
+        var r = results.SceneObject;
+
+        gui.top = ArcadeUI.Sprite(r, "Top", ArcadeStyle.PanelNavy, 640, 110, 0, 560, 2, sliced: true);
+        ArcadeUI.Label(gui.top.SceneObject, "Title", "", ArcadeStyle.TitleSize, 560, 64, 0, 0, 3, ArcadeStyle.TrackYellow, bold: true,
+            key: "ResultsPanel.FinishWidget.Title");
+        gui.bottom = ArcadeUI.Sprite(r, "Bottom", ArcadeStyle.Stripe, 640, 20, 0, -600, 2);
+
+        var frame = ArcadeUI.Sprite(r, "Screenshot Frame", ArcadeStyle.Panel, 436, 436, 0, 250, 2, sliced: true);
+        gui.screenshotBorder = frame;
+        gui.logo = ArcadeUI.Sprite(r, "Logo", ArcadeStyle.GoldIcon, 220, 220, 0, 250, 3);
+        var shot = ArcadeUI.Node(r, "Screenshot", 0, 250).AddComponent<UITexture>();
+        shot.SetDimensions(400, 400);
+        shot.depth = 4;
+        shot.SceneObject.AddComponent<ScreenShotToFinsh>();
+        gui.screenshot = shot;
+
+        gui.distContainer = ArcadeUI.Widget(r, "Distance Box", 640, 120, 0, -60, 2);
+        gui.distContainerBG = ArcadeUI.Sprite(gui.distContainer.SceneObject, "BG", "hud_plate", 640, 120, 0, 0, 2, sliced: true);
+        gui.distanceLabel = ArcadeUI.Label(gui.distContainer.SceneObject, "Caption", "", ArcadeStyle.BodySize, 260, 40, -170, 22, 3,
+            ArcadeStyle.SteelLight, key: "ResultsPanel.FinishWidget.Distance");
+        gui.distance = ArcadeUI.Label(gui.distContainer.SceneObject, "Value", "", ArcadeStyle.TitleSize, 330, 64, 140, 12, 3, ArcadeStyle.White, bold: true);
+        gui.bestDistance = ArcadeUI.Label(gui.distContainer.SceneObject, "Best", "", ArcadeStyle.BodySize, 300, 36, -150, -28, 3, ArcadeStyle.SteelLight);
+        LeftAlign(gui.distanceLabel, gui.bestDistance);
+
+        gui.cashContainer = ArcadeUI.Widget(r, "Income Box", 640, 120, 0, -200, 2);
+        gui.cashContainerBG = ArcadeUI.Sprite(gui.cashContainer.SceneObject, "BG", "hud_plate", 640, 120, 0, 0, 2, sliced: true);
+        ArcadeUI.Label(gui.cashContainer.SceneObject, "Caption", "", ArcadeStyle.BodySize, 260, 40, -170, 22, 3,
+            ArcadeStyle.SteelLight, key: "ResultsPanel.FinishWidget.Income");
+        gui.income = ArcadeUI.Label(gui.cashContainer.SceneObject, "Value", "", ArcadeStyle.TitleSize, 330, 64, 140, 12, 3, ArcadeStyle.TrackYellow, bold: true);
+        gui.totalIncome = ArcadeUI.Label(gui.cashContainer.SceneObject, "Total", "", ArcadeStyle.BodySize, 300, 36, -150, -28, 3, ArcadeStyle.SteelLight);
+        LeftAlign(gui.cashContainer.Transform.Find("Caption")!.SceneObject.GetComponent<UILabel>()!, gui.totalIncome);
+
+        gui.advertContainer = ArcadeUI.Widget(r, "Advert Box", 640, 10, 0, -280, 2);
+        gui.friendContainer = ArcadeUI.Widget(r, "Friend Box", 640, 100, 0, -300, 2);
+        gui.friendContainer.SceneObject.SetActive(false);
+
+        gui.bottomButtonsContainer = ArcadeUI.Widget(r, "Bottom Buttons", 720, 300, 0, -440, 2);
+        var b = gui.bottomButtonsContainer.SceneObject;
+        gui.bottomButtonsBG = ArcadeUI.Sprite(b, "Buttons BG", ArcadeStyle.PanelNavy, 680, 250, 0, 0, 2, sliced: true);
+        var again = ArcadeUI.Button(b, "Race Again", ArcadeStyle.ButtonYellow, "", 300, 100, 150, 55, 5, key: "ResultsPanel.FinishWidget.Race Again");
+        again.SceneObject.AddComponent<ResultsButton>().kind = ResultsButton.Kind.RaceAgain;
+        gui.raceButton = again;
+        var proceed = ArcadeUI.Button(b, "Proceed", ArcadeStyle.ButtonTeal, "", 300, 100, -160, 55, 5, key: "ResultsPanel.FinishWidget.Proceed");
+        proceed.SceneObject.AddComponent<ResultsButton>().kind = ResultsButton.Kind.Proceed;
+        gui.proceedButton = proceed;
+        var missions = ArcadeUI.Button(b, "Missions", ArcadeStyle.ButtonTeal, "", 300, 84, -160, -60, 5, key: "ResultsPanel.FinishWidget.Missions");
+        missions.SceneObject.AddComponent<ResultsMissionButton>();
+        gui.mission_resultsButton = missions;
+        var share = ArcadeUI.Sprite(b, "Share", "android_share", 72, 72, 110, -60, 5);
+        share.SceneObject.AddComponent<UICollider>();
+        gui.ourGamesButton = share;
+        var cup = ArcadeUI.Sprite(b, "Achievements", AchievementsButton.IconSprite, 72, 72, 220, -60, 5);
+        cup.SceneObject.AddComponent<AchievementsButton>().icon = cup;
+        gui.gamecenterButton = cup;
+
+        (gui.topIn, gui.topOut) = Markers(gui.top, 0, 400);
+        (gui.bottomIn, gui.bottomOut) = Markers(gui.bottom, 0, -300);
+        (gui.distContainerIn, gui.distContainerOut) = Markers(gui.distContainer, -900, 0);
+        (gui.cashContainerIn, gui.cashContainerOut) = Markers(gui.cashContainer, 900, 0);
+        (gui.advertContainerIn, gui.advertContainerOut) = Markers(gui.advertContainer, -900, 0);
+        (gui.friendContainerIn, gui.friendContainerOut) = Markers(gui.friendContainer, 900, 0);
+        (gui.bottomButtonsBGIn, gui.bottomButtonsBGOut) = Markers(gui.bottomButtonsBG, 0, -600);
+        (gui.proceedButtonIn, gui.proceedButtonOut) = Markers(gui.proceedButton, 0, -600);
+        (gui.mission_resultsButtonIn, gui.mission_resultsButtonOut) = Markers(gui.mission_resultsButton, 0, -600);
+        (gui.ourGamesButtonIn, gui.ourGamesButtonOut) = Markers(gui.ourGamesButton, 0, -600);
+        (gui.gamecenterButtonIn, gui.gamecenterButtonOut) = Markers(gui.gamecenterButton, 0, -600);
+
+        MissionBox(gui, o);
+        o.SetActive(false);
+        return gui;
+    }
+
+    private static void LeftAlign(params UILabel[] labels)
+    {
+        foreach (var l in labels) l.alignment = UILabelAlignment.Left;
+    }
+
+    private static (UIWidget, UIWidget) Markers(UIWidget item, float x, float y)
+    {
+        var (i, o) = ArcadeUI.Markers(item, x, y);
+        return (i, o);
+    }
+
+    /// <summary>The box with the level ring and the three missions; its tap skips to the end.</summary>
+    private static void MissionBox(FinishedGUI gui, SceneObject parent)
+    {
+        var box = ArcadeUI.Sprite(parent, "Mission Done", ArcadeStyle.PanelNavy, 680, 780, 0, 0, 10, sliced: true);
+        gui.missionDoneContainer = box;
+        gui.missionDoneContainerCollider = box.SceneObject.AddComponent<UICollider>();
+        box.SceneObject.AddComponent<ResultsButton>().kind = ResultsButton.Kind.SkipMissionBox;
+        ArcadeUI.Label(box.SceneObject, "Title", "", ArcadeStyle.HeaderSize, 600, 48, 0, 320, 12, ArcadeStyle.TrackYellow, bold: true,
+            key: "ResultsPanel.FinishWidget.Mission Done");
+
+        var header = ArcadeUI.Widget(box.SceneObject, "LevelHeaderResults", 200, 200, 0, 160, 11);
+        var container = ArcadeUI.Widget(header.SceneObject, "LevelContainer", 200, 200, 0, 0, 11);
+        var track = ArcadeUI.Widget(container.SceneObject, "ProgressBar", 170, 170, 0, 0, 12);
+        string ringName = MissionDoneContainerLevelUpAnimation.RingSpritePrefix + "3";
+        var ringBack = ArcadeUI.Sprite(track.SceneObject, "Background", ringName, 170, 170, 0, 0, 12, new Color(1, 1, 1, 0.25f));
+        var ringFill = ArcadeUI.Sprite(track.SceneObject, "Foreground", ringName, 170, 170, 0, 0, 13, ArcadeStyle.TrackYellow);
+        ringFill.type = UISpriteType.Filled;
+        var bar = track.SceneObject.AddComponent<UIProgressBar>();
+        bar.foregroundWidget = ringFill;
+        bar.fillDirection = UIFillDirection.BottomToTop;
+        var level = ArcadeUI.Label(track.SceneObject, "LevelNumber", "1", ArcadeStyle.TitleSize, 110, 70, 0, 0, 14, ArcadeStyle.White, bold: true);
+        var burst = ArcadeUI.Node(header.SceneObject, "Burst");
+        var particles = burst.AddComponent<ParticleSystem>();
+        particles.Duration = 0.6f;
+        particles.PlayOnAwake = false;
+        burst.SetActive(false);
+        var ring = header.SceneObject.AddComponent<MissionDoneContainerLevelUpAnimation>();
+        ring.progressbar = bar;
+        ring.levelNumber = level;
+        ring.background = ringBack;
+        ring.foreground = ringFill;
+        ring.particleEffect = particles;
+
+        var rows = ArcadeUI.Widget(box.SceneObject, "ActualMissionsForDone", 680, 330, 0, -160, 11);
+        for (int i = 0; i < 3; i++)
+        {
+            string n = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            float y = 106 - i * 106;
+            var row = MissionRowForBox(rows.SceneObject, "Mission" + n, y);
+            ArcadeUI.Marker(rows.SceneObject, "Mission" + n + "Out", row.width, row.height, -900, y);
+            ArcadeUI.Marker(rows.SceneObject, "Mission" + n + "Out2", row.width, row.height, 900, y);
+            ArcadeUI.Marker(rows.SceneObject, "Mission" + n + "In", row.width, row.height, 0, y);
+        }
+    }
+
+    /// <summary>A mission row with the box's paths: "MissionDetails/Label", "MissionDetails/Progress Bar", "IconHolder/Icon".</summary>
+    private static UISprite MissionRowForBox(SceneObject parent, string name, float y)
+    {
+        const int width = 620;
+        var row = ArcadeUI.Sprite(parent, name, "hud_plate", width, 96, 0, y, 12, sliced: true);
+        var holder = ArcadeUI.Sprite(row.SceneObject, "IconHolder", "menu_content_upgrade_iconholder_red", 70, 70, -width / 2f + 48, 0, 13);
+        ArcadeUI.Sprite(holder.SceneObject, "Icon", "", 44, 44, 0, 2, 14);
+        var details = ArcadeUI.Widget(row.SceneObject, "MissionDetails", width - 130, 80, 40, 0, 13);
+        var text = ArcadeUI.Label(details.SceneObject, "Label", "", ArcadeStyle.BodySize, width - 130, 52, 0, 14, 14);
+        text.alignment = UILabelAlignment.Left;
+        var bar = ArcadeUI.Sprite(details.SceneObject, "Progress Bar", ArcadeStyle.White1, width - 130, 12, 0, -26, 14, new Color(1, 1, 1, 0.2f));
+        var fill = ArcadeUI.Sprite(bar.SceneObject, "Foreground", ArcadeStyle.White1, width - 130, 12, 0, 0, 15, ArcadeStyle.GoGreen);
+        var progress = bar.SceneObject.AddComponent<UIProgressBar>();
+        progress.foregroundWidget = fill;
+        return row;
+    }
+}

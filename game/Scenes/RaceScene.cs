@@ -1,0 +1,130 @@
+using System.Numerics;
+using Pitvane.Engine;
+
+namespace Mireth.Project.Scenes;
+
+/// <summary>
+/// The race scenes "Game" (day, build index 3) and "Game Night" (2): the arcade's profile and catalogue, the camera
+/// and sun, the endless road, the race controller with its lanes and templates, and the crash effects.
+/// </summary>
+public static class RaceScene
+{
+    public const int DayBuildIndex = 3;
+    public const string DayName = "Game";
+    public const int NightBuildIndex = 2;
+    public const string NightName = "Game Night";
+
+    public static void BuildDay(Scene scene) => Build(night: false);
+
+    public static void BuildNight(Scene scene) => Build(night: true);
+
+    private static void Build(bool night)
+    {
+        // The catalogue first: the profile selects its car from it.
+        foreach (var path in new[] { "PV_Game/CarClasses", "PV_Game/TuningPrice", "PV_Game/Missions", "PV_Game/PlayerProfile", "PV_Game/DailyEventController" })
+        {
+            var template = Pitvane.Engine.Resources.Load<SceneObject>(path);
+            if (template is null) Log.Error($"[RaceScene] '{path}' does not load.");
+            else EngineObject.Instantiate(template).Name = template.Name;
+        }
+
+        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var cam = camera.AddComponent<Camera>();
+        cam.FieldOfView = 62f;
+        cam.NearClipPlane = 0.5f;
+        cam.FarClipPlane = 1100f;
+        cam.ClearFlags = CameraClearFlags.SolidColor;
+        cam.ClearColor = night ? new Color(0.043f, 0.122f, 0.227f) : new Color(0.50f, 0.70f, 0.90f);
+        camera.AddComponent<CarCamera>();
+        camera.Transform.Position = new Vector3(0, 4, -5);
+
+        var sun = new SceneObject(night ? "Moon" : "Sun");
+        sun.Transform.Rotation = Mathf.Euler(night ? 60f : 38f, -30f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Color = night ? new Color(0.55f, 0.62f, 0.85f) : new Color(1f, 0.93f, 0.82f);
+        light.Intensity = night ? 0.55f : 1.1f;
+
+        Sky(night);
+
+        var roadObject = new SceneObject("RoadGenerator");
+        roadObject.SetActive(false);
+        var road = roadObject.AddComponent<RoadGenerator>();
+        road.roadTemplates = new[] { Piece("PV_Game/Race/Road_A"), Piece("PV_Game/Race/Road_B"), Piece("PV_Game/Race/Road_C") };
+        road.startFinishTemplate = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Race/StartFinish");
+        road.fuelSideSignTemplate = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Race/FuelSign");
+        road.bendingSetup = new BendingSetup { minChange = -4f, maxChange = 4f, minLimit = -14f, maxLimit = 14f };
+        roadObject.SetActive(true);
+
+        new SceneObject("CrashManager").AddComponent<CrashManager>();
+        // Taps, swipes and the desktop's steering keys; before the race controller so the player's car finds it.
+        new SceneObject("Gestures").AddComponent<Gestures>();
+
+        var gmObject = new SceneObject("GameMode");
+        gmObject.SetActive(false);
+        var gm = gmObject.AddComponent<GameMode>();
+        gm.roadGenerator = road;
+        gm.serviceLane = RaceLanes.ServiceLane(night);
+        gm.racingLanes = RaceLanes.RacingLanes(night);
+        gm.spawnManagerTemplate = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Race/SpawnManager");
+        gm.itemTemplates.milestone = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Race/Milestone");
+        gm.itemTemplates.repair = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Race/Repair");
+        gm.playerCarTemplate = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Cars/Car_21");
+        gm.nightRaceConfig = new NightRaceConfiguration
+        {
+            seed = 20261229,
+            numberOfCars = new[] { 30, 35, 40, 45, 50 },
+            enableFuel = false,
+            cameraClearColor = new Color(0.043f, 0.122f, 0.227f),
+            goldPerOvertakes = 1,
+        };
+        gmObject.SetActive(true);
+    }
+
+    private static Road Piece(string path) =>
+        Pitvane.Engine.Resources.Load<SceneObject>(path)?.GetComponent<Road>() ?? throw new InvalidOperationException($"The road piece '{path}' does not load.");
+
+    /// <summary>The sky, its haze band and distant hills, kept round the camera at eye height.</summary>
+    private static void Sky(bool night)
+    {
+        var horizon = new SceneObject("Horizon");
+        horizon.AddComponent<HorizonFollow>();
+        // Late-afternoon blue going warm at the horizon; at night navy over a lighter band.
+        var sky = night
+            ? new[] { new Color(0.137f, 0.224f, 0.357f), new Color(0.07f, 0.14f, 0.25f), new Color(0.02f, 0.05f, 0.12f) }
+            : new[] { new Color(0.98f, 0.82f, 0.60f), new Color(0.58f, 0.74f, 0.90f), new Color(0.22f, 0.42f, 0.74f) };
+        var dome = new SceneObject("Sky", horizon.Transform);
+        dome.Transform.LocalPosition = new Vector3(0, -40f, 1040f);
+        dome.Transform.LocalRotation = Mathf.Euler(-90f, 0f, 0f);
+        dome.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.PlaneStrip(4000f, 600f, 1, 1, 600f);
+        dome.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Get("Unlit")) { MainTexture = Gradient(sky) };
+        var low = night ? new Color(0.137f, 0.224f, 0.357f) : new Color(0.96f, 0.86f, 0.70f);
+        var haze = new Material(Shader.Get("Unlit")) { Color = low };
+        RaceArt.Box("Haze", horizon.Transform, new Vector3(3000f, 24f, 2f), haze, new Vector3(0, -8f, 1000f));
+        var hills = new Material(Shader.Get("Unlit")) { Color = night ? new Color(0.06f, 0.10f, 0.16f) : new Color(0.45f, 0.55f, 0.52f) };
+        for (int i = 0; i < 9; i++)
+            RaceArt.Box("Hill", horizon.Transform, new Vector3(300f, 30f + (i % 3) * 14f, 2f), hills, new Vector3(-1000f + i * 250f, -22f, 990f), new Vector3(0, 0, 8f * ((i % 2) * 2 - 1)));
+    }
+
+    /// <summary>A vertical gradient through <paramref name="stops"/> from the bottom row (the horizon) up, eased.</summary>
+    private static Texture2D Gradient(Color[] stops)
+    {
+        const int h = 128;
+        var pixels = new Color32[2 * h];
+        for (int y = 0; y < h; y++)
+        {
+            // The warm band stays low: the first stop gives way over the lowest fifth.
+            float t = y / (h - 1f);
+            float u = t < 0.2f ? t / 0.2f * 0.5f : 0.5f + (t - 0.2f) / 0.8f * 0.5f;
+            float f = u * (stops.Length - 1);
+            int i = Math.Min((int)f, stops.Length - 2);
+            float k = f - i;
+            k = k * k * (3f - 2f * k);
+            var c = (Color32)Color.Lerp(stops[i], stops[i + 1], k);
+            pixels[y * 2] = pixels[y * 2 + 1] = c;
+        }
+        var texture = new Texture2D(2, h) { Name = "Race_Sky", WrapMode = TextureWrapMode.Clamp };
+        texture.SetPixels32(pixels);
+        texture.Apply();
+        return texture;
+    }
+}

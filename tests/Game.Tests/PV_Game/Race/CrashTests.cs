@@ -1,0 +1,67 @@
+using System.Numerics;
+using Pitvane.Engine;
+
+namespace Pitvane.Game.Tests.PV_Game.Race;
+
+[Collection(ArcadeCollection.Name)]
+public class CrashTests
+{
+    /// <summary>A traffic car parked in the player's lane ahead: the player runs into it.</summary>
+    private static CarPhysics Blocker(GameMode gm, float ahead)
+    {
+        var spawner = gm.spawnManager!;
+        var lane = spawner.lanes[gm.carcontrol!.currentLane];
+        PopulationGroup.create(spawner.Transform, gm.CarPos.Z + ahead, lane, gm.itemTemplates.opponent!, out var made);
+        var physics = made.GetComponent<CarPhysics>()!;
+        spawner.enemies.Add(physics);
+        return physics;
+    }
+
+    [Fact]
+    public void Running_into_traffic_costs_a_piston_throws_the_car_and_is_counted_once()
+    {
+        using var run = new RaceRun(seed: 3);
+        run.Host.StepSeconds(3.2f);
+        var gm = run.Race;
+        Assert.Equal(GameMode.eState.ingame, gm.state);
+        // A hit in the intro (the start lane's first car is reached as it ends) counts but costs nothing: the
+        // pistons and the hits are both read from here on.
+        var pistons = gm.carwear!.pistonState;
+        var hits = gm.raceStats.hits;
+        var blocker = Blocker(gm, 30f);
+        run.Host.Step(1);
+        blocker.topSpeed = 5f; // far slower than the player
+        blocker.InstantSpeed(5f);
+        run.Host.StepSeconds(2f);
+        // Other traffic may be hit on the way too: every hit in the race costs exactly one piston.
+        Assert.True(gm.raceStats.hits > hits);
+        Assert.Equal(pistons - (gm.raceStats.hits - hits), gm.carwear.pistonState);
+        Assert.True(blocker.carControl!.overtaken && blocker.carControl.nearmissed, "a touched car pays no later overtake or near miss");
+        Assert.False(blocker.carControl!.Enabled, "the hit car lets go of the wheel");
+        Assert.True(blocker.body!.UseGravity && !blocker.body.Driven, "the hit car falls freely");
+        Assert.True(CrashManager.Instance!.impacts >= 1);
+        Assert.Equal(0, Prefs.GetInt("NoCollisionThisRace", 1));
+    }
+
+    [Fact]
+    public void The_last_piston_ends_the_race_as_totaled_and_the_outro_throws_a_car_in()
+    {
+        using var run = new RaceRun(seed: 5);
+        run.Host.StepSeconds(3.2f);
+        var gm = run.Race;
+        gm.carwear!.pistonState = 1f;
+        var blocker = Blocker(gm, 30f);
+        run.Host.Step(1);
+        blocker.topSpeed = 5f;
+        blocker.InstantSpeed(5f);
+        run.Host.StepSeconds(2f);
+        Assert.Equal(GameMode.eState.outro, gm.state);
+        Assert.Equal(GameMode.eGameOverReason.Piston, gm.gameOverReason);
+        Assert.Single(gm.outroCars);
+        Assert.Null(gm.itemTemplates.opponent);
+        Assert.False(gm.carcontrol!.Enabled);
+        // The spin of the totaled car stays within the body's clamp.
+        Assert.True(gm.car!.body!.AngularVelocity.Length() <= gm.car.body.MaxAngularVelocity + 1e-3f);
+        Assert.Equal(1, Profile.Data.total.races);
+    }
+}

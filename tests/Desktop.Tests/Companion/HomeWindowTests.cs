@@ -17,7 +17,7 @@ public sealed class HomeWindowTests(WindowFixture window)
     private static readonly Color32 Livery = new(0xD8, 0x1E, 0x2A, 0xFF);
 
     private sealed record Shots(FrameCapture Rest, FrameCapture Tilted, FrameCapture Back, float YawWhileDragged, Vector2 CarPoint,
-        bool GarageOpen, FrameCapture Garage, string? Driver, FrameCapture Glowing);
+        bool GarageOpen, FrameCapture Garage, string? Driver, FrameCapture Glowing, FrameCapture Terms);
 
     [DisplayFact]
     public void The_home_screen_shows_the_garage_car_on_its_stage_and_a_drag_tilts_the_camera_until_release()
@@ -37,6 +37,7 @@ public sealed class HomeWindowTests(WindowFixture window)
         r.Back.SavePng(CompanionWindow.ShotPath("home-back.png"));
         r.Garage.SavePng(CompanionWindow.ShotPath("home-garage.png"));
         r.Glowing.SavePng(CompanionWindow.ShotPath("home-glow.png"));
+        r.Terms.SavePng(CompanionWindow.ShotPath("terms.png"));
 
         // The car stands in the middle in its livery's red.
         Assert.True(Any(r.Rest, r.CarPoint, 30, c => c.r > 120 && c.r > c.g * 2 && c.r > c.b * 2), $"no red paint near {r.CarPoint}");
@@ -49,6 +50,9 @@ public sealed class HomeWindowTests(WindowFixture window)
         Assert.True(Yellowish(r.Glowing) > Yellowish(r.Back) + 200, $"glow {Yellowish(r.Glowing)} against rest {Yellowish(r.Back)}");
         Assert.True(r.GarageOpen);
         Assert.True(Difference(r.Rest, r.Garage) > 0.03, "the garage panel did not show");
+        // The terms page: its own backdrop (no stage), white text on its panel.
+        Assert.True(WhiteInk(r.Terms) > 3000, "the terms text is not drawn");
+        Assert.False(Any(r.Terms, r.CarPoint, 30, c => c.r > 120 && c.r > c.g * 2 && c.r > c.b * 2), "the stage shows behind the terms page");
     }
 
     private static Shots Drive(DesktopHost host, SampleLeagueServer league)
@@ -99,7 +103,21 @@ public sealed class HomeWindowTests(WindowFixture window)
             controller.OnMyGarageClicked();
             CompanionWindow.Frames(host, 10);
             var garage = CompanionWindow.Capture(host);
-            return new Shots(rest, tilted, back, yaw, new Vector2(car.X, car.Y), home.IsVehicleManagementOpen, garage, controller.FavoriteDriver?.FullName, glowing);
+            bool garageOpen = home.IsVehicleManagementOpen;
+            home.OnCloseVehicleManagementClicked();
+            // The terms link, clicked where it is drawn, opens the terms page.
+            var link = ((Pitvane.Engine.UI.RectTransform)home._termsAndConditionsButton!.Transform).WorldRect.center;
+            CompanionWindow.Click(host, link);
+            CompanionWindow.Until(host, () => CompanionWindow.TopScreen() is TermsUseScreen { InputEnabled: true }, 300);
+            CompanionWindow.Frames(host, 10);
+            var terms = CompanionWindow.Capture(host);
+            ((TermsUseScreen)CompanionWindow.TopScreen()!).OnBackButtonClicked();
+            CompanionWindow.Until(host, () => CompanionWindow.TopScreen() is LandingScreen { InputEnabled: true }, 300);
+            ((LandingScreen)CompanionWindow.TopScreen()!).OnPrivacyPolicyClicked();
+            CompanionWindow.Until(host, () => CompanionWindow.TopScreen() is PrivacyPolicyScreen { InputEnabled: true }, 300);
+            CompanionWindow.Frames(host, 10);
+            CompanionWindow.Capture(host).SavePng(CompanionWindow.ShotPath("privacy.png"));
+            return new Shots(rest, tilted, back, yaw, new Vector2(car.X, car.Y), garageOpen, garage, controller.FavoriteDriver?.FullName, glowing, terms);
         }
         finally
         {
@@ -142,6 +160,18 @@ public sealed class HomeWindowTests(WindowFixture window)
             for (int x = -radius; x <= radius; x += 2)
                 if (test(shot.GetPixel(Math.Clamp((int)p.X + x, 0, shot.Width - 1), Math.Clamp((int)p.Y + y, 0, shot.Height - 1)))) return true;
         return false;
+    }
+
+    private static int WhiteInk(FrameCapture f)
+    {
+        int n = 0;
+        for (int y = 0; y < f.Height * 2 / 3; y += 2)
+            for (int x = f.Width / 6; x < f.Width * 5 / 6; x += 2)
+            {
+                var p = f.GetPixel(x, y);
+                if (p.r > 200 && p.g > 200 && p.b > 200) n++;
+            }
+        return n;
     }
 
     private static int Yellowish(FrameCapture f)

@@ -29,12 +29,12 @@ internal static class StaticPageTemplate
         UiKit.Label(UiKit.Rect(t, "Updated", new Vector2(0f, 1f), Vector2.One, new Vector2(340f, -top - 172f), new Vector2(-340f, -top - 130f)),
             updated, CompanionStyle.CaptionSize, CompanionStyle.SteelLight);
 
-        var panel = UiKit.Rect(t, "Panel", Vector2.Zero, Vector2.One, new Vector2(240f, 60f), new Vector2(-240f, -top - 200f));
+        var panel = UiKit.Rect(t, "Panel", Vector2.Zero, Vector2.One, new Vector2(150f, 50f), new Vector2(-150f, -top - 196f));
         UiKit.Panel(panel, CompanionStyle.DeepTeal);
-        var body = UiKit.Label(UiKit.Rect(panel, "Text", Vector2.Zero, Vector2.One, new Vector2(56f, 40f), new Vector2(-56f, -40f)),
+        var body = UiKit.Label(UiKit.Rect(panel, "Text", Vector2.Zero, Vector2.One, new Vector2(56f, 34f), new Vector2(-56f, -34f)),
             text, CompanionStyle.BodySize, CompanionStyle.White, TextAnchor.UpperLeft);
         body.SupportRichText = true;
-        body.LineSpacing = 1.15f;
+        body.LineSpacing = 1.05f;
         return root;
     }
 }

@@ -14,9 +14,7 @@ public class RaceItemTests
         var wear = gm.carwear!;
         wear.pistonState = wear.pistonCapacity - 2f;
         var spawner = gm.spawnManager!;
-        // The player's lane cleared so that nothing but the repair is met.
-        foreach (var e in spawner.enemies.ToArray())
-            if (e.IsAlive() && Math.Abs(e.Transform.Position.X - gm.CarPos.X) < 1.5f) { spawner.enemies.Remove(e); EngineObject.Destroy(e.SceneObject); }
+        run.ClearPlayersLane();
         var repair = PopulationGroup.create(spawner.Transform, gm.CarPos.Z + 60f, spawner.lanes[gm.carcontrol!.currentLane], gm.itemTemplates.repair!);
         var item = repair.GetComponent<GameItem_Repair>()!;
         float z0 = item.Transform.Position.Z, c0 = gm.CarPos.Z;

@@ -144,8 +144,8 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         StandInForMissingMenuAssets();
         GoRacing();
         var host = _app.Host;
-        // The splash goes on to the race; the button lives in the race scene, as the pause menu's does.
-        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == RaceScene.DayName, 60));
+        // The splash goes on to the menu through the loading scene; the button works in any arcade scene.
+        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == MainMenuScene.Name, 240));
         var quit = new SceneObject("Quit").AddComponent<QuitButton>();
         double pressed = host.Engine.Time.UnscaledTime;
         quit.SceneObject.SendMessage("OnPress", true);

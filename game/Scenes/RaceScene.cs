@@ -80,7 +80,10 @@ public static class RaceScene
         road.bendingSetup = new BendingSetup { minChange = -4f, maxChange = 4f, minLimit = -14f, maxLimit = 14f };
         roadObject.SetActive(true);
 
-        new SceneObject("CrashManager").AddComponent<CrashManager>();
+        var crashes = new SceneObject("CrashManager").AddComponent<CrashManager>();
+        crashes.sparksTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.SparksPath);
+        crashes.crashTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.CrashPath);
+        crashes.crashFlyTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.FlyPath);
         // Taps, swipes and the desktop's steering keys; before the race controller so the player's car finds it.
         new SceneObject("Gestures").AddComponent<Gestures>();
 

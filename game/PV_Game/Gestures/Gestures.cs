@@ -40,8 +40,6 @@ public sealed class Gestures : Behaviour
     protected override void Awake()
     {
         s_instance = this;
-        // The steering choice of the options and the first race's question reach the detector here.
-        ArcadeUIHooks.ChangeSteering = ChangeControl;
         isSwipe = Profile.Instance?.data.playerSetup.swipe_control == 1;
         swipePixelThreshold = ThresholdPixels(Screen.Width, Screen.Dpi);
     }
@@ -49,7 +47,6 @@ public sealed class Gestures : Behaviour
     protected override void OnDestroy()
     {
         if (ReferenceEquals(s_instance, this)) s_instance = null;
-        if (ArcadeUIHooks.ChangeSteering == ChangeControl) ArcadeUIHooks.ChangeSteering = null;
     }
 
     /// <summary>2 mm in pixels at <paramref name="dpi"/> (96 when the screen reports none).</summary>

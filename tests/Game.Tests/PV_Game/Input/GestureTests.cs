@@ -130,8 +130,8 @@ public sealed class GestureTests : IDisposable
         Assert.Equal(GameMode.eState.pause, GameMode.instance.state);
 
         // The first race's question: the race waits paused, the answer lets the time run again and the race goes.
-        ArcadeUIHooks.ChangeSteering!(false);
         Time.TimeScale = 1f;
+        g.ChangeControl(false);
         _arcade.Host.Step(2);
         Assert.False(g.isSwipe);
         Assert.Equal(GameMode.eState.ingame, GameMode.instance.state);

@@ -44,6 +44,10 @@ public sealed class DesktopHost : IDisposable
             throw;
         }
         Engine.Backend = Backend;
+        // A long frame (a screen being built, a loaded machine) would hold a quick click inside one poll: poll again
+        // between the frame's phases too.
+        Engine.AddFrameHook(FramePhase.Animation, () => Backend.PumpEvents(Engine));
+        Engine.AddFrameHook(FramePhase.Layout, () => Backend.PumpEvents(Engine));
         Engine.Browser = new SystemWebBrowser(Engine.Log);
         DesktopScreen.Attach(Engine);
         if (options.OpenAudioDevice) _audio = RaylibAudioOutput.Start(Engine);

@@ -83,6 +83,8 @@ public sealed class GridLayoutGroup : LayoutGroup
             }
             return;
         }
+        // Nothing to place (every child hidden): the clamps below would have no room between their bounds.
+        if (n == 0) return;
         var size = Rect.Rect.size;
         int cellCountX, cellCountY;
         switch (_constraint)

@@ -26,7 +26,7 @@ public static class CompanionScenes
         scenes.Register(SplashBuildIndex, SplashScene.Name, SplashScene.Build);
         scenes.Register(RaceScene.NightBuildIndex, RaceScene.NightName, RaceScene.BuildNight);
         scenes.Register(RaceScene.DayBuildIndex, RaceScene.DayName, RaceScene.BuildDay);
-        scenes.Register(ArcadeScenes.LoadingLevel, ArcadeScenes.LoadingLevelName, LoadingLevelScene.Build);
+        scenes.Register(LevelLoader.LoadingLevel, LoadingLevelScene.Name, LoadingLevelScene.Build);
         scenes.Register(MainMenuScene.BuildIndex, MainMenuScene.Name, MainMenuScene.Build);
     }
 }

@@ -6,6 +6,8 @@ namespace Mireth.Project.Scenes;
 /// <summary>The arcade's loading scene (build index 5): night navy, the spinning yellow circle and the word "Loading", between two arcade scenes.</summary>
 public static class LoadingLevelScene
 {
+    public const string Name = "Loading Level";
+
     public static void Build(Scene scene)
     {
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };

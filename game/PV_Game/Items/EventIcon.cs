@@ -1,27 +1,143 @@
 using System.Numerics;
 using Pitvane.Engine;
 
-/// <summary>A reward icon that flies from the road to a corner of the HUD and hands its loot to the race on arrival.</summary>
+/// <summary>
+/// A reward icon that flies in 0.4 s, eased, from the bent road spot where it was earned to a corner of the HUD and
+/// hands its loot to the race on arrival. Positions are HUD points (pixels from the HUD's centre); the HUD's
+/// moving-elements panel draws the icons it finds.
+/// </summary>
 public sealed class EventIcon : Behaviour
 {
     public enum TargetCorner { TopLeft = 0, TopRight = 1, BottomLeft = 2, BottomRight = 3, StaysInPlace = 4 }
 
     public static float TIMETOLIVE = 0.4f;
 
+    // Lingering after the flight or a cut-short one before the icon goes.
+    private const float RemoveDelay = 0.03f;
+
+    private static readonly List<EventIcon> s_inFlight = new();
+
     [NotCopied] public Loot? loot;
     public TargetCorner targetCorner = TargetCorner.TopRight;
+    [NotCopied] public float sw, sh;
     [NotCopied] public bool lootGiven;
+    [NotCopied] public Vector3 screenPos0, screenPos1;
     [NotCopied] public Transform? sourcePosition;
     [NotCopied] public float lifeTime;
+    public Vector3 offset = new(-5f, 0f, 0f);
+
+    /// <summary>Where the icon is now, as a HUD point.</summary>
+    [NotCopied] public Vector3 screenPosition;
+
+    [NotCopied] private bool _leaving;
+
+    /// <summary>The icons still in flight (the HUD draws them; a pause hands over their loot).</summary>
+    public static IReadOnlyList<EventIcon> InFlight => s_inFlight;
 
     /// <summary>
-    /// Makes the icon. Until the HUD's moving-elements panel exists there is nothing to fly on, so the loot is
-    /// handed over at once.
+    /// Makes the icon from <paramref name="template"/> (or a bare one when the scene has none, so the loot still
+    /// travels) at the HUD point of <paramref name="worldPosition"/> on the bent road.
     /// </summary>
     public static EventIcon? createEventIcon(SceneObject? template, Vector3 worldPosition, Loot? loot, Transform? sourcePosition)
     {
         var gm = GameMode.Instance;
-        if (loot is not null) gm?.giveLootByMilestone(loot);
-        return null;
+        if (gm is null) return null;
+        var o = template is not null ? Instantiate(template, gm.Transform, false) : new SceneObject("EventIcon", gm.Transform);
+        var icon = o.GetComponent<EventIcon>() ?? o.AddComponent<EventIcon>();
+        icon.loot = loot;
+        icon.sourcePosition = sourcePosition;
+        icon.sw = Screen.Width;
+        icon.sh = Screen.Height;
+        icon.screenPos0 = icon.HudPoint(worldPosition);
+        icon.screenPos1 = icon.Target(out var coinSound);
+        icon.screenPosition = icon.screenPos0;
+        if (coinSound) ArcadeServices.RaceSound?.Play("plus coin");
+        s_inFlight.Add(icon);
+        return icon;
     }
+
+    /// <summary>The HUD point of a world point where the bending shaders draw it.</summary>
+    public Vector3 HudPoint(Vector3 world)
+    {
+        var cam = Camera.Main;
+        if (cam is null) return Vector3.Zero;
+        var bent = RoadGenerator.Instance?.curvedWorldPosition(world, cam) ?? world;
+        var v = cam.WorldToViewportPoint(bent);
+        return new Vector3(MathF.Round((v.X - 0.5f) * sw), MathF.Round((v.Y - 0.5f) * sh), v.Z);
+    }
+
+    private Vector3 Target(out bool coinSound)
+    {
+        coinSound = false;
+        switch (targetCorner)
+        {
+            case TargetCorner.TopLeft: return new Vector3(-0.45f * sw, 0.45f * sh, 0f);
+            case TargetCorner.TopRight: return new Vector3(0.45f * sw, 0.45f * sh, 0f);
+            case TargetCorner.BottomLeft: return new Vector3(-0.4f * sw, -0.45f * sh, 0f);
+            case TargetCorner.BottomRight:
+                coinSound = true;
+                return new Vector3(0.4f * sw, -0.45f * sh, 0f);
+            case TargetCorner.StaysInPlace: return new Vector3(screenPos0.X, screenPos0.Y, 0f);
+            default: return new Vector3(0.4f * sw, -0.45f * sh, 0f);
+        }
+    }
+
+    /// <summary>After every per-frame step: the eased flight, the loot on arrival.</summary>
+    protected override void LateUpdate()
+    {
+        if (_leaving) return;
+        var gm = GameMode.Instance;
+        if (gm is null || gm.state != GameMode.eState.ingame || lootGiven)
+        {
+            Leave();
+            return;
+        }
+        if (targetCorner == TargetCorner.StaysInPlace && sourcePosition is not null)
+        {
+            if (sourcePosition.IsAlive()) screenPosition = HudPoint(sourcePosition.Position + offset);
+            return;
+        }
+        var t = Mathf.Clamp01(lifeTime / TIMETOLIVE);
+        if (t >= 0.99f)
+        {
+            GiveLoot(gm);
+            Leave();
+        }
+        screenPosition = Vector3.Lerp(screenPos0, screenPos1, 0.5f - 0.5f * MathF.Cos(MathF.PI * t));
+        lifeTime += Time.DeltaTime;
+    }
+
+    private void GiveLoot(GameMode gm)
+    {
+        if (lootGiven) return;
+        lootGiven = true;
+        gm.giveLootByMilestone(loot);
+    }
+
+    private void Leave()
+    {
+        _leaving = true;
+        s_inFlight.Remove(this);
+        Destroy(SceneObject, RemoveDelay);
+    }
+
+    /// <summary>
+    /// A pause cuts the flights short: their loot is handed over first, while the race still runs, so a hit's
+    /// piston and coins are not lost with the icon.
+    /// </summary>
+    public static void GiveLootInFlight(GameMode gm)
+    {
+        for (int i = s_inFlight.Count - 1; i >= 0; i--)
+        {
+            var icon = s_inFlight[i];
+            if (!icon.IsAlive()) { s_inFlight.RemoveAt(i); continue; }
+            if (icon.targetCorner == TargetCorner.StaysInPlace && icon.sourcePosition is not null) continue;
+            icon.GiveLoot(gm);
+        }
+    }
+
+    protected override void OnDestroy() => s_inFlight.Remove(this);
+
+    /// <summary>Forgets every icon (tests; a new process).</summary>
+    internal static void ResetStatics() => s_inFlight.Clear();
 }

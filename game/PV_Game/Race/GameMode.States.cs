@@ -7,6 +7,8 @@ public sealed partial class GameMode
     public void ChangeState(eState st)
     {
         if (st == state) return;
+        // Icons in flight give their loot before the pause cuts them short (a game over drops it).
+        if (st == eState.pause && state == eState.ingame) EventIcon.GiveLootInFlight(this);
         state = st;
         _shotTime = 0f;
         var hud = ArcadeServices.RaceHud;
@@ -15,13 +17,13 @@ public sealed partial class GameMode
             case eState.intro:
                 ArcadeServices.RaceSound?.Play("music game loop");
                 ArcadeServices.RaceSound?.Play("game ambient loop");
-                carCam?.SetState(CarCamera.CameraState.intro);
+                carCam?.ChangeState(CarCamera.eState.intro);
                 if (car.IsAlive()) car!.InstantSpeed(car.topSpeed);
                 hud?.ShowIntro();
                 ArcadeServices.Cinematics?.StartCinematicCamera("intro");
                 break;
             case eState.ingame:
-                carCam?.SetState(CarCamera.CameraState.drive);
+                carCam?.ChangeState(CarCamera.eState.drive);
                 hud?.ShowIngame();
                 break;
             case eState.outro:
@@ -36,7 +38,7 @@ public sealed partial class GameMode
     private void EnterOutro(IRaceHud? hud)
     {
         ArcadeServices.RaceSound?.Stop("game ambient loop");
-        carCam?.SetState(CarCamera.CameraState.outro);
+        carCam?.ChangeState(CarCamera.eState.outro);
         hud?.HideIngame();
         ArcadeServices.Cinematics?.StartCinematicCamera("outro");
         ArcadeLog.Log("Show EndRace");

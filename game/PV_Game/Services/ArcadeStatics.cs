@@ -19,6 +19,7 @@ internal static class ArcadeStatics
         CrashManager.Instance = null;
         CarControl._instances.Clear();
         SlipStreamEffect.staticPreUpdate();
+        EventIcon.ResetStatics();
         RaceTemplates.Reset();
         ArcadeLocalization.Reset();
         GameUIPanels.Initialize();

@@ -7,8 +7,13 @@ using Pitvane.Engine;
 /// savings; hits take pistons, repairs give them back; either running out ends the race. Also the car's trigger
 /// for pick-ups, and the smoke and fire that show the damage.
 /// </summary>
-public sealed class CarWear : Behaviour
+public sealed class CarWear : Behaviour, ICarWearState
 {
+    float ICarWearState.gasTankState => gasTankState;
+    float ICarWearState.gasTankCapacity => gasTankCapacity;
+    float ICarWearState.pistonState => pistonState;
+    float ICarWearState.pistonCapacity => pistonCapacity;
+
     public float gasTankCapacity = 100f;
     [NotCopied] public float gasTankState;
     public float pistonCapacity = 5f;
@@ -111,8 +116,10 @@ public sealed class CarWear : Behaviour
         if (m == maintenance) return;
         ArcadeLog.Log("mainternance: " + maintenance + " -> " + m);
         maintenance = m;
-        var i = pistonState <= 0f ? smokes.Count - 1 : (int)((1f - m) * numberOfParticles);
-        if (i < 0 || i >= smokes.Count)
+        // i counts from 1 for the mildest effect (0: none), so the worst effect is i = the number of effects: that is
+        // the last piston's and no piston's (bounded by the count itself, the worst would never show).
+        var i = pistonState <= 0f ? smokes.Count : (int)((1f - m) * numberOfParticles);
+        if (i < 0 || i > smokes.Count)
         {
             ArcadeLog.Warning("smoke index nagyobb mint kell: " + i);
             return;

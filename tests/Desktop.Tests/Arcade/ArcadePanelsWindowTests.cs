@@ -53,7 +53,7 @@ public sealed class ArcadePanelsWindowTests(WindowFixture window)
 
         foreach (var o in engine.Scenes.ActiveScene.GetRootObjects()) EngineObject.DestroyImmediate(o);
         // A target that is not in this build: the loading scene stays up for the look.
-        LoadingScreen.Request(99, null);
+        LevelLoader.LoadLevel(99, true, null);
         ArcadeLocalization.Language = "English";
         RunFor(host, 0.4);
         var loading = Capture(host);

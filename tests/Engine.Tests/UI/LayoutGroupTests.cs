@@ -117,6 +117,29 @@ public sealed class LayoutGroupTests
         Near(190f, grid.PreferredHeight);
     }
 
+    [Theory]
+    [InlineData(GridConstraint.FixedRowCount)]
+    [InlineData(GridConstraint.FixedColumnCount)]
+    [InlineData(GridConstraint.Flexible)]
+    public void GridWithEveryChildHiddenLaysOutWithoutError(GridConstraint constraint)
+    {
+        using var host = new HeadlessHost();
+        var root = Root(800, 150);
+        var grid = root.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(100, 150);
+        grid.Constraint = constraint;
+        grid.ConstraintCount = 1;
+        var cells = new RectTransform[3];
+        for (int i = 0; i < 3; i++) cells[i] = Child(root, "Cell" + i);
+        foreach (var c in cells) c.SceneObject.SetActive(false);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(root);
+        Assert.DoesNotContain(host.Messages, m => m.Level == LogLevel.Error);
+        // Shown again, they take their cells.
+        cells[1].SceneObject.SetActive(true);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(root);
+        Near(new Vector2(100, 150), cells[1].Rect.size);
+    }
+
     [Fact]
     public void FlexibleGridWrapsToTheWidth()
     {

@@ -38,7 +38,19 @@ public class AudioResourceTests
     [InlineData("Audio/SFX/UI_ButtonClick_Generic", 0.03, 0.15)]
     [InlineData("Audio/SFX/MenuPage_APPEAR", 0.15, 0.5)]
     [InlineData("Audio/SFX/MenuPage_DISAPPEAR", 0.15, 0.5)]
-    public void Sound_effects_are_short_gentle_and_end_in_silence(string path, double minSeconds, double maxSeconds)
+    [InlineData("Audio/SFX/UI_ButtonClick_SideScrolling", 0.05, 0.15)]
+    [InlineData("Audio/SFX/ScreenWipe_APPEAR_CreateYourOwnVehicle", 0.3, 0.6, false)]
+    [InlineData("Audio/SFX/Customizer/ScreenWipe_DISAPPEAR_CreateYourOwnVehicle", 0.3, 0.6, false)]
+    [InlineData("Audio/SFX/Customizer/UI_ButtonClick_CarColour", 0.05, 0.15)]
+    [InlineData("Audio/SFX/Customizer/UI_ButtonClick_PaintScheme", 0.05, 0.15)]
+    [InlineData("Audio/SFX/Customizer/UI_ButtonClick_VehicleSelect_CAMARO", 0.4, 1.0, false)]
+    [InlineData("Audio/SFX/Customizer/UI_ButtonClick_VehicleSelect_CAMRY", 0.4, 1.0, false)]
+    [InlineData("Audio/SFX/Customizer/UI_ButtonClick_VehicleSelect_F150", 0.4, 1.0, false)]
+    [InlineData("Audio/SFX/Customizer/UI_CustomColourWindow_Open", 0.15, 0.5)]
+    [InlineData("Audio/SFX/Customizer/UI_CustomColourWindow_CLOSE", 0.15, 0.5)]
+    [InlineData("Audio/SFX/Customizer/UI_CarAttributeMenu_APPEAR", 0.15, 0.5)]
+    [InlineData("Audio/SFX/Customizer/UI_CarAttributeMenu_DISAPPEAR", 0.15, 0.5)]
+    public void Sound_effects_are_short_gentle_and_end_in_silence(string path, double minSeconds, double maxSeconds, bool ringsAway = true)
     {
         using var host = HostWithGameResources();
         var clip = Resources.Load<AudioClip>(path)!;
@@ -49,8 +61,22 @@ public class AudioResourceTests
         Assert.InRange(peak, 0.2f, 0.6f);
         Assert.True(MathF.Abs(data[0]) < 0.05f, "starts without a click");
         Assert.True(MathF.Abs(data[^1]) < 0.002f, "ends at silence");
-        // Most of the energy comes early: a tick or a chime, not a drone.
-        Assert.True(Energy(data, 0, data.Length / 2) > 3 * Energy(data, data.Length / 2, data.Length));
+        // Most of the energy comes early: a tick or a chime, not a drone (a wipe or an engine blip swells first).
+        if (ringsAway) Assert.True(Energy(data, 0, data.Length / 2) > 3 * Energy(data, data.Length / 2, data.Length));
+    }
+
+    [Theory]
+    [InlineData("Audio/SFX/Customizer/UI_SprayPaint_LOOP")]
+    [InlineData("Audio/SFX/Customizer/Vehicle_Idle_LOOP")]
+    public void The_customizer_loops_sound_all_the_way_through(string path)
+    {
+        using var host = HostWithGameResources();
+        var data = Samples(Resources.Load<AudioClip>(path)!);
+        Assert.InRange(data.Max(MathF.Abs), 0.2f, 0.5f);
+        // No gap: every tenth of the loop carries sound.
+        int tenth = data.Length / 10;
+        for (int i = 0; i < 10; i++)
+            Assert.True(Energy(data, i * tenth, (i + 1) * tenth) > 0.01 * tenth * 0.01, $"tenth {i} is silent");
     }
 
     [Fact]

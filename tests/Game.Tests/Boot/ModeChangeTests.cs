@@ -78,12 +78,16 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         Assert.True(CarCustomizerManager.IsInitialized());
     }
 
-    /// <summary>Registers a stand-in for every return-list resource that later work provides.</summary>
+    /// <summary>
+    /// Registers a stand-in for each return-list screen or overlay template that later work provides; every sound of
+    /// the list is the real one.
+    /// </summary>
     private void StandInForMissingMenuAssets()
     {
         foreach (var path in ReturnToMenuMode.ResourcePaths(AssetPaths.MenuModeAssets))
         {
             if (_app.Host.Engine.Resources.Exists(path)) continue;
+            Assert.StartsWith("UI/", path);
             var name = path;
             _app.Host.Engine.Resources.Register(path, () => SceneObject.CreateTemplate(name));
         }
@@ -140,8 +144,8 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         StandInForMissingMenuAssets();
         GoRacing();
         var host = _app.Host;
-        // The splash goes on to the race; the button lives in the race scene, as the pause menu's does.
-        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == RaceScene.DayName, 60));
+        // The splash goes on to the menu through the loading scene; the button works in any arcade scene.
+        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == MainMenuScene.Name, 240));
         var quit = new SceneObject("Quit").AddComponent<QuitButton>();
         double pressed = host.Engine.Time.UnscaledTime;
         quit.SceneObject.SendMessage("OnPress", true);
@@ -155,7 +159,7 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         Assert.Equal(CompanionScenes.BootSceneName, SceneManager.ActiveScene.Name);
         Assert.True(host.StepUntil(() => Modes.CurrentMode is BackToMenuMode { IsReady: true }, TimeSpan.FromSeconds(60)));
         Assert.IsType<LandingScreen>(_app.Stack("Screens")!.TopView);
-        Assert.Null(SceneObject.FindObjectOfType<LoadingRequest>());
+        Assert.Null(SceneObject.FindObjectOfType<LevelLoader>());
     }
 
     [Fact]

@@ -84,7 +84,7 @@ public sealed class FuelAnim : GaugeAnim
     public void ShowNextPitDistance()
     {
         if (blackBackGround is not null && blackBackGroundOut is not null)
-            TweenPosition.Begin(blackBackGround.SceneObject, 0.5f, blackBackGroundOut.Transform.LocalPosition);
+            TweenPosition.Begin(blackBackGround.SceneObject, 0.5f, PlaceOf(blackBackGroundOut));
         if (yardDisplay is not null) TweenAlpha.Begin(yardDisplay.SceneObject, 0.2f, 1f);
         if (ydLabel is not null) TweenAlpha.Begin(ydLabel.SceneObject, 0.2f, 1f);
     }
@@ -94,7 +94,14 @@ public sealed class FuelAnim : GaugeAnim
         if (yardDisplay is not null) TweenAlpha.Begin(yardDisplay.SceneObject, 0.2f, 0f);
         if (ydLabel is not null) TweenAlpha.Begin(ydLabel.SceneObject, 0.2f, 0f);
         if (blackBackGround is not null && blackBackGroundIn is not null)
-            TweenPosition.Begin(blackBackGround.SceneObject, 0.5f, blackBackGroundIn.Transform.LocalPosition);
+            TweenPosition.Begin(blackBackGround.SceneObject, 0.5f, PlaceOf(blackBackGroundIn));
+    }
+
+    /// <summary>A marker's place in the black plate's parent space (the markers sit under the icon).</summary>
+    private System.Numerics.Vector3 PlaceOf(UIWidget marker)
+    {
+        var parent = blackBackGround!.Transform.Parent;
+        return parent is null ? marker.Transform.Position : parent.InverseTransformPoint(marker.Transform.Position);
     }
 
     public void SetNextPitDistnace(string text)

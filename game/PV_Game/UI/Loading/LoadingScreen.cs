@@ -8,7 +8,7 @@ using Pitvane.Engine;
 /// </summary>
 public sealed class LoadingScreen : Behaviour
 {
-    public int levelToLoad = ArcadeScenes.MainMenu;
+    public int levelToLoad = LevelLoader.MainMenu;
 
     [NotCopied] public Action? actionCallback;
 
@@ -40,7 +40,7 @@ public sealed class LoadingScreen : Behaviour
         callback?.Invoke();
     }
 
-    /// <summary>Takes the target and callback of the first pending change found and destroys its object.</summary>
+    /// <summary>Takes the target and callback of the pending change left behind (the level loader) and destroys its object.</summary>
     public void CollectLevelLoaderObject()
     {
         foreach (var b in SceneObject.FindObjectsOfType<Behaviour>())
@@ -57,12 +57,18 @@ public sealed class LoadingScreen : Behaviour
     public static void CleanUpSingletons()
     {
         CarClasses.instance = null;
+        MainMenuComponents.ClearInstance();
         Missions.instance = null;
         Profile._Instance = null;
         MessagePanelController.Instance = null;
         InGameComponents.Instance = null;
+        GameMode.instance = null;
+        RoadGenerator.Instance = null;
+        IngameGUI.Instance = null;
+        SpawnManager.Instance = null;
         FuelSignArrowsController.Instance = null;
         GUIRoot.Instance = null;
+        MissionDoneContainerLevelUpAnimation.Instance = null;
         BuyPanelController.Instance = null;
         foreach (var clear in s_more) clear();
     }
@@ -74,29 +80,5 @@ public sealed class LoadingScreen : Behaviour
     {
         ArgumentNullException.ThrowIfNull(clear);
         if (!s_more.Contains(clear)) s_more.Add(clear);
-    }
-
-    /// <summary>
-    /// Changes scene through the loading scene: through the arcade's scene loader when one is registered, else by
-    /// leaving a <see cref="LoadingRequest"/> and loading the loading scene.
-    /// </summary>
-    public static void Request(int level, Action? callback)
-    {
-        if (ArcadeServices.SceneLoader is { } loader)
-        {
-            loader.LoadLevel(level, true, callback);
-            return;
-        }
-        if (!GameEngine.Current.Scenes.IsRegistered(ArcadeScenes.LoadingLevel))
-        {
-            Log.Warning($"[LoadingScreen] No loading scene in this build: scene {level} is not loaded.");
-            return;
-        }
-        var carrier = new SceneObject("Level Loader " + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        carrier.KeepAcrossSceneLoads();
-        var r = carrier.AddComponent<LoadingRequest>();
-        r.target = level;
-        r.callback = callback;
-        SceneManager.LoadScene(ArcadeScenes.LoadingLevel);
     }
 }

@@ -18,7 +18,7 @@ public sealed class QuitButton : Behaviour
     public IEnumerator DelayedLoad()
     {
         yield return new WaitForSecondsRealtime(Delay);
-        LoadingScreen.Request(ArcadeScenes.Bootstrap, OnLoaderComplete);
+        (ArcadeServices.SceneLoader ?? LevelLoaderService.Instance).LoadLevel(LevelLoader.Bootstrap, true, OnLoaderComplete);
     }
 
     /// <summary>Runs in the loading scene's last frame: the companion's host survives and switches to its home mode.</summary>

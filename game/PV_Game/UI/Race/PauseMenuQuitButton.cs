@@ -11,6 +11,6 @@ public sealed class PauseMenuQuitButton : Behaviour
         // The pause muted the interface; leaving the race by this way gives its sound back.
         Pitvane.Engine.UI2D.UISound.volume = 1f;
         CarClasses.loadClass = -1;
-        LoadingScreen.Request(ArcadeScenes.MainMenu, null);
+        (ArcadeServices.SceneLoader ?? LevelLoaderService.Instance).LoadLevel(LevelLoader.MainMenu, true, null);
     }
 }

@@ -22,8 +22,12 @@ internal static class OptionControls
         return frame;
     }
 
-    /// <summary>The tap and swipe buttons side by side under a holder carrying their controller.</summary>
-    public static (SwipeOrTapController Control, UISprite Tap, UISprite Swipe) Steering(SceneObject parent, float y, int depth)
+    /// <summary>
+    /// The tap and swipe buttons side by side under a holder carrying their controller; with <paramref name="firstRace"/>
+    /// they answer the first race's steering choice, else they are option buttons.
+    /// </summary>
+    public static (SwipeOrTapController Control, UISprite Tap, UISprite Swipe) Steering(SceneObject parent, float y, int depth,
+        ControlPanelController? firstRace = null)
     {
         var holder = ArcadeUI.Node(parent, "Steering", 0, y);
         var control = holder.AddComponent<SwipeOrTapController>();
@@ -33,6 +37,13 @@ internal static class OptionControls
             b.SceneObject.AddComponent<UICollider>();
             ArcadeUI.Label(b.SceneObject, "Label", "", ArcadeStyle.HeaderSize, 160, 50, 40, 2, depth + 1, bold: true, key: key);
             ArcadeUI.Sprite(b.SceneObject, "Icon", icon, 56, 56, -82, 2, depth + 1);
+            if (firstRace is not null)
+            {
+                var pick = b.SceneObject.AddComponent<TapOrSwipePanelButton>();
+                pick.control = firstRace;
+                pick.swipe = swipe;
+                return b;
+            }
             var h = b.SceneObject.AddComponent<OptionsTapAndSwipeButton>();
             h.control = control;
             h.swipe = swipe;

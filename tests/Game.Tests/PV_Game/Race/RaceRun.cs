@@ -17,6 +17,8 @@ internal sealed class RaceRun : IDisposable
         ArcadeServices.RaceSeed = seed;
         CompanionScenes.Register(Fixture.Host.Engine.Scenes);
         SceneManager.LoadScene(RaceScene.DayBuildIndex);
+        // A player who has picked a steering already: no first-race choice stops the race.
+        Profile.Data.playerSetup.swipe_control = 1;
         Fixture.Host.Step(2);
     }
 
@@ -57,6 +59,19 @@ internal sealed class RaceRun : IDisposable
                 }
             }
             if (gm.state == GameMode.eState.outro) break;
+        }
+    }
+
+    /// <summary>Takes the traffic out of the player's lane, so that only what a test puts there is met.</summary>
+    public void ClearPlayersLane()
+    {
+        var spawner = Race.spawnManager!;
+        var x = Race.CarPos.X;
+        foreach (var e in spawner.enemies.ToArray())
+        {
+            if (!e.IsAlive() || MathF.Abs(e.Transform.Position.X - x) >= 1.5f) continue;
+            spawner.enemies.Remove(e);
+            EngineObject.Destroy(e.SceneObject);
         }
     }
 

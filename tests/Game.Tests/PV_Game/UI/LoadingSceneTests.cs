@@ -39,14 +39,14 @@ public sealed class LoadingSceneTests
         var m = Setup(f);
         f.Host.Engine.Time.TimeScale = 0f;
         int start = Time.FrameCount;
-        LoadingScreen.Request(Target, () =>
+        LevelLoader.LoadLevel(Target, true, () =>
         {
             m.Callback = Time.FrameCount;
             m.TargetExistedAtCallback = SceneObject.FindObjectOfType<TargetProbe>() is not null;
         });
-        var carrier = SceneObject.FindObjectOfType<LoadingRequest>()!;
+        var carrier = SceneObject.FindObjectOfType<LevelLoader>()!;
         Assert.Equal("Level Loader 3", carrier.SceneObject.Name);
-        Assert.Equal(ArcadeScenes.LoadingLevelName, SceneManager.ActiveScene.Name);
+        Assert.Equal(LoadingLevelScene.Name, SceneManager.ActiveScene.Name);
         // Singletons of the scene before, still referenced (kept alive here so only the clean-up can clear them).
         var kept = new SceneObject("Kept");
         kept.KeepAcrossSceneLoads();
@@ -105,7 +105,7 @@ public sealed class LoadingSceneTests
     {
         using var f = new ArcadeFixture();
         var m = Setup(f);
-        SceneManager.LoadScene(ArcadeScenes.LoadingLevel);
+        SceneManager.LoadScene(LevelLoader.LoadingLevel);
         SceneObject.FindObjectOfType<LoadingScreen>()!.levelToLoad = Target;
         Assert.True(f.Host.StepUntil(() => SceneManager.ActiveScene.Name == "Game", 80));
         Assert.Equal(-1, m.Callback);
@@ -116,20 +116,10 @@ public sealed class LoadingSceneTests
     {
         using var f = new ArcadeFixture();
         Setup(f);
-        LoadingScreen.Request(13, null);
+        LevelLoader.LoadLevel(13, true, null);
         f.Host.Step(60);
         Assert.True(f.Host.Logged("The scene with build index 13 is not part of this build"));
-        Assert.Equal(ArcadeScenes.LoadingLevelName, SceneManager.ActiveScene.Name);
-    }
-
-    [Fact]
-    public void A_registered_scene_loader_takes_the_request()
-    {
-        using var f = new ArcadeFixture();
-        var services = FakeServices.Install();
-        LoadingScreen.Request(7, null);
-        Assert.Equal(new[] { "load 7 True" }, services.Calls);
-        Assert.Null(SceneObject.FindObjectOfType<LoadingRequest>());
+        Assert.Equal(LoadingLevelScene.Name, SceneManager.ActiveScene.Name);
     }
 
     [Fact]

@@ -13,8 +13,25 @@ internal static class FinishPanelTemplate
     public static object Build()
     {
         var root = ArcadeUI.PanelTemplate("Finish Panel", 30);
+        // The results widget first: the panel's main widget is its first child that bears one.
         Widget(root);
+        Banner(root);
         return root;
+    }
+
+    /// <summary>The end-of-race banner ("FinishReason Widget"): why the race ended and a hint, over the closing shot.</summary>
+    public static EndRaceGUI Banner(SceneObject panel)
+    {
+        var widget = ArcadeUI.Widget(panel, "FinishReason Widget", 640, 240, 0, 300, 20);
+        var o = widget.SceneObject;
+        var end = o.AddComponent<EndRaceGUI>();
+        ArcadeUI.Sprite(o, "BG", ArcadeStyle.PanelNavy, 640, 240, 0, 0, 20, sliced: true);
+        ArcadeUI.Sprite(o, "Stripe", ArcadeStyle.Stripe, 600, 12, 0, -104, 21);
+        end.Title = ArcadeUI.Label(o, "Title", "", ArcadeStyle.TitleSize, 580, 80, 0, 40, 22, ArcadeStyle.TrackYellow, bold: true);
+        end.hint = ArcadeUI.Label(o, "Hint", "", ArcadeStyle.BodySize, 580, 90, 0, -46, 22, ArcadeStyle.White);
+        end.hint.overflowMethod = UILabelOverflow.ShrinkContent;
+        o.SetActive(false);
+        return end;
     }
 
     /// <summary>The results widget ("Finish Widget") under a finish panel, hidden until the race ends.</summary>

@@ -14,7 +14,8 @@ namespace Pitvane.Desktop.Tests.Arcade;
 public sealed class RaceResultsWindowTests(WindowFixture window)
 {
     private sealed record Outcome(FrameCapture Banner, FrameCapture Box, FrameCapture Shown, Rect BannerBox, Rect Ring, Rect RaceAgain,
-        string BannerTitle, string Level, bool LevelUpSaved, string Distance, float RaceDistance, bool NewRace, bool PictureShown);
+        string BannerTitle, string Level, bool LevelUpSaved, string Distance, float RaceDistance, bool NewRace, bool PictureShown,
+        FrameCapture Shared, string? SharedPath, bool SharedIsPng, string ShownPath, Rect Message);
 
     [DisplayFact]
     public void A_crashed_race_ends_in_its_results_with_a_mission_and_a_level_up_and_races_again()
@@ -37,6 +38,12 @@ public sealed class RaceResultsWindowTests(WindowFixture window)
         Assert.True(Count(r.Shown, ArcadeStyle.TrackYellow, 14, (int)r.RaceAgain.x, (int)r.RaceAgain.y, (int)r.RaceAgain.width, (int)r.RaceAgain.height) > 3000, "race again");
         Assert.True(r.PictureShown, "the race's picture is on the results");
         Assert.True(r.NewRace, "race again started a new day race");
+        // Share on the desktop: the race's picture written as a PNG and its path on the message panel.
+        r.Shared.SavePng(ShotPath("arcade-race-share.png"));
+        Assert.NotNull(r.SharedPath);
+        Assert.Equal(r.SharedPath, r.ShownPath);
+        Assert.True(r.SharedIsPng, "the picture is a PNG on disk");
+        Assert.True(Count(r.Shared, ArcadeStyle.White, 40, (int)r.Message.x, (int)r.Message.y, (int)r.Message.width, (int)r.Message.height) > 150, "the path shown");
     }
 
     private static Outcome Drive(DesktopHost host)
@@ -83,15 +90,50 @@ public sealed class RaceResultsWindowTests(WindowFixture window)
         var outcome = (Level: ring.levelNumber!.text, Saved: engine.Prefs.HasKey(Profile.XML_DATA) && data.tutorialData.levelUp,
             Distance: gui.distance!.text, RaceDistance: gm.raceStats.distance);
 
+        // Share, pressed as a player would; the picture goes to a folder of the test's own.
+        var pictures = Path.Combine(Path.GetTempPath(), "pitvane-race-share-" + Guid.NewGuid().ToString("N"));
+        RaceScreenshotShare.PicturesFolder = () => pictures;
+        FrameCapture shared;
+        string? sharedPath;
+        bool sharedIsPng;
+        string shownPath;
+        Rect messageBox;
+        try
+        {
+            var shareButton = (UIWidget)gui.ourGamesButton!;
+            var share = shareButton.GetComponent<RaceScreenshotShare>()!;
+            Click(host, root, shareButton);
+            RunFor(host, 0.6);
+            shared = Capture(host);
+            sharedPath = share.LastPath;
+            sharedIsPng = sharedPath is not null && File.Exists(sharedPath) && File.ReadAllBytes(sharedPath)[0] == 0x89;
+            var message = MessagePanelController.Instance!;
+            shownPath = message.description!.text;
+            messageBox = ScreenBox(root, message.description);
+            message.HideMessege();
+            host.RunFrame();
+        }
+        finally
+        {
+            RaceScreenshotShare.PicturesFolder = null;
+            if (Directory.Exists(pictures)) Directory.Delete(pictures, true);
+        }
+
         // Race again, pressed as a player would.
-        var at = root.WorldToScreen(gui.raceButton!.worldCenter);
-        engine.Input.SimulateMouseDown(at);
-        host.RunFrame();
-        engine.Input.SimulateMouseUp(at);
-        host.RunFrame();
+        Click(host, root, gui.raceButton!);
         UntilFrames(host, () => GameMode.Instance is { } next && !ReferenceEquals(next, gm), 1200, "the next race");
         return new Outcome(bannerShot, box, shown, bannerBox, ringBox, againBox, title, outcome.Level, outcome.Saved, outcome.Distance,
-            outcome.RaceDistance, !ReferenceEquals(GameMode.Instance, gm), picture);
+            outcome.RaceDistance, !ReferenceEquals(GameMode.Instance, gm), picture,
+            shared, sharedPath, sharedIsPng, shownPath, messageBox);
+    }
+
+    private static void Click(DesktopHost host, UIRoot root, UIWidget button)
+    {
+        var at = root.WorldToScreen(button.worldCenter);
+        host.Engine.Input.SimulateMouseDown(at);
+        host.RunFrame();
+        host.Engine.Input.SimulateMouseUp(at);
+        host.RunFrame();
     }
 
     /// <summary>The race's picture stands upright: the sky's blue fills its top half, far less its bottom half.</summary>

@@ -102,8 +102,17 @@ internal static class FinishPanelTemplate
         var missions = ArcadeUI.Button(b, "Missions", ArcadeStyle.ButtonTeal, "", 300, 84, -160, -60, 5, key: "ResultsPanel.FinishWidget.Missions");
         missions.SceneObject.AddComponent<ResultsMissionButton>();
         gui.mission_resultsButton = missions;
-        var share = ArcadeUI.Sprite(b, "Share", "android_share", 72, 72, 110, -60, 5);
+        var share = ArcadeUI.Sprite(b, "Share", "more_games", 72, 72, 110, -60, 5);
         share.SceneObject.AddComponent<UICollider>();
+        // The desktop shares by saving the race's picture: the more-games button turns into the share button.
+        var o2 = share.SceneObject;
+        var ourGames = o2.AddComponent<OurGamesButton>();
+        var saveShare = o2.AddComponent<RaceScreenshotShare>();
+        var swap = o2.AddComponent<FinishWidgetMoreGamesToNativeShare>();
+        swap.ourGamesFunction = ourGames;
+        swap.shareFunction = saveShare;
+        swap.buttonSprite = share;
+        o2.AddComponent<TwitterShareButtonDisable>();
         gui.ourGamesButton = share;
         var cup = ArcadeUI.Sprite(b, "Achievements", AchievementsButton.IconSprite, 72, 72, 220, -60, 5);
         cup.SceneObject.AddComponent<AchievementsButton>().icon = cup;

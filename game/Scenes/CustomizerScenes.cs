@@ -105,7 +105,9 @@ public static class CustomizerScenes
         var model = EngineObject.Instantiate(template, parent);
         model.Name = VehicleModels.NameOf(id)!;
         model.Transform.LocalPosition = position;
-        model.GetComponent<VehicleBody>()?.UseOwnMaterials();
+        var body = model.GetComponent<VehicleBody>()!;
+        body.UseOwnMaterials();
+        model.AddComponent<VehicleBodyCar>().Body = body;
         return model;
     }
 }

@@ -28,15 +28,40 @@ public static class RaceScene
             else EngineObject.Instantiate(template).Name = template.Name;
         }
 
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        // The camera rides on a rig: "Actioncamera" follows the player's car, its child plays the camera shots.
+        var actionCamera = new SceneObject("Actioncamera");
+        var rig = new SceneObject("Camera Rig", actionCamera.Transform);
+        var shots = Resources.PV_Game.Race.CameraShots.Build(out var intro, out var outro, out var results);
+        var rigAnimator = rig.AddComponent<Animator>();
+        rigAnimator.Controller = shots;
+        rigAnimator.Enabled = false;
+        rig.AddComponent<TVCameraEvent>();
+        var camera = new SceneObject("Main Camera", rig.Transform) { Tag = "MainCamera" };
         var cam = camera.AddComponent<Camera>();
         cam.FieldOfView = 62f;
         cam.NearClipPlane = 0.5f;
         cam.FarClipPlane = 1100f;
         cam.ClearFlags = CameraClearFlags.SolidColor;
         cam.ClearColor = night ? new Color(0.043f, 0.122f, 0.227f) : new Color(0.50f, 0.70f, 0.90f);
-        camera.AddComponent<CarCamera>();
-        camera.Transform.Position = new Vector3(0, 4, -5);
+        var chase = camera.AddComponent<CarCamera>();
+        var offset = Resources.PV_Game.Race.CameraShots.ChaseOffset;
+        chase.settings = new CarCameraSettings
+        {
+            elevation = offset.Y,
+            // At race speed the camera trails its ideal place by about two metres: it settles near the shots' end pose.
+            dropBehind = -offset.Z - 2f,
+            focusPoint = Resources.PV_Game.Race.CameraShots.ChaseLook - offset,
+            FOV = 62f,
+            // The portrait picture is narrow: follow the car well across so an outer lane keeps it whole in view,
+            // and drop back gently off the middle.
+            xFollow = 0.6f,
+            zFollow = 0.2f,
+        };
+        var tv = camera.AddComponent<TVCamera>();
+        tv.animator = rigAnimator;
+        tv.intro_animations = intro;
+        tv.outro_animations = outro;
+        tv.results_animations = results;
 
         var sun = new SceneObject(night ? "Moon" : "Sun");
         sun.Transform.Rotation = Mathf.Euler(night ? 60f : 38f, -30f, 0f);
@@ -55,7 +80,10 @@ public static class RaceScene
         road.bendingSetup = new BendingSetup { minChange = -4f, maxChange = 4f, minLimit = -14f, maxLimit = 14f };
         roadObject.SetActive(true);
 
-        new SceneObject("CrashManager").AddComponent<CrashManager>();
+        var crashes = new SceneObject("CrashManager").AddComponent<CrashManager>();
+        crashes.sparksTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.SparksPath);
+        crashes.crashTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.CrashPath);
+        crashes.crashFlyTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.FlyPath);
         // Taps, swipes and the desktop's steering keys; before the race controller so the player's car finds it.
         new SceneObject("Gestures").AddComponent<Gestures>();
 

@@ -70,6 +70,15 @@ internal static class FinishPanelTemplate
         var again = ArcadeUI.Button(b, "Race Again", ArcadeStyle.ButtonYellow, "", 300, 100, 150, 55, 5, key: "ResultsPanel.FinishWidget.Race Again");
         again.SceneObject.AddComponent<ResultsButton>().kind = ResultsButton.Kind.RaceAgain;
         gui.raceButton = again;
+        var face = panel.AddComponent<FinishedPanelController>();
+        face.normalRaceButtonSprite = ArcadeUI.Sprite(again.SceneObject, "Day Icon", ArcadeStyle.CoinIcon, 40, 40, -112, 2, 7);
+        face.nightRaceButtonSprite = ArcadeUI.Sprite(again.SceneObject, "Night Icon", ArcadeStyle.TicketIcon, 40, 40, -112, 2, 7);
+        face.countdownLabel = ArcadeUI.Label(b, "Night Countdown", "", ArcadeStyle.BodySize, 300, 30, 150, 118, 6, ArcadeStyle.SteelLight);
+        var againLabel = again.Transform.Find("Label")!.SceneObject.GetComponent<UILabel>()!;
+        // Room for the icon on the left of the caption.
+        againLabel.Transform.LocalPosition += new System.Numerics.Vector3(20f, 0f, 0f);
+        againLabel.SetDimensions(220, againLabel.height);
+        face.nextRaceLabel = againLabel;
         var proceed = ArcadeUI.Button(b, "Proceed", ArcadeStyle.ButtonTeal, "", 300, 100, -160, 55, 5, key: "ResultsPanel.FinishWidget.Proceed");
         proceed.SceneObject.AddComponent<ResultsButton>().kind = ResultsButton.Kind.Proceed;
         gui.proceedButton = proceed;

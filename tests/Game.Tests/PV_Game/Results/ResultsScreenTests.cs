@@ -172,4 +172,19 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.True(p.data.tutorialData.levelUp, "the level-up of the skipped box is kept");
         Assert.Equal("2", MissionDoneContainerLevelUpAnimation.Instance!.levelNumber!.text);
     }
+
+    [Theory]
+    [InlineData(SceneType.Game, false)]
+    [InlineData(SceneType.Game_Night, true)]
+    public void The_race_again_button_shows_the_night_face_and_countdown_only_in_the_night_race(SceneType scene, bool night)
+    {
+        _f.StartScene();
+        GameUIPanels.ActualScene = scene;
+        var panel = EngineObject.Instantiate(_f.Host.Engine.Resources.Load<SceneObject>("PV_Game/UI/Finish Panel")!);
+        _f.Host.Step();
+        var face = panel.GetComponent<FinishedPanelController>()!;
+        Assert.Equal(!night, face.normalRaceButtonSprite!.SceneObject.ActiveSelf);
+        Assert.Equal(night, face.nightRaceButtonSprite!.SceneObject.ActiveSelf);
+        Assert.Equal(night, face.countdownLabel!.SceneObject.ActiveSelf);
+    }
 }

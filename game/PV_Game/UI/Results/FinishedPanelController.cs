@@ -1,0 +1,43 @@
+using Pitvane.Engine;
+using Pitvane.Engine.UI2D;
+
+/// <summary>
+/// The race-again button's face: the day race's sprite, or in the night race its own with the countdown to the
+/// next night race, dimmed while tonight's race is not available.
+/// </summary>
+public class FinishedPanelController : Behaviour
+{
+    public UISprite? normalRaceButtonSprite;
+    public UISprite? nightRaceButtonSprite;
+    public UILabel? countdownLabel;
+    public UIWidget? nextRaceLabel;
+    public UILabel? permanentBoostLabel;
+    public float timer;
+    public float speed = 3f;
+
+    protected override void Awake()
+    {
+        bool night = GameUIPanels.ActualScene == SceneType.Game_Night;
+        normalRaceButtonSprite?.SceneObject.SetActive(!night);
+        nightRaceButtonSprite?.SceneObject.SetActive(night);
+        countdownLabel?.SceneObject.SetActive(night);
+    }
+
+    protected override void Update()
+    {
+        if (permanentBoostLabel is not null && Time.SinceStart > timer)
+        {
+            timer = Time.SinceStart + speed;
+            permanentBoostLabel.SceneObject.SetActive(!permanentBoostLabel.SceneObject.ActiveSelf);
+        }
+        var daily = DailyEventController.Instance;
+        if (GameUIPanels.ActualScene == SceneType.Game_Night)
+        {
+            bool available = daily?.IsNightRaceAvailable() == true;
+            if (nightRaceButtonSprite is not null) nightRaceButtonSprite.alpha = available ? 1f : 0.3f;
+            if (countdownLabel is not null) countdownLabel.alpha = available ? 0f : 1f;
+            if (nextRaceLabel is not null) nextRaceLabel.alpha = available ? 1f : 0.3f;
+        }
+        if (countdownLabel is not null && daily is not null) countdownLabel.text = daily.GetNightRaceFormattedCountown();
+    }
+}

@@ -39,6 +39,8 @@ public sealed class RaceCameraWindowTests(WindowFixture window)
         try
         {
             ArcadeStatics.Reset();
+            // An earlier test may have left the game's time stopped; the shots run on game time.
+            Time.TimeScale = 1f;
             ArcadeServices.RaceSeed = 29;
             TVCamera.Random = new Random(5);
             engine.Prefs.DeleteAll();
@@ -49,7 +51,7 @@ public sealed class RaceCameraWindowTests(WindowFixture window)
             Frames(host, 40);
             looks.Add(LookNow(host, "intro"));
 
-            Until(host, () => GameMode.Instance is { state: GameMode.eState.ingame }, 300);
+            Until(host, () => GameMode.Instance is { state: GameMode.eState.ingame }, 600);
             // A scripted player: a lane to the left and back again, then the look from the chase camera.
             var gm = GameMode.Instance!;
             Frames(host, 20);

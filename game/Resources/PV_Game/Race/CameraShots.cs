@@ -37,7 +37,8 @@ internal static class CameraShots
     {
         var controller = new AnimatorController("ActionCameraShots");
         var layer = controller.BaseLayer;
-        var chase = new Pose(3.2f, ChaseOffset, ChaseLook);
+        // About as long as the race's own plain intro (3 s), which its timings are tuned to.
+        var chase = new Pose(2.9f, ChaseOffset, ChaseLook);
         // Shots stay over the road and above the barriers: the portrait picture is narrow, so they keep near the car's line.
         intro = new List<AnimationClip>
         {

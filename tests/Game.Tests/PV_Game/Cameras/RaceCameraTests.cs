@@ -23,8 +23,8 @@ public sealed class RaceCameraTests
         var shot = tv.animator.GetCurrentAnimatorStateInfo(0);
         Assert.Contains(tv.intro_animations, c => shot.IsName(c.Name));
 
-        // The intro clips run 3.2 s; the race stays in its intro until the clip's end event.
-        run.Host.Step((int)(3.0f / run.Host.FrameTime));
+        // The intro clips run 2.9 s; the race stays in its intro until the clip's end event.
+        run.Host.Step((int)(2.7f / run.Host.FrameTime));
         Assert.Equal(GameMode.eState.intro, run.Race.state);
         Vector3 before = default;
         Assert.True(run.Host.StepUntil(() =>

@@ -33,9 +33,13 @@ public class CrashTests
         blocker.topSpeed = 5f; // far slower than the player
         blocker.InstantSpeed(5f);
         run.Host.StepSeconds(2f);
-        // Other traffic may be hit on the way too: every hit in the race costs exactly one piston.
+        // Other traffic may be hit on the way too: every hit in the race costs exactly one piston, paid when its
+        // icon lands (a hit of the last 0.4 s is still in flight).
         Assert.True(gm.raceStats.hits > hits);
-        Assert.Equal(pistons - (gm.raceStats.hits - hits), gm.carwear.pistonState);
+        float inFlight = 0f;
+        foreach (var icon in EventIcon.InFlight)
+            if (!icon.lootGiven && icon.loot is { } l) inFlight += l.piston;
+        Assert.Equal(pistons - (gm.raceStats.hits - hits), gm.carwear.pistonState + inFlight);
         Assert.True(blocker.carControl!.overtaken && blocker.carControl.nearmissed, "a touched car pays no later overtake or near miss");
         Assert.False(blocker.carControl!.Enabled, "the hit car lets go of the wheel");
         Assert.True(blocker.body!.UseGravity && !blocker.body.Driven, "the hit car falls freely");

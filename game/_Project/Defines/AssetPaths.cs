@@ -137,7 +137,6 @@ public static class AssetPaths
         UI.EmptyGarageOverlay,
         UI.GarageSavedOverlay,
         UI.GarageNotSavedOverlay,
-        UI.VehicleNotSavedOverlay,
         UI.ConfirmGarageOverlay,
         CupSeriesImages.Series1,
         CupSeriesImages.Series2,

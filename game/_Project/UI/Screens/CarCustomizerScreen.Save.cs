@@ -84,7 +84,8 @@ public sealed partial class CarCustomizerScreen
         var overlays = gameController?.ViewManager?["Overlays"];
         overlays?.Pop(false);
         OnEnableInput(InputEnabled);
-        var template = gameController?.GetAsset<GenericOverlay>(AssetConstants.Groups.MenuMode, AssetPaths.UI.VehicleNotSavedOverlay);
+        // Not one of the menu group's listed assets (that list is fixed): loaded by its path when needed.
+        var template = Pitvane.Engine.Resources.Load<Pitvane.Engine.SceneObject>(AssetPaths.UI.VehicleNotSavedOverlay)?.GetComponent<GenericOverlay>();
         if (template is not null) overlays?.Push(template);
     }
 

@@ -17,7 +17,8 @@ public sealed partial class RaylibRenderer
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Rlgl.EnableColorBlend();
-        var camera = pass.Camera.Transform;
+        // Only camera passes carry particles.
+        var camera = pass.Camera!.Transform;
         var right = camera.Right;
         var up = camera.Up;
         var systems = pass.Particles;

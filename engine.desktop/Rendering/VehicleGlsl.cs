@@ -129,7 +129,7 @@ internal static class VehicleGlsl
         {
             vec3 v = normalize(cameraPosition - fragPosition);
             float rim = 1.0 - abs(dot(normalize(fragNormal), v));
-            float glow = pow(rim, 2.0) * _GlowPower * _GlowEffect;
+            float glow = pow(rim, 3.0) * _GlowPower * _GlowEffect;
             finalColor = vec4(_Color.rgb * glow, 1.0);
         }
         """;

@@ -50,11 +50,31 @@ public struct Color : IEquatable<Color>
         color = white;
         if (string.IsNullOrWhiteSpace(text)) return false;
         var s = text.Trim();
-        if (s[0] == '#') s = s[1..];
-        if (s.Length == 3) s = string.Concat(s[0], s[0], s[1], s[1], s[2], s[2]);
+        if (s[0] != '#') return TryParseColourName(s, out color);
+        s = s[1..];
+        if (s.Length is 3 or 4) s = s.Length == 3 ? string.Concat(s[0], s[0], s[1], s[1], s[2], s[2]) : string.Concat(s[0], s[0], s[1], s[1], s[2], s[2], s[3], s[3]);
         if (s.Length != 6 && s.Length != 8) return false;
         if (!uint.TryParse(s, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v)) return false;
         if (s.Length == 6) v = (v << 8) | 0xFF;
+        color = new Color32((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+        return true;
+    }
+
+    // The colour names the HTML syntax accepts besides hex.
+    private static readonly Dictionary<string, uint> Names = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["red"] = 0xFF0000FF, ["cyan"] = 0x00FFFFFF, ["blue"] = 0x0000FFFF, ["darkblue"] = 0x0000A0FF,
+        ["lightblue"] = 0xADD8E6FF, ["purple"] = 0x800080FF, ["yellow"] = 0xFFFF00FF, ["lime"] = 0x00FF00FF,
+        ["fuchsia"] = 0xFF00FFFF, ["white"] = 0xFFFFFFFF, ["silver"] = 0xC0C0C0FF, ["grey"] = 0x808080FF,
+        ["gray"] = 0x808080FF, ["black"] = 0x000000FF, ["orange"] = 0xFFA500FF, ["brown"] = 0xA52A2AFF,
+        ["maroon"] = 0x800000FF, ["green"] = 0x008000FF, ["olive"] = 0x808000FF, ["navy"] = 0x000080FF,
+        ["teal"] = 0x008080FF, ["aqua"] = 0x00FFFFFF, ["magenta"] = 0xFF00FFFF,
+    };
+
+    private static bool TryParseColourName(string name, out Color color)
+    {
+        color = white;
+        if (!Names.TryGetValue(name, out var v)) return false;
         color = new Color32((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
         return true;
     }

@@ -153,14 +153,7 @@ public sealed class PreferenceStore
     {
         var dir = Path.GetDirectoryName(FilePath);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var temp = FilePath + ".tmp";
-        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            fs.Write(bytes);
-            fs.Flush(flushToDisk: true);
-        }
-        if (File.Exists(FilePath)) File.Replace(temp, FilePath, BackupPath, ignoreMetadataErrors: true);
-        else File.Move(temp, FilePath);
+        SafeFile.WriteAllBytes(FilePath, bytes, BackupPath);
     }
 
     private byte[] Serialize()

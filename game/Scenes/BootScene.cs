@@ -15,7 +15,8 @@ public static class BootScene
         cam.ClearFlags = CameraClearFlags.SolidColor;
         cam.ClearColor = new Color(0.043f, 0.047f, 0.063f, 1f);
 
-        var landing = new SceneObject("LandingScene3D");
+        // Hidden until the home screen shows it (also when this scene comes back after the arcade).
+        var landing = LandingStage.Build(cam);
 
         var updaterObject = new SceneObject("UpdateManager");
         var updater = updaterObject.AddComponent<Managers.UpdateManager>();

@@ -28,16 +28,41 @@ public static class RaceScene
             else EngineObject.Instantiate(template).Name = template.Name;
         }
 
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        // The camera rides on a rig: "Actioncamera" follows the player's car, its child plays the camera shots.
+        var actionCamera = new SceneObject("Actioncamera");
+        var rig = new SceneObject("Camera Rig", actionCamera.Transform);
+        var shots = Resources.PV_Game.Race.CameraShots.Build(out var intro, out var outro, out var results);
+        var rigAnimator = rig.AddComponent<Animator>();
+        rigAnimator.Controller = shots;
+        rigAnimator.Enabled = false;
+        rig.AddComponent<TVCameraEvent>();
+        var camera = new SceneObject("Main Camera", rig.Transform) { Tag = "MainCamera" };
         var cam = camera.AddComponent<Camera>();
         cam.FieldOfView = 62f;
         cam.NearClipPlane = 0.5f;
         cam.FarClipPlane = 1100f;
         cam.ClearFlags = CameraClearFlags.SolidColor;
         cam.ClearColor = night ? new Color(0.043f, 0.122f, 0.227f) : new Color(0.50f, 0.70f, 0.90f);
-        camera.AddComponent<CarCamera>();
-        camera.Transform.Position = new Vector3(0, 4, -5);
-        Screenshots(camera, cam);
+        var chase = camera.AddComponent<CarCamera>();
+        var offset = Resources.PV_Game.Race.CameraShots.ChaseOffset;
+        chase.settings = new CarCameraSettings
+        {
+            elevation = offset.Y,
+            // At race speed the camera trails its ideal place by about two metres: it settles near the shots' end pose.
+            dropBehind = -offset.Z - 2f,
+            focusPoint = Resources.PV_Game.Race.CameraShots.ChaseLook - offset,
+            FOV = 62f,
+            // The portrait picture is narrow: follow the car well across so an outer lane keeps it whole in view,
+            // and drop back gently off the middle.
+            xFollow = 0.6f,
+            zFollow = 0.2f,
+        };
+        var tv = camera.AddComponent<TVCamera>();
+        tv.animator = rigAnimator;
+        tv.intro_animations = intro;
+        tv.outro_animations = outro;
+        tv.results_animations = results;
+        Screenshots(cam);
 
         var sun = new SceneObject(night ? "Moon" : "Sun");
         sun.Transform.Rotation = Mathf.Euler(night ? 60f : 38f, -30f, 0f);
@@ -56,7 +81,10 @@ public static class RaceScene
         road.bendingSetup = new BendingSetup { minChange = -4f, maxChange = 4f, minLimit = -14f, maxLimit = 14f };
         roadObject.SetActive(true);
 
-        new SceneObject("CrashManager").AddComponent<CrashManager>();
+        var crashes = new SceneObject("CrashManager").AddComponent<CrashManager>();
+        crashes.sparksTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.SparksPath);
+        crashes.crashTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.CrashPath);
+        crashes.crashFlyTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.FlyPath);
         // Taps, swipes and the desktop's steering keys; before the race controller so the player's car finds it.
         new SceneObject("Gestures").AddComponent<Gestures>();
 
@@ -88,27 +116,22 @@ public static class RaceScene
     }
 
     /// <summary>
-    /// The race's picture for the results: three cameras riding with the main camera (ahead low, beside, high
-    /// behind the car), each resting aimed at where the chase camera keeps the car and re-aimed when it takes one.
+    /// The race's picture for the results: three cameras around the player's car (ahead low, beside, high behind),
+    /// on an anchor that follows the car, each resting aimed at it and re-aimed when it takes one.
     /// </summary>
-    private static void Screenshots(SceneObject mainCamera, Camera main)
+    private static void Screenshots(Camera main)
     {
         var creator = new SceneObject("ScreenShotCreator").AddComponent<ScreenShotCreator>();
-        // Where the chase camera stands for a car at the origin; the cameras are placed around that car, then ride along.
-        var chase = mainCamera.GetComponent<CarCamera>()!;
-        var rest = mainCamera.Transform.Position;
-        var restRotation = mainCamera.Transform.Rotation;
-        mainCamera.Transform.Position = chase.offset;
-        mainCamera.Transform.LookAt(chase.lookAhead);
+        var anchor = new SceneObject("ScreenShot Cameras");
+        anchor.AddComponent<ScreenshotCameraFocus>();
         var carAim = new Vector3(0f, 0.7f, 0f);
         var spots = new[] { new Vector3(-3.5f, 1.2f, 11f), new Vector3(6f, 1.8f, 2f), new Vector3(-2.5f, 4f, -9f) };
         var cameras = new Camera?[spots.Length];
         for (int i = 0; i < spots.Length; i++)
         {
-            var o = new SceneObject("ScreenShot Camera " + (i + 1));
-            o.Transform.Position = spots[i];
+            var o = new SceneObject("ScreenShot Camera " + (i + 1), anchor.Transform);
+            o.Transform.LocalPosition = spots[i];
             o.Transform.LookAt(carAim);
-            o.Transform.SetParent(mainCamera.Transform, true);
             var c = o.AddComponent<Camera>();
             c.FieldOfView = 50f;
             c.NearClipPlane = main.NearClipPlane;
@@ -118,10 +141,8 @@ public static class RaceScene
             c.Enabled = false;
             cameras[i] = c;
         }
-        mainCamera.Transform.Position = rest;
-        mainCamera.Transform.Rotation = restRotation;
         creator.screenshotCameras = cameras;
-        // F12: the developer's full-size picture of what the chase camera sees.
+        // F12: the developer's full-size picture of what the race camera sees.
         creator.SceneObject.AddComponent<CameraScreenshotCreator>().camerasInOrder = new Camera?[] { main };
     }
 

@@ -2,13 +2,8 @@ using Pitvane.Engine;
 
 namespace Mireth.Project.Scenes;
 
-/// <summary>Forwards from the arcade's first scene to the day race, until the arcade has a menu to go to.</summary>
+/// <summary>Forwards from the arcade's first scene to its menu, through the loading scene as every arcade scene change.</summary>
 public sealed class SplashForwarder : Behaviour
 {
-    protected override void Start()
-    {
-        // A race started from here is a day race.
-        Profile.Instance?.SetNightRace(false, 0, -1);
-        SceneManager.LoadScene(RaceScene.DayBuildIndex);
-    }
+    protected override void Start() => LevelLoader.LoadLevel(LevelLoader.MainMenu, true, null);
 }

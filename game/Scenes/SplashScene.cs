@@ -2,7 +2,7 @@ using Pitvane.Engine;
 
 namespace Mireth.Project.Scenes;
 
-/// <summary>The arcade game's first scene: a dark camera that forwards to the day race.</summary>
+/// <summary>The arcade game's first scene: a dark camera that forwards to the menu.</summary>
 public static class SplashScene
 {
     public const string Name = "Splash";

@@ -105,6 +105,9 @@ public partial class Camera : Behaviour
         }
     }
 
+    /// <summary>Draws this camera once, now, into its target (see <see cref="GraphicsState.RenderCamera"/>).</summary>
+    public void Render() => GameEngine.Current.Graphics.RenderCamera(this);
+
     protected override void OnEnable()
     {
         var engine = GameEngine.Current;

@@ -10,7 +10,8 @@ public sealed class CameraPass
 
     internal CameraPass() { }
 
-    public Camera Camera { get; internal set; } = null!;
+    /// <summary>The camera drawn, or null for a pass the engine made itself (a blit).</summary>
+    public Camera? Camera { get; internal set; }
 
     /// <summary>The render texture drawn into, or null for the window.</summary>
     public RenderTexture? Target { get; internal set; }

@@ -23,22 +23,31 @@ public sealed partial class GraphicsState
         {
             var camera = cameras[c];
             if (!camera.IsActiveAndEnabled) continue;
-            var pass = LastFrame.NextPass();
-            pass.Camera = camera;
-            pass.Target = camera.TargetTexture;
-            var view = camera.WorldToCameraMatrix;
-            pass.WorldToCamera = view;
-            pass.Projection = camera.ProjectionMatrix;
-            pass.Position = camera.Transform.Position;
-            pass.PixelRect = camera.PixelRect;
-            pass.ClearColor = camera.ClearColor;
-            pass.ClearFlags = camera.ClearFlags;
-            Gather(camera, pass, view);
-            if (camera.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
+            FillPass(LastFrame.NextPass(), camera);
+        }
+    }
+
+    /// <summary>Sets a pass up for <paramref name="camera"/> and gathers its draws; records the headless clear.</summary>
+    private void FillPass(CameraPass pass, Camera camera)
+    {
+        pass.Camera = camera;
+        pass.Target = camera.TargetTexture;
+        var view = camera.WorldToCameraMatrix;
+        pass.WorldToCamera = view;
+        pass.Projection = camera.ProjectionMatrix;
+        pass.Position = camera.Transform.Position;
+        pass.PixelRect = camera.PixelRect;
+        pass.ClearColor = camera.ClearColor;
+        pass.ClearFlags = camera.ClearFlags;
+        Gather(camera, pass, view);
+        if (camera.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
+        {
+            if (pass.Target is { } target)
             {
-                if (pass.Target is { } target) target.headlessClear = camera.ClearColor;
-                else headlessScreenClear = camera.ClearColor;
+                target.headlessClear = camera.ClearColor;
+                target.headlessPixels = null;
             }
+            else headlessScreenClear = camera.ClearColor;
         }
     }
 

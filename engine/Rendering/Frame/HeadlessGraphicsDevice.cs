@@ -2,7 +2,7 @@ namespace Pitvane.Engine;
 
 /// <summary>
 /// Read-back without a GPU: a render texture or the screen reads as the clear colour of the last camera that drew
-/// into it this run (transparent black before any camera drew).
+/// into it this run (transparent black before any camera drew), or as the pixels last blitted into it.
 /// </summary>
 internal sealed class HeadlessGraphicsDevice : IGraphicsDevice
 {
@@ -15,6 +15,7 @@ internal sealed class HeadlessGraphicsDevice : IGraphicsDevice
     {
         int sw, sh;
         Color32 fill;
+        Color32[]? pixels = null;
         if (source is null)
         {
             sw = _graphics.ScreenWidth;
@@ -26,6 +27,7 @@ internal sealed class HeadlessGraphicsDevice : IGraphicsDevice
             sw = source.Width;
             sh = source.Height;
             fill = source.headlessClear;
+            pixels = source.headlessPixels;
         }
         for (int row = 0; row < height; row++)
         {
@@ -38,8 +40,11 @@ internal sealed class HeadlessGraphicsDevice : IGraphicsDevice
                 if ((uint)sx >= (uint)sw) continue;
                 int di = dy * destinationWidth + destX + col;
                 if ((uint)di >= (uint)destination.Length) continue;
-                destination[di] = fill;
+                destination[di] = pixels is null ? fill : pixels[sy * sw + sx];
             }
         }
     }
+
+    // Drawing is recorded by the graphics state itself (clear colours, blitted pixels); nothing more to do here.
+    public void DrawPassNow(CameraPass pass) { }
 }

@@ -1,7 +1,7 @@
 namespace Pitvane.Engine;
 
 /// <summary>
-/// What the engine asks of whatever draws its frames: reading pixels back. The headless device answers with what
+/// What the engine asks of whatever draws its frames: drawing one pass on demand and reading pixels back. The headless device answers with what
 /// the headless renderer recorded; the desktop backend reads the GPU.
 /// </summary>
 public interface IGraphicsDevice
@@ -13,4 +13,10 @@ public interface IGraphicsDevice
     /// </summary>
     void ReadPixels(RenderTexture? source, int x, int y, int width, int height,
         Color32[] destination, int destinationWidth, int destX, int destY);
+
+    /// <summary>
+    /// Draws <paramref name="pass"/> now, into its target, outside the frame's own passes (a camera rendered once,
+    /// a blit). Call it on the drawing thread, at the end of a frame or during drawing.
+    /// </summary>
+    void DrawPassNow(CameraPass pass);
 }

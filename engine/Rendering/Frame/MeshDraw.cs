@@ -5,7 +5,7 @@ namespace Pitvane.Engine;
 /// <summary>One sub-mesh of one renderer as a camera draws it this frame.</summary>
 public readonly struct MeshDraw
 {
-    public MeshDraw(Renderer renderer, Mesh mesh, int subMesh, Material material, in Matrix4x4 localToWorld, float distance, int queue)
+    public MeshDraw(Renderer? renderer, Mesh mesh, int subMesh, Material material, in Matrix4x4 localToWorld, float distance, int queue)
     {
         Renderer = renderer;
         Mesh = mesh;
@@ -16,7 +16,8 @@ public readonly struct MeshDraw
         Queue = queue;
     }
 
-    public Renderer Renderer { get; }
+    /// <summary>The renderer drawn, or null for a draw the engine made itself (a blit's quad).</summary>
+    public Renderer? Renderer { get; }
     public Mesh Mesh { get; }
     public int SubMesh { get; }
     public Material Material { get; }

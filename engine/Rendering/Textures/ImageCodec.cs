@@ -118,16 +118,19 @@ internal static class ImageCodec
         }
     }
 
-    /// <summary>Encodes bottom-up pixels as PNG (lossless, alpha kept) or JPEG (quality 1..100, no alpha).</summary>
-    public static byte[] Encode(ReadOnlySpan<Color32> bottomUp, int width, int height, bool jpeg, int quality)
+    /// <summary>
+    /// Encodes bottom-up pixels as PNG (lossless; alpha kept, or an RGB file when <paramref name="opaque"/>) or JPEG
+    /// (quality 1..100, no alpha).
+    /// </summary>
+    public static byte[] Encode(ReadOnlySpan<Color32> bottomUp, int width, int height, bool jpeg, int quality, bool opaque = false)
     {
         var topDown = new Color32[width * height];
         for (int y = 0; y < height; y++)
             bottomUp.Slice(y * width, width).CopyTo(topDown.AsSpan((height - 1 - y) * width, width));
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, jpeg ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
-        if (jpeg)
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, jpeg || opaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
+        if (jpeg || opaque)
         {
-            // JPEG has no alpha: drop it so the encoder does not blend against black.
+            // JPEG and RGB files have no alpha: drop it so the encoder does not blend against black.
             for (int i = 0; i < topDown.Length; i++) topDown[i].a = 255;
         }
         var handle = GCHandle.Alloc(topDown, GCHandleType.Pinned);

@@ -15,6 +15,9 @@ public sealed class RenderTexture : Texture
     /// <summary>Headless content: the clear colour of the last camera that drew into it.</summary>
     [NotCopied] internal Color32 headlessClear;
 
+    /// <summary>Headless content after a blit: the source's pixels at this size (null once a camera clears it).</summary>
+    [NotCopied] internal Color32[]? headlessPixels;
+
     /// <summary>Whether the pool hands this one out (see <see cref="GetTemporary"/>).</summary>
     [NotCopied] internal bool isTemporary;
     [NotCopied] internal bool inUse;

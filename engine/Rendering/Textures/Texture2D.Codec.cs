@@ -25,11 +25,11 @@ public sealed partial class Texture2D
         return true;
     }
 
-    /// <summary>The texture as a PNG file (alpha kept, rows in the file's top-first order).</summary>
+    /// <summary>The texture as a PNG file (rows in the file's top-first order): RGBA, or RGB for a format without alpha.</summary>
     public byte[] EncodeToPNG()
     {
         ThrowIfUnreadable();
-        return ImageCodec.Encode(_pixels, _width, _height, jpeg: false, 100);
+        return ImageCodec.Encode(_pixels, _width, _height, jpeg: false, 100, opaque: !HasAlpha);
     }
 
     /// <summary>The texture as a JPEG file of the given quality (1..100); alpha is dropped.</summary>

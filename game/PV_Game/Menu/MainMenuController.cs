@@ -1,7 +1,7 @@
 using Pitvane.Engine;
 
 /// <summary>
-/// Starts the menu scene: builds the scene's global objects from their templates in the order the later ones need
+/// Starts the menu scene: sets the quality tier and builds the scene's global objects from their templates in the order the later ones need
 /// them (catalogue, missions, profile, prices, sound, interface, night race).
 /// </summary>
 public sealed class MainMenuController : Behaviour
@@ -11,8 +11,12 @@ public sealed class MainMenuController : Behaviour
     protected override void Awake()
     {
         components ??= GetComponent<MainMenuComponents>();
+        SetQuality();
         LoadTemplates();
     }
+
+    /// <summary>The device's quality tier, as every arcade scene sets it when it starts.</summary>
+    public void SetQuality() => QualityManager.SetQuality(QualityManager.CalculateQualityLevel());
 
     /// <summary>Instantiates the seven templates at the origin under this object, each under its scene name.</summary>
     public void LoadTemplates()

@@ -5,12 +5,14 @@ public sealed partial class MainMenuGUI
 {
     private const string CarView = "Main Widget/CarContainer/CarViewContainer";
     private const string Header = "Main Widget/HeaderContainer";
+    private const string BuyPopUp = "BuyPopUp";
 
     /// <summary>Takes the garage's labels and buttons from their places under the panel when they were not set.</summary>
     private void BindByPath()
     {
         var w = widgets;
         w.carView ??= Transform.Find(CarView)?.SceneObject.GetComponent<ICarViewContainer>();
+        w.buyPopup ??= Transform.Find(BuyPopUp)?.SceneObject.GetComponent<IBuyPopup>();
         w.carNameLabel ??= LabelAt(CarView + "/CarNameConatiner/CarName");
         w.carTierLabel ??= LabelAt(CarView + "/CarNameConatiner/CarTier");
         w.purchasePrice ??= LabelAt(CarView + "/PurchaseCar/Price");
@@ -22,6 +24,8 @@ public sealed partial class MainMenuGUI
 
         // The arcade's buttons act on the press.
         OnPress(CarView + "/PurchaseCar", tapPurchaseCar);
+        OnPress(BuyPopUp + "/Buy", BuyConfirmBuy);
+        OnPress(BuyPopUp + "/CancelButton", BuyConfirmCancel);
         OnPress(CarView + "/CarPaginatorContainer/Left Arrow", carSelectionPrevCar);
         OnPress(CarView + "/CarPaginatorContainer/Right Arrow", carSelectionNextCar);
         if (Transform.Find("Main Widget/CarouselTouch") is { } touch)

@@ -7,7 +7,7 @@ using Pitvane.Engine;
 /// pages. Runs the start sequence, the deferred actions, the back key and the carousel each frame, the input gate
 /// <see cref="activeMainMenu"/>, leaving and returning to the garage, purchases and the display of the shown car.
 /// </summary>
-public sealed partial class MainMenuGUI : Behaviour
+public sealed partial class MainMenuGUI : Behaviour, IGarageMenu
 {
     public enum GUIActions
     {

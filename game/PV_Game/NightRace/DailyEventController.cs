@@ -71,16 +71,19 @@ public sealed class DailyEventController : Behaviour
     /// <summary>The night car for a seed: the first draw in [0, 3) of the class library's seeded generator.</summary>
     public int CarForSeed(int seed) => carIds[new System.Random(seed).Next(0, carIds.Length)];
 
-    /// <summary>Takes the entry (a ticket, else the coins), picks the day's car and loads the night race.</summary>
-    public void StartNightRace()
+    /// <summary>
+    /// Takes the entry (a ticket, else the coins), picks the day's car and loads the night race; false when it did
+    /// not start. <paramref name="countRace"/>: the garage counts it among the races run since the last car bought.
+    /// </summary>
+    public bool StartNightRace(bool countRace = false)
     {
-        if (!IsNightRaceAvailable()) return;
+        if (!IsNightRaceAvailable()) return false;
         var profile = Profile.Instance;
-        if (profile is null) return;
+        if (profile is null) return false;
         var total = profile.data.total;
         var nr = profile.data.nightRace;
         if (total.tickets > 0) total.tickets--;
-        else if (!profile.SpendCoins(ArcadeServices.NightRaceEntryCost)) return;
+        else if (!profile.SpendCoins(ArcadeServices.NightRaceEntryCost)) return false;
 
         if (DaysSincePreviousTime(nr.lastRaceCompletedTime) > 0)
         {
@@ -94,9 +97,11 @@ public sealed class DailyEventController : Behaviour
         Pitvane.Engine.Log.Info("carId: " + car);
         profile.SetNightRace(true, seed, car);
         nr.attemptsToday++;
+        if (countRace) profile.data.playerStat.races_before_buy_newcar++;
         Profile.Save();
         if (ArcadeServices.SceneLoader is { } loader) loader.LoadLevel(NIGHT_RACE_SCENE, true, null);
         else Pitvane.Engine.Log.Warning("[DailyEventController] no scene loader to start the night race.");
+        return true;
     }
 
     /// <summary>Books a night race's end: its gold, the attempt, the time and, when finished, the day's completion.</summary>

@@ -17,13 +17,13 @@ public sealed partial class GameMode
             case eState.intro:
                 ArcadeServices.RaceSound?.Play("music game loop");
                 ArcadeServices.RaceSound?.Play("game ambient loop");
-                carCam?.SetState(CarCamera.CameraState.intro);
+                carCam?.ChangeState(CarCamera.eState.intro);
                 if (car.IsAlive()) car!.InstantSpeed(car.topSpeed);
                 hud?.ShowIntro();
                 ArcadeServices.Cinematics?.StartCinematicCamera("intro");
                 break;
             case eState.ingame:
-                carCam?.SetState(CarCamera.CameraState.drive);
+                carCam?.ChangeState(CarCamera.eState.drive);
                 hud?.ShowIngame();
                 break;
             case eState.outro:
@@ -38,7 +38,7 @@ public sealed partial class GameMode
     private void EnterOutro(IRaceHud? hud)
     {
         ArcadeServices.RaceSound?.Stop("game ambient loop");
-        carCam?.SetState(CarCamera.CameraState.outro);
+        carCam?.ChangeState(CarCamera.eState.outro);
         hud?.HideIngame();
         ArcadeServices.Cinematics?.StartCinematicCamera("outro");
         ArcadeLog.Log("Show EndRace");

@@ -116,8 +116,10 @@ public sealed class CarWear : Behaviour, ICarWearState
         if (m == maintenance) return;
         ArcadeLog.Log("mainternance: " + maintenance + " -> " + m);
         maintenance = m;
-        var i = pistonState <= 0f ? smokes.Count - 1 : (int)((1f - m) * numberOfParticles);
-        if (i < 0 || i >= smokes.Count)
+        // i counts from 1 for the mildest effect (0: none), so the worst effect is i = the number of effects: that is
+        // the last piston's and no piston's (bounded by the count itself, the worst would never show).
+        var i = pistonState <= 0f ? smokes.Count : (int)((1f - m) * numberOfParticles);
+        if (i < 0 || i > smokes.Count)
         {
             ArcadeLog.Warning("smoke index nagyobb mint kell: " + i);
             return;

@@ -55,6 +55,8 @@ internal static class ArcadeLocalizationTable
         "\"MainMenuPanel.Tuning Slider.Use String\",\"Use\",\"Használd\"\n" +
         "\"MainMenuPanel.Tuning Slider.Body current String\",\"Body current\",\"Karosszéria most\"\n" +
         "\"MainMenuPanel.Tuning Slider.Max String\",\"Max\",\"Max\"\n" +
+        "\"MainMenuPanel.Race Button\",\"Race\",\"Verseny\"\n" +
+        "\"MainMenuPanel.Night Race Button\",\"Night race\",\"Éjszakai futam\"\n" +
         "\"MainMenuPanel.Level Unlock\",\"Unlocks at level \",\"Elérhető a következő szinten: \"\n" +
         "\"Quit Game pozitive button string\",\"Quit\",\"Kilépés\"\n" +
         "\"Rate pozitive button string\",\"Rate now\",\"Értékelem\"\n" +

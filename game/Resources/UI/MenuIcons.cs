@@ -9,7 +9,7 @@ namespace Mireth.Project.Resources.UI;
 /// </summary>
 internal static class MenuIcons
 {
-    public enum Glyph { Home, Customize, Schedule, Videos, Drivers, Tracks, RaceDay, Trophy, Close, Badge, Check, Arrow, Back, Ring }
+    public enum Glyph { Home, Customize, Schedule, Videos, Drivers, Tracks, RaceDay, Trophy, Close, Badge, Check, Arrow, Back, Ring, Garage, ArrowLeft, ArrowRight, Trash, Edit, Plus, Picture, Play }
 
     private const int Grid = 64;
     private const int Scale = 2;
@@ -113,6 +113,44 @@ internal static class MenuIcons
             case Glyph.Ring:
                 // Three quarters of a ring: the loading spinner.
                 c.DrawArc(new SKRect(10, 10, 54, 54), -90, 270, false, stroke);
+                break;
+            case Glyph.Garage:
+                // A stock car in profile.
+                using (var car = Path("M4 40 L6 30 L16 28 L24 18 L44 18 L52 28 L60 30 L61 40 Z")) c.DrawPath(car, fill);
+                c.DrawCircle(17, 42, 7, cut);
+                c.DrawCircle(47, 42, 7, cut);
+                c.DrawCircle(17, 42, 5, fill);
+                c.DrawCircle(47, 42, 5, fill);
+                using (var glass = Path("M26 21 L42 21 L47 28 L21 28 Z")) c.DrawPath(glass, cut);
+                break;
+            case Glyph.ArrowLeft:
+                using (var arrow = Path("M40 8 L16 32 L40 56 L46 50 L28 32 L46 14 Z")) c.DrawPath(arrow, fill);
+                break;
+            case Glyph.ArrowRight:
+                using (var arrow = Path("M24 8 L48 32 L24 56 L18 50 L36 32 L18 14 Z")) c.DrawPath(arrow, fill);
+                break;
+            case Glyph.Trash:
+                c.DrawRect(12, 12, 40, 6, fill);
+                c.DrawRect(26, 6, 12, 6, fill);
+                using (var bin = Path("M16 22 L48 22 L45 58 L19 58 Z")) c.DrawPath(bin, fill);
+                foreach (var x in new[] { 25f, 32f, 39f }) c.DrawRect(x - 1.5f, 28, 3, 24, cut);
+                break;
+            case Glyph.Edit:
+                using (var pencil = Path("M44 8 L56 20 L24 52 L10 56 L14 42 Z")) c.DrawPath(pencil, fill);
+                using (var band = Path("M38 14 L50 26 L46 30 L34 18 Z")) c.DrawPath(band, cut);
+                break;
+            case Glyph.Plus:
+                c.DrawRect(28, 8, 8, 48, fill);
+                c.DrawRect(8, 28, 48, 8, fill);
+                break;
+            case Glyph.Picture:
+                using (var frame = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5 })
+                    c.DrawRoundRect(new SKRect(7, 11, 57, 53), 5, 5, frame);
+                using (var hills = Path("M12 48 L26 30 L36 42 L42 36 L52 48 Z")) c.DrawPath(hills, fill);
+                c.DrawCircle(44, 22, 5, fill);
+                break;
+            case Glyph.Play:
+                using (var play = Path("M20 10 L54 32 L20 54 Z")) c.DrawPath(play, fill);
                 break;
         }
     }

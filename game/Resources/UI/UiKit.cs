@@ -79,4 +79,41 @@ internal static class UiKit
 
     /// <summary>The full-screen navy backdrop of a page.</summary>
     public static Image Backdrop(Transform parent) => Fill(Rect(parent, "Background", Vector2.Zero, Vector2.One), CompanionStyle.NightNavy, raycast: true);
+
+    /// <summary>A rounded panel (radius 16 at the reference) in <paramref name="colour"/>.</summary>
+    public static Image Panel(RectTransform rt, Color32 colour, bool raycast = false, int radius = 16)
+    {
+        var image = Fill(rt, colour, raycast);
+        image.Sprite = MenuIcons.RoundedPanel(radius);
+        image.Type = ImageType.Sliced;
+        return image;
+    }
+
+    /// <summary>A rounded button with an optional icon before its caption (or alone when the caption is empty).</summary>
+    public static Button IconButton(Transform parent, string name, string caption, MenuIcons.Glyph? glyph, Vector2 anchor, Vector2 size,
+        Vector2 offset, Color32 fill, Color32 ink, int textSize = CompanionStyle.BodySize)
+    {
+        var rt = Box(parent, name, anchor, size, offset);
+        var background = Panel(rt, fill, raycast: true);
+        var button = rt.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = background;
+        // A button sized by its layout group has no size yet: its icon takes the standard size.
+        float iconSize = size.Y > 0f ? MathF.Min(size.Y * 0.5f, 56f) : 56f;
+        bool alone = string.IsNullOrEmpty(caption);
+        if (glyph is { } g)
+        {
+            var icon = Fill(Box(rt, "Icon", alone ? new Vector2(0.5f, 0.5f) : new Vector2(0f, 0.5f), new Vector2(iconSize, iconSize),
+                alone ? Vector2.Zero : new Vector2(28f + iconSize * 0.5f, 0f)), ink);
+            icon.Sprite = MenuIcons.Create(g);
+            icon.PreserveAspect = true;
+        }
+        if (!alone)
+        {
+            var left = glyph is null ? 12f : 36f + iconSize;
+            var label = Label(Rect(rt, "Text", Vector2.Zero, Vector2.One, new Vector2(left, 0f), new Vector2(-12f, 0f)), caption, textSize, ink,
+                glyph is null ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft);
+            label.FontStyle = FontStyle.Bold;
+        }
+        return button;
+    }
 }

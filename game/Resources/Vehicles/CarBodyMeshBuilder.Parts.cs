@@ -95,12 +95,17 @@ internal static partial class CarBodyMeshBuilder
     /// </summary>
     private static void SidePatch(MeshAccumulator mesh, int sub, CarBodyShape s, int side, float z0, float z1, float h0, float h1, Vector4 uv)
     {
-        const int nz = 10, nh = 8;
+        const int nz = 32, nh = 8;
+        bool atNose = z1 >= s.Front - 0.01f, atTail = z0 <= s.Rear + 0.01f;
         var grid = new Vector3[nz + 1, nh + 1];
         for (int i = 0; i <= nz; i++)
             for (int j = 0; j <= nh; j++)
             {
-                float z = z0 + (z1 - z0) * i / nz;
+                // Round the nose and tail the body turns fast: the patch's steps bunch up there so it stays on the paint.
+                float t = i / (float)nz;
+                if (atNose) t = 1f - (1f - t) * (1f - t);
+                else if (atTail) t *= t;
+                float z = z0 + (z1 - z0) * t;
                 var p = CarBodyRing.SidePoint(s, z, h0 + (h1 - h0) * j / nh);
                 grid[i, j] = new Vector3(p.X * side, p.Y, p.Z);
             }

@@ -14,7 +14,7 @@ internal static partial class CarBodyMeshBuilder
 
     public static CarBodyMeshes Build(CarBodyShape shape)
     {
-        var body = new MeshAccumulator(4);
+        var body = new MeshAccumulator(4) { DropMirrorPlaneFaces = true };
         var runs = Stations(shape);
         var grids = new Vector3[runs.Count][][];
         for (int r = 0; r < runs.Count; r++)
@@ -112,7 +112,12 @@ internal static partial class CarBodyMeshBuilder
         foreach (var z in zs)
         {
             if (z < s.Rear - 1e-4f || z > s.Front + 1e-4f) continue;
-            if (merged.Count > 0 && z - merged[^1] < 0.004f) continue;
+            if (merged.Count > 0 && z - merged[^1] < 0.004f)
+            {
+                // The nose's tip closes the body: it replaces a station that crowds it.
+                if (z >= s.Front - 1e-4f) merged[^1] = s.Front;
+                continue;
+            }
             merged.Add(Math.Clamp(z, s.Rear, s.Front));
         }
         // Drop stations that crowd an arch edge; the edges themselves come in below.

@@ -36,8 +36,8 @@ internal static class CarBodyRing
         return w;
     }
 
-    /// <summary>Superellipse quarter: squarer than a circle, as stock-car noses are.</summary>
-    private static float Round(float d) => MathF.Pow(MathF.Max(0f, 1f - MathF.Pow(d, RoundPower)), 1f / RoundPower);
+    /// <summary>Superellipse quarter: squarer than a circle, as stock-car noses are; exactly closed at the very end.</summary>
+    private static float Round(float d) => d >= 0.9999f ? 0f : MathF.Pow(MathF.Max(0f, 1f - MathF.Pow(d, RoundPower)), 1f / RoundPower);
 
     public const float RoundPower = 2.4f;
 

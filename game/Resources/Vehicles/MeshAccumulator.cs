@@ -20,6 +20,9 @@ internal sealed class MeshAccumulator
 
     public int VertexCount => _positions.Count;
 
+    /// <summary>Drops faces lying in the plane x = 0: where two mirrored halves meet they would only be seams.</summary>
+    public bool DropMirrorPlaneFaces { get; init; }
+
     public Vector3 Position(int index) => _positions[index];
 
     public Vector3 Normal(int index) => _normals[index];
@@ -44,6 +47,7 @@ internal sealed class MeshAccumulator
         var pa = _positions[a];
         var face = Vector3.Cross(_positions[b] - pa, _positions[c] - pa);
         if (face.LengthSquared() < 1e-14f) return;
+        if (DropMirrorPlaneFaces && MathF.Abs(pa.X) < 1e-6f && MathF.Abs(_positions[b].X) < 1e-6f && MathF.Abs(_positions[c].X) < 1e-6f) return;
         var outward = _normals[a] + _normals[b] + _normals[c];
         var list = _subMeshes[subMesh];
         list.Add(a);

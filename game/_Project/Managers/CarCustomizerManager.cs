@@ -210,6 +210,12 @@ public static class CarCustomizerManager
     private static void DeleteIfExists(string? path)
     {
         if (string.IsNullOrEmpty(path)) return;
+        // The paths come from the stored garage: only the vehicle folders' files are ours to delete.
+        if (!VehicleFiles.IsVehicleFile(path))
+        {
+            Log.Warning("[CarCustomizerManager] not deleting " + path + ": it is outside the vehicle folders.");
+            return;
+        }
         try
         {
             if (File.Exists(path)) File.Delete(path);

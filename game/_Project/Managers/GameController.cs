@@ -119,7 +119,19 @@ public sealed partial class GameController : SingletonComponent<GameController>
 
     public void Set3DLandingObjects(SceneObject landingObjects) => _landingScene3DObjects = landingObjects;
 
-    public void Enable3DLandingObjects() => _landingScene3DObjects!.SetActive(true);
+    /// <summary>
+    /// Shows the home stage. After the arcade the first scene comes back with a stage of its own while the held one
+    /// went with the old scene: the loaded scene's stage is taken then.
+    /// </summary>
+    public void Enable3DLandingObjects()
+    {
+        if (!_landingScene3DObjects.IsAlive())
+        {
+            var controller = SceneObject.FindObjectOfType<LandingScene3DController>(includeInactive: true);
+            _landingScene3DObjects = controller?._allLanding3DObjects;
+        }
+        _landingScene3DObjects?.SetActive(true);
+    }
 
     public void Disable3DLandingObjects()
     {

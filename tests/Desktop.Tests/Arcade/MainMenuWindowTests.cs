@@ -11,7 +11,7 @@ namespace Pitvane.Desktop.Tests.Arcade;
 [Collection(WindowCollection.Name)]
 public sealed class MainMenuWindowTests(WindowFixture window)
 {
-    private sealed record Outcome(FrameCapture First, FrameCapture Dragged, FrameCapture Bought, int SelectedAfterDrag,
+    private sealed record Outcome(FrameCapture First, FrameCapture Dragged, FrameCapture Popup, FrameCapture Bought, int SelectedAfterDrag,
         bool OwnedAfterBuy, float CoinsAfterBuy, int Price, string PotText);
 
     [DisplayFact]
@@ -25,6 +25,7 @@ public sealed class MainMenuWindowTests(WindowFixture window)
         });
         r.First.SavePng(ShotPath("arcade-garage.png"));
         r.Dragged.SavePng(ShotPath("arcade-garage-dragged.png"));
+        r.Popup.SavePng(ShotPath("arcade-garage-buy-popup.png"));
         r.Bought.SavePng(ShotPath("arcade-garage-bought.png"));
 
         Assert.True(r.First.Height > r.First.Width, "the window is portrait");
@@ -34,12 +35,20 @@ public sealed class MainMenuWindowTests(WindowFixture window)
         Assert.True(Count(r.First, magenta, 60, w / 6, h / 4, w * 2 / 3, h / 2) > 2000, "the custom car's body is drawn");
         // The turntables' yellow rim and the header's yellow coins.
         Assert.True(Count(r.First, ArcadeStyle.TrackYellow, 40) > 500, "yellow rim and coins");
+        // The day race's yellow button stands on the left above the car view, the night race's beside it.
+        int bw = w * 3 / 10, bh = h / 20;
+        Assert.True(Count(r.First, ArcadeStyle.TrackYellow, 60, w / 10, h * 34 / 100, bw, bh) > bw * bh * 8 / 10, "the day race button");
+        Assert.True(Count(r.First, ArcadeStyle.TrackYellow, 60, w * 6 / 10, h * 34 / 100, bw, bh) < bw * bh / 20, "the night race button is not yellow");
         // After the drag another car stands there: the magenta body is gone from the middle.
         Assert.Equal(1, r.SelectedAfterDrag);
         Assert.True(Count(r.Dragged, magenta, 60, w / 3, h / 3, w / 3, h / 3) < 200, "the next car is shown");
         Assert.True(r.OwnedAfterBuy, "the car was bought");
         Assert.Equal(500f, r.CoinsAfterBuy);
         Assert.Equal("500", r.PotText);
+        // The popup's yellow buy button stands right of the middle over the dimmed garage, and is gone once bought.
+        int px = w * 58 / 100, py = h * 40 / 100, pw = w / 4, ph = h / 20;
+        Assert.True(Count(r.Popup, ArcadeStyle.TrackYellow, 60, px, py, pw, ph) > pw * ph * 8 / 10, "the popup's buy button");
+        Assert.True(Count(r.Bought, ArcadeStyle.TrackYellow, 60, px, py, pw, ph) < pw * ph / 20, "the popup went out");
         // The purchase button (yellow) left the car view.
         Assert.True(Count(r.Bought, ArcadeStyle.TrackYellow, 30, 0, 0, w, h / 3) < Count(r.Dragged, ArcadeStyle.TrackYellow, 30, 0, 0, w, h / 3),
             "the purchase button went away");
@@ -96,10 +105,12 @@ public sealed class MainMenuWindowTests(WindowFixture window)
         Profile.Data.total.coins = shown.CarPrice + 500;
         gui.Refresh();
         gui.tapPurchaseCar();
+        RunFor(host, 1.9);
+        var popup = Capture(host);
         gui.BuyConfirmBuy();
-        RunFor(host, 1.0);
+        RunFor(host, 1.9);
         var bought = Capture(host);
-        return new Outcome(first, dragged, bought, selected, Profile.Data.playerCars.HasCar(shown.ID), Profile.Data.total.coins,
+        return new Outcome(first, dragged, popup, bought, selected, Profile.Data.playerCars.HasCar(shown.ID), Profile.Data.total.coins,
             shown.CarPrice, gui.widgets.pot!.text);
     }
 }

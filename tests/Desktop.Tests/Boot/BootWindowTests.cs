@@ -51,8 +51,8 @@ public sealed class BootWindowTests(WindowFixture window)
         Assert.True(Count(r.First, Teal, 6) > 1000, "the back button is drawn");
         // The home screen's race-day button is the one yellow block under the section buttons.
         Assert.True(Count(r.Home, Yellow, 10) > 5000, "the race-day button is drawn");
-        // Race day goes through the arcade's first scene straight on to a day race (until the arcade has its menu).
-        Assert.Equal(RaceScene.DayName, r.RaceDayScene);
+        // Race day goes through the arcade's first scene and the loading scene on to the arcade's menu.
+        Assert.Equal(MainMenuScene.Name, r.RaceDayScene);
         Assert.True(r.RaceDayWindow.H > r.RaceDayWindow.W, $"the race-day window is {r.RaceDayWindow.W}x{r.RaceDayWindow.H}, not portrait");
     }
 
@@ -91,7 +91,7 @@ public sealed class BootWindowTests(WindowFixture window)
             // Race day turns the window to the portrait shape and opens the arcade's first scene.
             modes.ChangeMode<PVGameMode>();
             Until(host, () => modes.CurrentMode is PVGameMode { IsReady: true }, 10);
-            for (int i = 0; i < 5; i++) host.RunFrame();
+            Until(host, () => SceneManager.ActiveScene.Name == MainMenuScene.Name, 20);
             var raceDay = (host.Backend.RenderWidth, host.Backend.RenderHeight);
             return new Outcome(loading, first, home, firstName, raceDay, SceneManager.ActiveScene.Name);
         }

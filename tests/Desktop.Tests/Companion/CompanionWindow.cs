@@ -29,9 +29,9 @@ internal static class CompanionWindow
 
     /// <summary>
     /// Boots the app in the window against the sample league, past the first run, and waits for the home screen.
-    /// Pair with <see cref="TearDownApp"/>.
+    /// <paramref name="prepare"/> sets up stored state (preferences, files) before the boot. Pair with <see cref="TearDownApp"/>.
     /// </summary>
-    public static View BootToHome(DesktopHost host, LeagueServer.SampleLeagueServer league)
+    public static View BootToHome(DesktopHost host, LeagueServer.SampleLeagueServer league, Action<GameEngine>? prepare = null)
     {
         var engine = host.Engine;
         engine.Settings.Set(NetworkConstants.ContentUrlSetting, league.BaseAddress.AbsoluteUri);
@@ -39,6 +39,7 @@ internal static class CompanionWindow
         engine.Settings.Set(NetworkConstants.PlayerUrlSetting, league.PlayerBaseAddress.AbsoluteUri);
         engine.Prefs.DeleteAll();
         engine.Prefs.SetInt(UserDefines.CompletedFTUX, 1);
+        prepare?.Invoke(engine);
         CompanionScenes.Install(engine);
         engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
         var log = new List<string>();

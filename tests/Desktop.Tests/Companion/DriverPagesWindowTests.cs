@@ -47,7 +47,7 @@ public sealed class DriverPagesWindowTests(WindowFixture window)
         try
         {
             var home = (LandingScreen)BootToHome(host, league);
-            var drivers = home._sections.First(s => s.screenPath == AssetPaths.UI.DriverSelectScreen).button!;
+            var drivers = home.MenuBar!._allDriversButton!;
             Click(host, R(drivers).center);
             Until(host, () => TopScreen() is DriverSelectScreen { InputEnabled: true } s && s.DriverBlocks.Count > 0
                 && s.DriverBlocks.All(b => b._driverAssets!.ActiveSelf), 600);

@@ -46,7 +46,7 @@ public sealed class TrackAndSchedulePagesWindowTests(WindowFixture window)
         try
         {
             var home = (LandingScreen)BootToHome(host, league);
-            Click(host, R(home._sections.First(s => s.screenPath == AssetPaths.UI.TrackSelectScreen).button!).center);
+            Click(host, R(home.MenuBar!._allTracksButton!).center);
             Until(host, () => TopScreen() is TrackSelectScreen { InputEnabled: true, IsBuilt: true } s && s.LoadedTracks.Count == s.AddedTracks.Count, 900);
             var tracks = (TrackSelectScreen)TopScreen()!;
             Frames(host, 30);

@@ -57,11 +57,11 @@ public sealed class VideoWindowTests(WindowFixture window)
         try
         {
             var home = (LandingScreen)BootToHome(host, league);
-            // The home page fetches the feed; the stand-in home screen does not yet, so hand it the league's own.
+            // The league's own feed, at once, whatever the home's own fetch is doing.
             var feed = JsonSerializer.Deserialize<NewsArticles>(LeagueContent.GetFeedText(), new JsonSerializerOptions { IncludeFields = true });
             GameController.Instance.DataManager!.SetNewsArticles(feed);
 
-            var videos = Array.Find(home._sections, s => s.screenPath == AssetPaths.UI.NewsArticlesScreen).button!;
+            var videos = home.MenuBar!._videosButton!;
             Click(host, ((RectTransform)videos.Transform).WorldRect.center);
             Until(host, () => TopScreen() is NewsArticlesScreen { InputEnabled: true }, 300);
             var gallery = (NewsArticlesScreen)TopScreen()!;

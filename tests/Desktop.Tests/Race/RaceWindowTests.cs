@@ -42,6 +42,21 @@ public sealed class RaceWindowTests(WindowFixture window)
         Assert.False(IsAsphalt(At(r.Frame, r.Player)), $"the player car is drawn ({At(r.Frame, r.Player)})");
     }
 
+    /// <summary>A day race of a fixed seed in the portrait window, run until it is under way with traffic.</summary>
+    private static void StartDayRace(DesktopHost host)
+    {
+        var engine = host.Engine;
+        ArcadeStatics.Reset();
+        ArcadeServices.RaceSeed = 23;
+        engine.Prefs.DeleteAll();
+        engine.Screen.Orientation = ScreenOrientation.Portrait;
+        CompanionScenes.Install(engine);
+        engine.Scenes.LoadScene(RaceScene.DayBuildIndex);
+        // A player who has picked a steering already: no first-race choice stops the race.
+        Profile.Data.playerSetup.swipe_control = 1;
+        Until(host, () => GameMode.Instance is { state: GameMode.eState.ingame } gm && gm.spawnManager?.enemies.Count >= 4, 900);
+    }
+
     private static bool IsAsphalt(Color32 c) => Math.Abs(c.r - c.g) < 8 && Math.Abs(c.g - c.b) < 8 && c.r is > 25 and < 90;
 
     private static Shot Drive(DesktopHost host)
@@ -49,15 +64,7 @@ public sealed class RaceWindowTests(WindowFixture window)
         var engine = host.Engine;
         try
         {
-            ArcadeStatics.Reset();
-            ArcadeServices.RaceSeed = 23;
-            engine.Prefs.DeleteAll();
-            engine.Screen.Orientation = ScreenOrientation.Portrait;
-            CompanionScenes.Install(engine);
-            engine.Scenes.LoadScene(RaceScene.DayBuildIndex);
-            // A player who has picked a steering already: no first-race choice stops the race.
-            Profile.Data.playerSetup.swipe_control = 1;
-            Until(host, () => GameMode.Instance is { state: GameMode.eState.ingame } gm && gm.spawnManager?.enemies.Count >= 4, 900);
+            StartDayRace(host);
             var gm = GameMode.Instance!;
             var cam = Camera.Main!;
             Frames(host, 30);

@@ -59,7 +59,7 @@ public class FrameRecordTests
 
         host.Step();
         var draws = host.Engine.Graphics.LastFrame.Cameras[0].Draws;
-        Assert.Equal(new[] { "wall", "far glass", "near glass" }, draws.Select(d => d.Renderer.Name).ToArray());
+        Assert.Equal(new[] { "wall", "far glass", "near glass" }, draws.Select(d => d.Renderer!.Name).ToArray());
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class FrameRecordTests
         MaterialTests.MakeRenderer("seen", unlit).Transform.Position = new Vector3(0, 0, 10);
 
         host.Step();
-        var names = host.Engine.Graphics.LastFrame.Cameras[0].Draws.Select(d => d.Renderer.Name).OrderBy(n => n).ToArray();
+        var names = host.Engine.Graphics.LastFrame.Cameras[0].Draws.Select(d => d.Renderer!.Name).OrderBy(n => n).ToArray();
         Assert.Equal(new[] { "bent beside", "seen" }, names);
     }
 

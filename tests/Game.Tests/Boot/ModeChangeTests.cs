@@ -144,8 +144,8 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         StandInForMissingMenuAssets();
         GoRacing();
         var host = _app.Host;
-        // The splash goes on to the race; the button lives in the race scene, as the pause menu's does.
-        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == RaceScene.DayName, 60));
+        // The splash goes on to the menu through the loading scene; the button works in any arcade scene.
+        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == MainMenuScene.Name, 240));
         var quit = new SceneObject("Quit").AddComponent<QuitButton>();
         double pressed = host.Engine.Time.UnscaledTime;
         quit.SceneObject.SendMessage("OnPress", true);
@@ -213,7 +213,7 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
     }
 
     [Fact]
-    public void The_logo_button_pushes_a_new_home_screen_and_keeps_the_section()
+    public void The_logo_button_pushes_a_new_home_screen_which_enters_the_home_section()
     {
         Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is LandingScreen { InputEnabled: true }, 120));
         var shown = _app.Stack("Screens")!.TopView;
@@ -228,7 +228,8 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         Assert.Contains(SceneObject.FindObjectsOfType<Pitvane.Engine.AudioSource>(), a => a.IsPlaying && a.Clip?.Name == "UI_ButtonClick_Generic");
 
         Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is LandingScreen { InputEnabled: true } top && top != shown, 120));
-        Assert.Equal(TopMenuBarSections.ALL_TRACKS, _app.Root.CurrentActiveAppSection);
+        // The button leaves the section alone; the new home screen, once made, makes it the home section.
+        Assert.Equal(TopMenuBarSections.HOME, _app.Root.CurrentActiveAppSection);
     }
 
     [Fact]
@@ -236,9 +237,9 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
     {
         Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is LandingScreen { InputEnabled: true }, 120));
         var landing = (LandingScreen)_app.Stack("Screens")!.TopView!;
-        var customize = landing._sections.Single(s => s.section == TopMenuBarSections.CUSTOMIZER);
+        var customize = landing.MenuBar!._customizeButton;
 
-        customize.button!.OnClick.Invoke();
+        customize!.OnClick.Invoke();
         Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is PlaceholderScreen { InputEnabled: true }, 120), string.Join("\n", _app.Host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(25)) + " top=" + _app.Stack("Screens")!.TopView);
         Assert.Equal(TopMenuBarSections.CUSTOMIZER, _app.Root.CurrentActiveAppSection);
 

@@ -127,9 +127,13 @@ public class MenuStartupTests
     }
 
     [Fact]
-    public void The_controller_builds_the_scene_objects_in_order_under_itself()
+    public void The_controller_sets_the_quality_tier_and_builds_the_scene_objects_in_order_under_itself()
     {
         using var f = new ArcadeFixture();
+        Screen.Orientation = ScreenOrientation.LandscapeLeft;
+        QualitySettings.SetQualityLevel(-1);
+        Shader.DisableKeyword("FANCY_ON");
+        Shader.DisableKeyword("FANCY_OFF");
         var root = new SceneObject("Main Menu Controller");
         root.SetActive(false);
         root.Transform.Rotation = Mathf.Euler(0f, 30f, 0f);
@@ -151,6 +155,10 @@ public class MenuStartupTests
         Assert.Equal(11, Profile.Data.playerCars.selectedCarID);
         Assert.Equal(30f, root.Transform.GetChild(0).EulerAngles.Y, 3);
         Assert.True(f.Host.Logged("[MainMenuController] a template of the menu scene is not set: SoundManager."));
+        // The tier of this machine is applied: a level, one of the two keywords, and the phone stands upright.
+        Assert.Equal(QualityManager.CalculateQualityLevel(), QualitySettings.GetQualityLevel());
+        Assert.NotEqual(Shader.IsKeywordEnabled("FANCY_ON"), Shader.IsKeywordEnabled("FANCY_OFF"));
+        Assert.True(Screen.Height > Screen.Width, "the menu stands upright");
         MainMenuComponents.ClearInstance();
     }
 

@@ -21,10 +21,11 @@ public sealed class TrophyBadgeBootTests
         // The boot scene brought the manager, and the menu set its records up.
         var manager = TrophyManager.Instance!;
         Assert.Equal("Film Buff", Assert.Single(manager.Trophies).Name);
-        Assert.Equal(0, app.App.Prefs.GetInt(TrophyKeys.State(5)));
 
-        var bar = TopMenuBar.CreateUnder(Resources.Load<SceneObject>(TopMenuBarTemplate.Path), app.Screens.TopView!.SceneObject.Transform)!;
+        // The home screen carries the bar: setting up its badge evaluated the counters, so the earned star shows.
         app.App.Host.Step();
+        var home = Assert.IsType<Mireth.Project.UI.Screens.LandingScreen>(app.Screens.TopView);
+        var bar = home.MenuBar!;
         Assert.Equal(2, app.App.Prefs.GetInt(TrophyKeys.State(5)));
         Assert.True(bar._trophyNotifications!.ActiveSelf);
         Assert.Equal(TopMenuBar.UnlockedStateString, bar.CurrentTrophyState);

@@ -196,6 +196,28 @@ public sealed class CarBodyMeshTests
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_body_closes_at_its_nose_and_tail(int model)
+    {
+        var s = Meshes(model).Shape;
+        var runs = CarBodyMeshBuilder.Stations(s);
+        Assert.Equal(s.Rear, runs[0][0].Z);
+        Assert.Equal(s.Front, runs[^1][^1].Z);
+        // At the ends the section shrinks to the centre line: no opening is left in the nose or the tail.
+        Assert.Equal(0f, CarBodyRing.PlanWidth(s, s.Front), 0.0001f);
+        Assert.Equal(0f, CarBodyRing.PlanWidth(s, s.Rear), 0.0001f);
+        float previous = float.NegativeInfinity;
+        foreach (var run in runs)
+            foreach (var st in run)
+            {
+                Assert.True(st.Z >= previous, "stations run from tail to nose");
+                previous = st.Z;
+            }
+    }
+
     [Fact]
     public void The_glow_shell_stands_off_the_body_along_its_normals()
     {

@@ -27,7 +27,7 @@ public sealed class VideoAppTests
         Assert.True(menu.Music!.IsPlaying);
 
         var home = app.WaitFor<LandingScreen>();
-        home.OnSectionClicked(Array.Find(home._sections, s => s.screenPath == AssetPaths.UI.NewsArticlesScreen));
+        home.SceneController!.OnVideosClicked();
         var gallery = app.WaitFor<NewsArticlesScreen>();
         Assert.Equal(TopMenuBarSections.VIDEOS, GameController.Instance.CurrentActiveAppSection);
         Assert.Equal(2, gallery.Grid!.ItemCount);

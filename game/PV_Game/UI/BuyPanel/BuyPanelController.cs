@@ -102,8 +102,14 @@ public sealed class BuyPanelController : Behaviour, IBuyPanel
         activePanel = false;
     }
 
-    /// <summary>Enters the night race (a ticket or the entry cost, then the night scene through the loading scene).</summary>
-    public void StartRace() => DailyEventController.Instance?.StartNightRace();
+    /// <summary>
+    /// Enters the night race (a ticket or the entry cost, then the night scene through the loading scene). One that
+    /// starts from the garage counts as a race run there; an offer cancelled or refused counts nothing.
+    /// </summary>
+    public void StartRace()
+    {
+        DailyEventController.Instance?.StartNightRace(countRace: GameUIPanels.ActualScene == SceneType.Main_Menu);
+    }
 
     protected override void Update()
     {

@@ -48,7 +48,7 @@ public sealed class SwipeOrTapController : Behaviour
     public void ChangeSwipeControl(bool swipe)
     {
         Profile.Data.playerSetup.swipe_control = swipe ? 1 : 0;
-        ArcadeUIHooks.ChangeSteering?.Invoke(swipe);
+        Gestures.Instance?.ChangeControl(swipe);
         Initialize(false);
     }
 }

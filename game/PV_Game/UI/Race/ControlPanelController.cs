@@ -46,8 +46,8 @@ public sealed class ControlPanelController : Behaviour
         mainWidget?.SceneObject.SetActive(false);
         Time.TimeScale = 1f;
         if (ingameGui is not null) ingameGui.ActiveInagmeGui = true;
-        // The touch detector puts the race back to ingame a frame later; without one the choice does it.
-        if (ArcadeUIHooks.ChangeSteering is null) StartRoutine(RaceOnNextFrame());
+        // The touch detector leaves a paused race paused (a choice from the pause menu); this one starts it.
+        StartRoutine(RaceOnNextFrame());
     }
 
     private static IEnumerator RaceOnNextFrame()

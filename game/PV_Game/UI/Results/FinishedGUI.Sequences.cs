@@ -222,12 +222,7 @@ public partial class FinishedGUI
     public void RestartGame()
     {
         if (isAnimating) return;
-        var prefs = GameEngine.Current.Prefs;
-        prefs.SetInt("NoCollisionThisRace", 1);
-        prefs.SetInt("RedLaneUsedThisRace", 0);
-        prefs.SetInt("OvertakesDuringRedLane", 0);
-        prefs.SetFloat("DraftingTotalPref", 0f);
-        prefs.SetFloat("BlackCarDraftingTotalPref", 0f);
+        RacePreferences.ResetForRace();
         ArcadeServices.Sound?.PlayButtonTapSound();
         ArcadeServices.Sound?.PlayGuiGoOutSound(1);
         if (GameUIPanels.ActualScene == SceneType.Game_Night)

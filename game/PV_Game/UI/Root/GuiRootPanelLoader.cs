@@ -16,6 +16,8 @@ public sealed class GuiRootPanelLoader : Behaviour
 
     protected override void Awake()
     {
+        // The scene's touch detector, when the root was made from a template that could not name it.
+        if (!gestures.IsAlive()) gestures = SceneObject.FindObjectOfType<Gestures>();
         if (gestures.IsAlive()) gestures!.Enabled = false;
         GameUIPanels.Initialize();
         foreach (var type in new[] { SceneType.Main_Menu, SceneType.Game, SceneType.AllScene, SceneType.Game_Night })

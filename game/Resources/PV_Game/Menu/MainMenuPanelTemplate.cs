@@ -23,6 +23,7 @@ internal static class MainMenuPanelTemplate
         touch.SceneObject.AddComponent<UICollider>();
 
         Header(main.SceneObject);
+        RaceButtons(main.SceneObject);
         var container = ArcadeUI.Node(main.SceneObject, "CarContainer");
         var view = ArcadeUI.Widget(container, "CarViewContainer", Width, 360, 0, -420, 1);
         ArcadeUI.Sprite(view.SceneObject, "Plate", ArcadeStyle.PanelNavy, Width - 40, 300, 0, 0, 1, sliced: true);
@@ -54,8 +55,63 @@ internal static class MainMenuPanelTemplate
         marker.color = ArcadeStyle.TrackYellow;
         ArcadeUI.Button(dots, "Left Arrow", ArcadeStyle.ButtonTeal, "<", 72, 72, -410, 0, 4);
         ArcadeUI.Button(dots, "Right Arrow", ArcadeStyle.ButtonTeal, ">", 72, 72, 410, 0, 4);
+        BuyPopUp(panelObj);
         gui.comeInAndGoOutSound = true;
         return panelObj;
+    }
+
+    /// <summary>The day race (yellow) and the night race (teal, with its countdown and tickets) over the car view.</summary>
+    private static void RaceButtons(SceneObject main)
+    {
+        var row = ArcadeUI.Node(main, "RaceButtons", 0, -170);
+        var day = ArcadeUI.Button(row, "DayRace", ArcadeStyle.ButtonYellow, "", 320, 100, -170, 0, 4, key: "MainMenuPanel.Race Button");
+        day.SceneObject.AddComponent<RaceButton>();
+        var night = ArcadeUI.Button(row, "NightRace", ArcadeStyle.ButtonTeal, "", 320, 100, 170, 0, 4, key: "MainMenuPanel.Night Race Button");
+        var button = night.SceneObject.AddComponent<RaceButton>();
+        button.nightRace = true;
+        button.icon = night;
+        button.countdownText = ArcadeUI.Label(night.SceneObject, "Countdown", "", ArcadeStyle.BodySize, 300, 36, 0, -74, 5, color: ArcadeStyle.SteelLight);
+        button.ticketText = ArcadeUI.Label(night.SceneObject, "Tickets", "", ArcadeStyle.BodySize, 60, 44, 136, 30, 6, color: ArcadeStyle.TrackYellow, bold: true);
+    }
+
+    /// <summary>
+    /// The purchase confirmation over everything: the wall, a plate, two bars that open from the middle, the title
+    /// and description, and the cancel and buy buttons that come up from below the screen.
+    /// </summary>
+    private static void BuyPopUp(SceneObject panel)
+    {
+        var root = ArcadeUI.Widget(panel, "BuyPopUp", Width, ArcadeStyle.RootHeight, 0, 0, 30);
+        var anim = root.SceneObject.AddComponent<BuyPopUpAnim>();
+        var wall = ArcadeUI.Dimmer(root.SceneObject, panel, 30);
+        wall.SceneObject.Name = "InputWall";
+        anim.wall = wall;
+        ArcadeUI.Sprite(root.SceneObject, "Plate", ArcadeStyle.PanelNavy, 620, 460, 0, 20, 31, sliced: true);
+        foreach (var (name, sign) in new[] { ("TopContainer", 1f), ("BottomContainer", -1f) })
+        {
+            ArcadeUI.Sprite(root.SceneObject, name, ArcadeStyle.Stripe, 580, 16, 0, 0, 33).color = ArcadeStyle.TrackYellow;
+            ArcadeUI.Marker(root.SceneObject, name + "In", 580, 16, 0, 20 + sign * 220);
+            ArcadeUI.Marker(root.SceneObject, name + "Middle", 580, 16, 0, 20 + sign * 90);
+            ArcadeUI.Marker(root.SceneObject, name + "Out", 580, 16, 0, 20);
+        }
+        ArcadeUI.Label(root.SceneObject, "PopUpTitle", "", ArcadeStyle.TitleSize, 560, 64, 0, 150, 34, bold: true);
+        var details = ArcadeUI.Label(root.SceneObject, "PopUpDetails", "", ArcadeStyle.BodySize, 540, 110, 0, 60, 34, color: ArcadeStyle.SteelLight);
+        details.overflowMethod = UILabelOverflow.ShrinkContent;
+        ButtonWithMarkers(root.SceneObject, "CancelButton", ArcadeStyle.ButtonTeal, -150, "BuyPanel.Cancel");
+        var buy = ButtonWithMarkers(root.SceneObject, "Buy", ArcadeStyle.ButtonYellow, 150, null);
+        buy.SceneObject.Transform.Find("Label")!.SceneObject.SetActive(false);
+        ArcadeUI.Label(buy.SceneObject, "Money", "", ArcadeStyle.HeaderSize, 170, 60, 20, 2, 36, color: ArcadeStyle.NightNavy, bold: true);
+        ArcadeUI.Label(buy.SceneObject, "Currency", "$", ArcadeStyle.HeaderSize, 36, 60, -90, 2, 36, color: ArcadeStyle.NightNavy, bold: true);
+    }
+
+    private static UISprite ButtonWithMarkers(SceneObject root, string name, string plate, float x, string? key)
+    {
+        var button = ArcadeUI.Button(root, name, plate, "", 250, 96, x, -100, 35, key: key);
+        foreach (var (suffix, y) in new[] { ("In", -100f), ("Out", -780f) })
+        {
+            var marker = ArcadeUI.Node(root, name + suffix, x, y).AddComponent<UISprite>();
+            marker.SetDimensions(250, 96);
+        }
+        return button;
     }
 
     private static void Header(SceneObject main)

@@ -1,7 +1,7 @@
 using Pitvane.Engine;
 using Pitvane.Engine.UI2D;
 
-/// <summary>The menu's interface root: the arcade's UI root and camera and the garage panel as the main menu panel.</summary>
+/// <summary>The menu's interface root: the arcade's UI root and camera and the garage panel as the main menu panel, and the buy panel.</summary>
 [ResourceBuilder("PV_Game/Menu/MenuGUI")]
 internal static class MenuGuiTemplate
 {
@@ -11,8 +11,13 @@ internal static class MenuGuiTemplate
         root.AddComponent<UIRoot>().manualHeight = ArcadeStyle.RootHeight;
         root.AddComponent<UICamera>();
         var loader = root.AddComponent<GuiRootPanelLoader>();
-        var panel = GameEngine.Current.Resources.Load<SceneObject>("PV_Game/Menu/MainMenuPanel");
-        loader.panels = new[] { new GuiRootPanel { panel = panel, sceneType = SceneType.Main_Menu, panelName = PanelName.Main_Menu_Panel } };
+        var res = GameEngine.Current.Resources;
+        loader.panels = new[]
+        {
+            new GuiRootPanel { panel = res.Load<SceneObject>("PV_Game/Menu/MainMenuPanel"), sceneType = SceneType.Main_Menu, panelName = PanelName.Main_Menu_Panel },
+            // Over the garage: the confirmation of the night-race entry and the tier upgrade.
+            new GuiRootPanel { panel = res.Load<SceneObject>(BuyPanelTemplate.PATH), sceneType = SceneType.Main_Menu, panelName = PanelName.Buy_Panel },
+        };
         return root;
     }
 }

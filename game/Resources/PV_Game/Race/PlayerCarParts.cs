@@ -15,6 +15,13 @@ internal static class PlayerCarParts
         root.AddComponent<CarControl_Player>();
         var wear = root.AddComponent<CarWear>();
         wear.gasTankCapacity = 100f;
+        wear.backFirePosition = Point(t, "FireBack", new Vector3(0f, 0.75f, -2.45f));
+        wear.leftFirePosition = Point(t, "FireLeft", new Vector3(-0.55f, 1.0f, 1.55f));
+        wear.rightFirePosition = Point(t, "FireRight", new Vector3(0.55f, 1.0f, 1.55f));
+        var effects = new List<FireEffect>();
+        foreach (var path in DamageEffects.Paths)
+            if (Resources.Load<SceneObject>(path)?.GetComponent<FireEffect>() is { } fx) effects.Add(fx);
+        wear.fireEffectTemplates = effects.ToArray();
 
         // The hit triggers: the two hit kinds first (they take the contacts no volume saw), then the coin kinds.
         var hits = new SceneObject("HitTriggers", t);
@@ -28,6 +35,13 @@ internal static class PlayerCarParts
         pickup.IsTrigger = true;
         pickup.Center = new Vector3(0, 0.65f, 0);
         pickup.Size = new Vector3(2.2f, 1.4f, 5f);
+    }
+
+    private static Transform Point(Transform car, string name, Vector3 at)
+    {
+        var o = new SceneObject(name, car);
+        o.Transform.LocalPosition = at;
+        return o.Transform;
     }
 
     private static void Trigger<T>(Transform parent, string name, Vector3 center, Vector3 size) where T : StuntTrigger, new()

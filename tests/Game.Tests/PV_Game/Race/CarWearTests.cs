@@ -113,4 +113,28 @@ public class CarWearTests
         gm.nextFuelPoint = 3300f;
         Assert.Equal(inside, gm.isFuelSection(distance));
     }
+
+    [Theory]
+    // pistons left of five → the damage effect shown (−1 none) of the three, mildest first
+    [InlineData(5f, -1)]
+    [InlineData(4f, -1)] // the first lost piston shows nothing yet
+    [InlineData(3f, 0)]
+    [InlineData(2f, 1)]
+    [InlineData(1f, 2)]
+    [InlineData(0f, 2)]  // none left: the worst
+    public void Damage_shows_as_smoke_then_heavy_smoke_then_fire_as_pistons_go(float left, int shown)
+    {
+        using var run = Ingame();
+        var wear = run.Race.carwear!;
+        Assert.Equal(3, wear.smokes.Count);
+        Assert.All(wear.smokes, s => Assert.Equal(wear.Transform, s.Transform.Parent));
+        wear.pistonCapacity = 5f;
+        wear.pistonState = left;
+        wear.UpdateSmoke();
+        for (int i = 0; i < wear.smokes.Count; i++) Assert.Equal(i == shown, wear.smokes[i].ActiveSelf);
+        Assert.Equal(shown < 0 ? null : wear.smokes[shown], wear.active_smoke);
+        // The fire sits at the car's fire points.
+        var fx = wear.smokes[0].GetComponent<FireEffect>()!;
+        Assert.Equal(wear.backFirePosition!.Position, fx.backParticles!.Transform.Position);
+    }
 }

@@ -64,4 +64,29 @@ public class CrashTests
         Assert.True(gm.car!.body!.AngularVelocity.Length() <= gm.car.body.MaxAngularVelocity + 1e-3f);
         Assert.Equal(1, Profile.Data.total.races);
     }
+
+    [Fact]
+    public void An_impact_throws_sparks_at_the_contact_and_a_third_impact_restarts_the_older_pair()
+    {
+        using var run = new RaceRun(seed: 3);
+        run.Host.Step(2);
+        var crashes = CrashManager.Instance!;
+        Assert.All(crashes.sparks, s => Assert.NotNull(s));
+        Assert.All(crashes.crashes, s => Assert.NotNull(s));
+        var car = run.Race.car!.body!;
+        var at = new[] { car.Position + new Vector3(1f, 0.5f, 2f), car.Position + new Vector3(-1f, 0.5f, 1f), car.Position + new Vector3(0f, 0.5f, 2.4f) };
+        crashes.ShowImpact(at[0], Vector3.UnitX, car);
+        Assert.True(crashes.sparks[0]!.IsPlaying && crashes.sparks[0]!.ParticleCount > 0, "sparks fly at the first impact");
+        Assert.Equal(at[0].X, crashes.sparks[0]!.Transform.Position.X, 3);
+        crashes.ShowImpact(at[1], -Vector3.UnitX, car);
+        Assert.Equal(at[1].X, crashes.sparks[1]!.Transform.Position.X, 3);
+        crashes.ShowImpact(at[2], Vector3.UnitZ, car);
+        Assert.Equal(at[2].X, crashes.sparks[0]!.Transform.Position.X, 3);
+        Assert.Equal(1, crashes.next_index);
+        // Across the road the sparks stay where they struck; along it they go with the car, keeping their place on it.
+        run.Host.Step(3);
+        Assert.Equal(at[2].X, crashes.sparks[0]!.Transform.Position.X, 3);
+        Assert.InRange(crashes.sparks[0]!.Transform.Position.Z - car.Position.Z, 2.4f - 3.5f, 2.4f + 0.01f);
+        Assert.True(car.Position.Z - at[2].Z > 5f, "the car drove on");
+    }
 }

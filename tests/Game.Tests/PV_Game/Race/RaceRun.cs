@@ -62,6 +62,19 @@ internal sealed class RaceRun : IDisposable
         }
     }
 
+    /// <summary>Takes the traffic out of the player's lane, so that only what a test puts there is met.</summary>
+    public void ClearPlayersLane()
+    {
+        var spawner = Race.spawnManager!;
+        var x = Race.CarPos.X;
+        foreach (var e in spawner.enemies.ToArray())
+        {
+            if (!e.IsAlive() || MathF.Abs(e.Transform.Position.X - x) >= 1.5f) continue;
+            spawner.enemies.Remove(e);
+            EngineObject.Destroy(e.SceneObject);
+        }
+    }
+
     public string Summary()
     {
         var s = Race.raceStats;

@@ -31,8 +31,7 @@ public class SlipStreamTests
         Prefs.SetFloat(SlipStreamEffect.DraftingTotalPref, 0f);
         var spawner = gm.spawnManager!;
         // Clear the player's lane, then put one car just ahead that pulls away a little faster than the player.
-        foreach (var e in spawner.enemies.ToArray())
-            if (e.IsAlive() && Math.Abs(e.Transform.Position.X - gm.CarPos.X) < 1.5f) { spawner.enemies.Remove(e); EngineObject.Destroy(e.SceneObject); }
+        run.ClearPlayersLane();
         var hits = gm.raceStats.hits;
         PopulationGroup.create(spawner.Transform, gm.CarPos.Z + 14f, spawner.lanes[gm.carcontrol!.currentLane], gm.itemTemplates.opponent!, out var lead);
         var leadCar = lead.GetComponent<CarPhysics>()!;

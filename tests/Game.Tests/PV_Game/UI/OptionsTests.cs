@@ -94,13 +94,12 @@ public sealed class OptionsTests
     {
         using var f = new ArcadeFixture();
         f.StartScene();
-        var steering = new List<bool>();
-        ArcadeUIHooks.ChangeSteering = steering.Add;
+        var gestures = new SceneObject("Gestures").AddComponent<Gestures>();
         var (c, swipe, tap) = MakePair();
         f.Host.Step();
         swipe.SceneObject.SendMessage("OnPress", true);
         Assert.Equal(1, Profile.Data.playerSetup.swipe_control);
-        Assert.Equal(new[] { true }, steering);
+        Assert.True(gestures.isSwipe);
         Assert.Equal(("menu_content_options_button_green", "menu_content_options_button_blue"), (swipe.spriteName, tap.spriteName));
         tap.SceneObject.SendMessage("OnPress", true);
         Assert.Equal(0, Profile.Data.playerSetup.swipe_control);

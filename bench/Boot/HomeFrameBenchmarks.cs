@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using System.Text.Json;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Columns;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Reports;
+using BenchmarkDotNet.Running;
+using Mireth.Project;
+using Mireth.Project.Defines;
+using Mireth.Project.Managers;
+using Mireth.Project.Modes;
+using Mireth.Project.Scenes;
+using Mireth.Project.UI.Screens;
+using Mireth.Tolvane;
+using Mireth.Tolvane.Managers;
+using Pitvane.Engine;
+using Pitvane.Engine.Desktop;
+using Pitvane.LeagueServer;
+
+namespace Pitvane.Bench.Boot;
+
+/// <summary>
+/// One frame of the home screen in a 1280x720 window: the 3D stage with the garage car (lit, numbered, glowing) and the
+/// tiles' canvas under the screen's canvas with the top menu bar, booted from the sample league. Needs a display
+/// (xvfb-run -a -s "-screen 0 1920x1080x24"). Unpaced, so the time is the frame's whole work; goal 0 B per frame.
+/// </summary>
+[MemoryDiagnoser]
+[Config(typeof(HomeFrameConfig))]
+public class HomeFrameBenchmarks
+{
+    private DesktopHost _host = null!;
+    private SampleLeagueServer _league = null!;
+
+    private sealed class HomeFrameConfig : ManualConfig
+    {
+        public HomeFrameConfig() => AddColumn(StatisticColumn.P95, new P99Column());
+    }
+
+    /// <summary>The 99th percentile of the frame times.</summary>
+    private sealed class P99Column : IColumn
+    {
+        public string Id => "P99";
+        public string ColumnName => "P99";
+        public bool AlwaysShow => true;
+        public ColumnCategory Category => ColumnCategory.Statistics;
+        public int PriorityInCategory => 10;
+        public bool IsNumeric => true;
+        public UnitType UnitType => UnitType.Time;
+        public string Legend => "99th percentile of the measured frame times";
+        public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
+        public bool IsAvailable(Summary summary) => true;
+        public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, SummaryStyle.Default);
+
+        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style)
+        {
+            var stats = summary[benchmarkCase]?.ResultStatistics;
+            if (stats is null) return "-";
+            return (stats.Percentiles.Percentile(99) / 1_000_000d).ToString("0.000", System.Globalization.CultureInfo.InvariantCulture) + " ms";
+        }
+    }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new InvalidOperationException("No display: run the benchmarks under xvfb-run -a -s \"-screen 0 1920x1080x24\".");
+        _league = SampleLeagueServer.StartAsync(0).GetAwaiter().GetResult();
+        var data = Path.Combine(Path.GetTempPath(), "pitvane-bench-home-" + Guid.NewGuid().ToString("N"));
+        _host = new DesktopHost(new DesktopHostOptions
+        {
+            Title = "Pitvane home benchmark", Width = 1280, Height = 720, DataPath = data, LogToConsole = false, LogToFile = false,
+        });
+        var engine = _host.Engine;
+        engine.MakeCurrent();
+        engine.Settings.Set(NetworkConstants.ContentUrlSetting, _league.BaseAddress.AbsoluteUri);
+        engine.Settings.Set(NetworkConstants.SiteUrlSetting, _league.SiteBaseAddress.AbsoluteUri);
+        engine.Settings.Set(NetworkConstants.PlayerUrlSetting, _league.PlayerBaseAddress.AbsoluteUri);
+        engine.Input.DeviceInputEnabled = false;
+        SeedGarage(engine, data);
+        CompanionScenes.Install(engine);
+        engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
+        var w = Stopwatch.StartNew();
+        while (!(AppController.Instance.GetManager<ModeManager>()?.CurrentMode is MenuMode { IsReady: true }
+                 && GameController.Instance.ViewManager?["Screens"]?.TopView is LandingScreen { InputEnabled: true }))
+        {
+            if (w.Elapsed.TotalSeconds > 90) throw new TimeoutException("The app did not reach its home screen.");
+            _host.RunFrame();
+        }
+        // Let the feed, the tiles and the first-visit glow settle before measuring.
+        w.Restart();
+        while (w.Elapsed.TotalSeconds < 3) _host.RunFrame();
+        engine.Application.TargetFrameRate = 0;
+        for (int i = 0; i < 60; i++) _host.RunFrame();
+    }
+
+    private static void SeedGarage(GameEngine engine, string data)
+    {
+        Directory.CreateDirectory(data + "/breakdown");
+        Directory.CreateDirectory(data + "/customizer");
+        var skin = new Texture2D(256, 256);
+        skin.Fill(new Color32(0xD8, 0x1E, 0x2A, 0xFF));
+        var png = skin.EncodeToPNG();
+        File.WriteAllBytes(data + "/breakdown/body1.png", png);
+        File.WriteAllBytes(data + "/customizer/bench.png", png);
+        var vehicle = new CarSaveData
+        {
+            FilePath = data + "/customizer/bench.png", BodyFilePath = data + "/breakdown/body1.png", CarType = 0, CustomVehicleID = 1,
+            NumberColor = "#FFFFFF", WheelColor = "#C8CCD2", CustomVehicleLeftNumPref = 3, CustomVehicleRightNumPref = 8,
+        };
+        engine.Prefs.DeleteAll();
+        engine.Prefs.SetInt(UserDefines.CompletedFTUX, 1);
+        engine.Prefs.SetInt(GameController.OLD_VEHICLES_CLEARED_PREF, 1);
+        engine.Prefs.SetInt(CarCustomizerManager.DEFAULT_VEHICLE_NUMBER_PREF, 1);
+        engine.Prefs.SetString(UserDefines.SavedCustomizerData,
+            JsonSerializer.Serialize(new CarPathList { Vehicles = new() { vehicle } }, new JsonSerializerOptions { IncludeFields = true }));
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host.Dispose();
+        _league.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
+    [Benchmark]
+    public void HomeFrame() => _host.RunFrame();
+}

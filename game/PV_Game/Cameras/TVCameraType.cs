@@ -1,0 +1,6 @@
+public enum TVCameraType
+{
+    intro = 0,
+    outro = 1,
+    results = 2,
+}

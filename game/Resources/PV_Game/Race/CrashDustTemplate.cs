@@ -1,0 +1,7 @@
+using Pitvane.Engine;
+
+[ResourceBuilder(CrashEffects.CrashPath)]
+internal static class CrashDustTemplate
+{
+    public static object Build() => CrashEffects.Dust();
+}

@@ -1,0 +1,56 @@
+using Mireth.Project.Managers;
+using Mireth.Project.Models.Tables;
+using Pitvane.Game.Tests.Content;
+
+namespace Pitvane.Game.Tests.Landing;
+
+/// <summary>The home's next-race tile: the first race of series 1 still to come, in league time.</summary>
+[Collection(ContentStoreCollection.Name)]
+public sealed class HomeNextRaceTests : IDisposable
+{
+    private static readonly DateTime UtcNoon = new(2027, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+    private readonly LandingFixture _f = new();
+
+    public HomeNextRaceTests()
+    {
+        _f.Garage();
+        StaticAssets.Clock = () => UtcNoon;
+    }
+
+    public void Dispose()
+    {
+        StaticAssets.Clock = null;
+        _f.Dispose();
+    }
+
+    private static Race Race(int id, int series, DateTime leagueStart) => new() { Id = id, Name = "Race " + id, SeriesId = series, StartDateTime = leagueStart };
+
+    [Fact]
+    public void A_race_an_hour_ahead_in_league_time_is_shown_though_device_time_is_past_it()
+    {
+        // League time is UTC - 5: at 12:00 UTC the league's clock says 07:00, so an 08:00 start is still to come.
+        StaticAssets.Races = new Dictionary<int, Race>
+        {
+            [1] = Race(1, 1, new DateTime(2027, 3, 1, 6, 0, 0)),
+            [2] = Race(2, 2, new DateTime(2027, 3, 1, 7, 30, 0)),
+            [3] = Race(3, 1, new DateTime(2027, 3, 1, 8, 0, 0)),
+            [4] = Race(4, 1, new DateTime(2027, 3, 8, 8, 0, 0)),
+        };
+        _f.Home();
+        _f.Host.Step(3);
+        Assert.Equal(3, _f.Controller.NextRace?.Id);
+        Assert.Equal(TimeSpan.FromHours(1), _f.Controller._nextRaceInformation!.TimeRemaining);
+    }
+
+    [Fact]
+    public void With_no_race_to_come_the_tile_waits_and_takes_one_that_appears_later()
+    {
+        StaticAssets.Races = new Dictionary<int, Race> { [1] = Race(1, 1, new DateTime(2027, 3, 1, 6, 0, 0)) };
+        _f.Home();
+        _f.Host.Step(10);
+        Assert.Null(_f.Controller.NextRace);
+        StaticAssets.Races[5] = Race(5, 1, new DateTime(2027, 3, 2, 20, 0, 0));
+        _f.Host.Step(2);
+        Assert.Equal(5, _f.Controller.NextRace?.Id);
+    }
+}

@@ -1,0 +1,54 @@
+using Pitvane.Engine;
+
+namespace Pitvane.Game.Tests.PV_Game.Race;
+
+[Collection(ArcadeCollection.Name)]
+public class RaceItemTests
+{
+    [Fact]
+    public void A_repair_drives_ahead_at_half_the_players_speed_and_once_taken_gives_a_piston_and_a_short_immunity_once()
+    {
+        using var run = new RaceRun(seed: 4);
+        run.Host.StepSeconds(3.2f);
+        var gm = run.Race;
+        var wear = gm.carwear!;
+        wear.pistonState = wear.pistonCapacity - 2f;
+        var spawner = gm.spawnManager!;
+        run.ClearPlayersLane();
+        var repair = PopulationGroup.create(spawner.Transform, gm.CarPos.Z + 60f, spawner.lanes[gm.carcontrol!.currentLane], gm.itemTemplates.repair!);
+        var item = repair.GetComponent<GameItem_Repair>()!;
+        float z0 = item.Transform.Position.Z, c0 = gm.CarPos.Z;
+        run.Host.Step(10);
+        var share = (item.Transform.Position.Z - z0) / (gm.CarPos.Z - c0);
+        Assert.InRange(share, 0.4f, 0.6f);
+
+        var screwdrivers = gm.raceStats.screwdriver;
+        var pistons = wear.pistonState;
+        Assert.True(run.Host.StepUntil(() => gm.raceStats.screwdriver > screwdrivers, 150));
+        Assert.True(wear.immune, "a short immunity after the repair");
+        Assert.False(item.GetComponent<Collider>()!.Enabled);
+        run.Host.StepSeconds(0.6f);
+        Assert.Equal(pistons + item.change, wear.pistonState);
+        Assert.False(wear.immune);
+
+        // Driven through again (or reported twice), a taken item does nothing.
+        item.onPlayerCarEnter();
+        Assert.Equal(screwdrivers + 1, gm.raceStats.screwdriver);
+    }
+
+    [Fact]
+    public void The_start_gate_starts_the_distance_once()
+    {
+        using var run = new RaceRun(seed: 4);
+        var gm = run.Race;
+        Assert.Equal(-1, gm.currentMileStone);
+        run.Host.StepSeconds(3.2f);
+        Assert.True(run.Host.StepUntil(() => gm.currentMileStone >= 0, 300));
+        Assert.Equal(0, gm.currentMileStone);
+        var gate = SceneObject.FindObjectsOfType<GameItem_Milestone>().OrderBy(g => MathF.Abs(g.Transform.Position.Z - gm.CarPos.Z)).First();
+        Assert.False(gate.GetComponent<Collider>()!.Enabled);
+        gate.onPlayerCarEnter();
+        Assert.Equal(0, gm.currentMileStone);
+        Assert.True(gm.raceStats.distance >= 0f);
+    }
+}

@@ -28,5 +28,7 @@ public static class CompanionScenes
         scenes.Register(RaceScene.DayBuildIndex, RaceScene.DayName, RaceScene.BuildDay);
         scenes.Register(LevelLoader.LoadingLevel, LoadingLevelScene.Name, LoadingLevelScene.Build);
         scenes.Register(MainMenuScene.BuildIndex, MainMenuScene.Name, MainMenuScene.Build);
+        scenes.Register(CustomizerScenes.EditorBuildIndex, CustomizerScenes.EditorName, CustomizerScenes.BuildEditor);
+        scenes.Register(CustomizerScenes.ModelChoiceBuildIndex, CustomizerScenes.ModelChoiceName, CustomizerScenes.BuildModelChoice);
     }
 }

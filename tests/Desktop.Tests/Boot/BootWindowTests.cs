@@ -19,7 +19,8 @@ public sealed class BootWindowTests(WindowFixture window)
     private static readonly Color32 Yellow = new(0xFB, 0xDC, 0x1C, 255);
     private static readonly Color32 Teal = new(0x12, 0x42, 0x5B, 255);
 
-    private sealed record Outcome(FrameCapture Loading, FrameCapture First, FrameCapture Home, string FirstScreen, (int W, int H) RaceDayWindow, string RaceDayScene);
+    private sealed record Outcome(FrameCapture Loading, FrameCapture First, FrameCapture Choice, FrameCapture Editor, FrameCapture Home, string FirstScreen,
+        (int W, int H) RaceDayWindow, string RaceDayScene, string Picture, string Skin);
 
     [DisplayFact]
     public void The_app_boots_in_the_window_to_its_first_screen()
@@ -39,6 +40,8 @@ public sealed class BootWindowTests(WindowFixture window)
         r.Loading.SavePng(Path.Combine(shots, "boot-loading.png"));
         r.First.SavePng(Path.Combine(shots, "boot-first-screen.png"));
         r.Home.SavePng(Path.Combine(shots, "boot-home.png"));
+        r.Choice.SavePng(Path.Combine(shots, "boot-model-choice.png"));
+        r.Editor.SavePng(Path.Combine(shots, "boot-editor.png"));
 
         Assert.Equal(nameof(DriverSelectScreen), r.FirstScreen);
         // The loading screen: navy with the logo's yellow rim in the middle.
@@ -49,6 +52,20 @@ public sealed class BootWindowTests(WindowFixture window)
         Near(Navy, r.First.GetPixel(r.First.Width / 2, 8), "first screen background");
         Assert.True(WhiteInk(r.First, r.First.Width / 4, r.First.Height * 4 / 5, r.First.Width / 2, r.First.Height / 6) > 200, "the title is drawn");
         Assert.True(Count(r.First, Teal, 6) > 1000, "the back button is drawn");
+        // The model choice and the editor show the 3D stage with the cars under the page.
+        Assert.NotEqual(r.Choice.GetPixel(r.Choice.Width / 2, r.Choice.Height / 2), r.Choice.GetPixel(4, r.Choice.Height * 3 / 4));
+        Assert.True(Count(r.Editor, Yellow, 10) > 3000, "the save button is drawn");
+        // The saved picture: the window's size, the backdrop at the top corners, the car in the middle (roof up).
+        using (var picture = SkiaSharp.SKBitmap.Decode(r.Picture))
+        {
+            Assert.Equal((r.Editor.Width, r.Editor.Height), (picture.Width, picture.Height));
+            var corner = picture.GetPixel(4, 4);
+            Near(Navy, new Color32(corner.Red, corner.Green, corner.Blue, 255), "picture backdrop");
+            var middle = picture.GetPixel(picture.Width / 2, picture.Height / 2);
+            Assert.NotEqual(corner, middle);
+        }
+        using (var skin = SkiaSharp.SKBitmap.Decode(r.Skin))
+            Assert.True(skin.Width >= 256 && skin.Height >= 256, $"the body skin is {skin.Width}x{skin.Height}");
         // The home screen's race-day button is the one yellow block under the section buttons.
         Assert.True(Count(r.Home, Yellow, 10) > 5000, "the race-day button is drawn");
         // Race day goes through the arcade's first scene and the loading scene on to the arcade's menu.
@@ -81,9 +98,26 @@ public sealed class BootWindowTests(WindowFixture window)
             // The first run: a favourite driver, then the customizer, then home.
             var pick = (DriverSelectScreen)Top()!;
             pick.OnDriverClicked(pick.DriversList[0]);
-            Until(host, () => Top() is PlaceholderScreen { InputEnabled: true } p && p.SceneObject.Name.StartsWith("CarCustomizerHome", StringComparison.Ordinal), 30);
-            ((PlaceholderScreen)Top()!).OnBackClicked();
+            Until(host, () => Top() is CarCustomizerHome { InputEnabled: true, HasModels: true }, 30);
+            var choiceScreen = (CarCustomizerHome)Top()!;
+            choiceScreen.OnModelClicked(0);
+            RunFor(host, 0.5);
+            var choice = Capture(host);
+            choiceScreen.OnSelectClicked();
+            Until(host, () => Top() is CarCustomizerScreen { InputEnabled: true, Car: not null }, 30);
+            var editorScreen = (CarCustomizerScreen)Top()!;
+            // The first-run hint over the editor: the player reads it and taps it away.
+            var overlays = GameController.Instance.ViewManager!["Overlays"]!;
+            Until(host, () => overlays.TopView is Mireth.Project.UI.Overlays.FTUXOverlay { InputEnabled: true }, 30);
+            ((Mireth.Project.UI.Overlays.FTUXOverlay)overlays.TopView!).OnCloseClicked();
+            Until(host, () => overlays.TopView is null && editorScreen.InputEnabled, 30);
+            RunFor(host, 0.5);
+            var editor = Capture(host);
+            editorScreen.OnDoneClicked();
+            RunFor(host, 0.3);
+            editorScreen.OnConfirmYesClicked(true);
             Until(host, () => Top() is LandingScreen { InputEnabled: true }, 30);
+            var saved = Mireth.Project.Managers.CarCustomizerManager.GetPaths()!.Vehicles[0];
             // Let the buttons' colour fade from their disabled tint finish before the picture.
             RunFor(host, 0.5);
             var home = Capture(host);
@@ -93,7 +127,7 @@ public sealed class BootWindowTests(WindowFixture window)
             Until(host, () => modes.CurrentMode is PVGameMode { IsReady: true }, 10);
             Until(host, () => SceneManager.ActiveScene.Name == MainMenuScene.Name, 20);
             var raceDay = (host.Backend.RenderWidth, host.Backend.RenderHeight);
-            return new Outcome(loading, first, home, firstName, raceDay, SceneManager.ActiveScene.Name);
+            return new Outcome(loading, first, choice, editor, home, firstName, raceDay, SceneManager.ActiveScene.Name, saved.FilePath, saved.BodyFilePath);
         }
         finally
         {

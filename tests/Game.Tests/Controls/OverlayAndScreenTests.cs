@@ -161,7 +161,8 @@ public sealed class OverlayAndScreenTests : IDisposable
     [Fact]
     public void A_page_under_an_overlay_loses_input_and_gets_it_back()
     {
-        var page = _f.Open(_f.Screens, _f.Load<PlaceholderScreen>("UI/Screens/CarCustomizerHome"));
+        var template = Mireth.Project.Resources.UI.Screens.PlaceholderTemplate.Build<PlaceholderScreen>("Placeholder", "A PAGE");
+        var page = _f.Open(_f.Screens, template.GetComponent<PlaceholderScreen>()!);
         var overlay = _f.Open(_f.Overlays, _f.Load<ConfirmOverlay>("UI/Overlays/ConfirmOverlay"));
 
         Assert.False(page.InputEnabled);

@@ -135,11 +135,27 @@ public sealed class DriverSelectScreenTests
 
         Assert.True(app.App.Host.StepUntil(() => pick.DriverBlocks.All(b => b._driverAssets!.ActiveSelf), 60));
         pick.OnDriverClicked(pick.DriversList[1]);
-        var customizer = app.WaitFor<PlaceholderScreen>();
-        customizer.OnBackClicked();
+        // The model choice: no way back in the first run; a pick, then on to the editor.
+        var choice = app.WaitFor<CarCustomizerHome>();
+        Assert.False(choice._back!.SceneObject.ActiveSelf);
+        Assert.True(app.App.Host.StepUntil(() => choice.HasModels, 60));
+        choice.OnModelClicked(2);
+        choice.OnSelectClicked();
+        var editor = app.WaitFor<CarCustomizerScreen>();
+        Assert.True(app.App.Host.StepUntil(() => editor.Car is not null, 60));
+        Assert.Equal(2, editor.Car!.CarModelID);
+        Assert.Equal(0, app.App.Prefs.GetInt(UserDefines.CompletedFTUX));
+        // Save and confirm: the first run ends with the saved vehicle, home comes up.
+        editor.OnDoneClicked();
+        app.App.Host.Step(5);
+        editor.OnConfirmYesClicked(true);
         app.WaitFor<LandingScreen>();
+        Assert.True(editor.Sequence!.Saved, editor.Sequence.Failure);
         // The next start lands on home.
         Assert.Equal(1, app.App.Prefs.GetInt(UserDefines.CompletedFTUX));
+        var saved = Mireth.Project.Managers.CarCustomizerManager.GetPaths()!.Vehicles[0];
+        Assert.Equal((2, 1), (saved.CarType, saved.CustomVehicleID));
+        Assert.True(File.Exists(saved.FilePath) && File.Exists(saved.BodyFilePath));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Mireth.Project.Resources.UI.Screens;
 /// <summary>A page that is not built yet: its title, a line saying so, and a back button home.</summary>
 internal static class PlaceholderTemplate
 {
-    public static SceneObject Build<TScreen>(string name, string title, bool endsFirstRun = false) where TScreen : PlaceholderScreen, new()
+    public static SceneObject Build<TScreen>(string name, string title) where TScreen : PlaceholderScreen, new()
     {
         var root = UiKit.ViewTemplate(name);
         var t = root.Transform;
@@ -20,7 +20,6 @@ internal static class PlaceholderTemplate
         var screen = root.AddComponent<TScreen>();
         screen.SetInitialInputEnabled(true);
         screen._backButton = back;
-        screen._endsFirstRun = endsFirstRun;
         return root;
     }
 }

@@ -11,11 +11,6 @@ namespace Mireth.Project.UI.Screens;
 public class PlaceholderScreen : BaseTorvexScreen
 {
     internal Button? _backButton;
-    /// <summary>
-    /// The customizer's stand-in: leaving it finishes the first run, as the vehicle editor's return home will, so
-    /// later starts open the home screen instead of the favourite-driver pick.
-    /// </summary>
-    internal bool _endsFirstRun;
     [NotCopied] private Action? _onBack;
 
     protected override void OnViewCreate()
@@ -40,7 +35,6 @@ public class PlaceholderScreen : BaseTorvexScreen
     public void OnBackClicked()
     {
         Controls.ControlSounds.Click();
-        if (_endsFirstRun) Mireth.Tolvane.AppController.Instance.GetManager<Mireth.Tolvane.Managers.PrefsManager>()?.SetBool(UserDefines.CompletedFTUX, true);
         var gc = GameController.Instance;
         gc.CurrentActiveAppSection = TopMenuBarSections.HOME;
         var landing = gc.GetAsset<LandingScreen>("MenuModeGroup", AssetPaths.UI.LandingScreen);

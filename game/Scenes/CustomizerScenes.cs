@@ -1,0 +1,113 @@
+using System.Numerics;
+using Mireth.Project.Customizer;
+using Mireth.Project.UI;
+using Mireth.Project.Vehicles;
+using Pitvane.Engine;
+
+namespace Mireth.Project.Scenes;
+
+/// <summary>
+/// The customizer's 3D scenes, loaded over the companion: "Environment_01" (the editor: one stage with the three
+/// body models on it, a key and a fill light, the camera under its orbit pivot and the snapshot parent) and
+/// "Environment_02" (the model choice: the three models side by side on one long stage).
+/// </summary>
+public static class CustomizerScenes
+{
+    public const string EditorName = Defines.AssetConstants.Scenes.CarCustomizerScene;
+    public const int EditorBuildIndex = 8;
+    public const string ModelChoiceName = Defines.AssetConstants.Scenes.CarCustomizerHomeScene;
+    public const int ModelChoiceBuildIndex = 9;
+
+    /// <summary>Where the editor's camera hangs off its pivot: behind and a little above the car.</summary>
+    public static readonly Vector3 EditorCameraOffset = new(0f, 0.9f, -6.4f);
+
+    /// <summary>Spacing of the three models across the model-choice stage.</summary>
+    public const float ModelSpacing = 3.2f;
+
+    public static void BuildEditor(Scene scene)
+    {
+        var root = new SceneObject("CustomizerEnvironment");
+        Lights(root.Transform);
+        Stage(root.Transform, new Vector3(9f, 0.12f, 9f));
+        var cars = new SceneObject("Cars", root.Transform);
+        for (int id = 0; id < VehicleModels.Count; id++) Model(cars.Transform, id, Vector3.Zero);
+
+        // The snapshot place: the pivot is re-parented here before the picture, so every picture matches.
+        var snapshot = new SceneObject("SnapshotParent", root.Transform);
+        var pivotObject = new SceneObject("CameraPivot", root.Transform);
+        pivotObject.Transform.LocalPosition = new Vector3(0f, 0.55f, 0f);
+        // The editor opens on the front three-quarter view; the orbit goes round from there.
+        pivotObject.Transform.LocalRotation = Mathf.Euler(0f, 150f, 0f);
+        var pivot = pivotObject.AddComponent<CameraPivot>();
+        pivot._yPos = 0.55f;
+        pivot._yRot = 127f;
+        pivot._destinationParent = snapshot.Transform;
+        var camObject = new SceneObject("CustomizerCamera", pivotObject.Transform);
+        camObject.Transform.LocalPosition = EditorCameraOffset;
+        camObject.Transform.LocalRotation = Mathf.Euler(6f, 0f, 0f);
+        Camera(camObject);
+    }
+
+    public static void BuildModelChoice(Scene scene)
+    {
+        var root = new SceneObject("CustomizerHomeEnvironment");
+        Lights(root.Transform);
+        Stage(root.Transform, new Vector3(ModelSpacing * 3f + 3f, 0.12f, 7f));
+        var cars = new SceneObject("Cars", root.Transform);
+        for (int id = 0; id < VehicleModels.Count; id++)
+        {
+            var model = Model(cars.Transform, id, new Vector3((id - 1) * ModelSpacing, 0f, 0f));
+            // Turned three-quarters to the camera so each shows its side and its nose.
+            model.Transform.LocalRotation = Mathf.Euler(0f, -145f, 0f);
+        }
+        var camObject = new SceneObject("CustomizerHomeCamera", root.Transform);
+        camObject.Transform.LocalPosition = new Vector3(0f, 2.6f, -8.6f);
+        camObject.Transform.LocalRotation = Mathf.Euler(12f, 0f, 0f);
+        Camera(camObject).FieldOfView = 46f;
+    }
+
+    private static Camera Camera(SceneObject owner)
+    {
+        var cam = owner.AddComponent<Camera>();
+        cam.ClearFlags = CameraClearFlags.SolidColor;
+        cam.ClearColor = CompanionStyle.NightNavy;
+        cam.FieldOfView = 38f;
+        // Over the companion's own camera; the canvas still draws on top.
+        cam.Depth = 1f;
+        return cam;
+    }
+
+    private static void Lights(Transform root)
+    {
+        var key = new SceneObject("Key Light", root).AddComponent<Light>();
+        key.Transform.EulerAngles = new Vector3(50f, -35f, 0f);
+        key.Intensity = 1.15f;
+        var fill = new SceneObject("Fill Light", root).AddComponent<Light>();
+        fill.Transform.EulerAngles = new Vector3(25f, 145f, 0f);
+        fill.Intensity = 0.5f;
+        fill.Color = new Color(0.6f, 0.72f, 1f);
+    }
+
+    private static void Stage(Transform root, Vector3 size)
+    {
+        var stage = new SceneObject("Stage", root);
+        stage.Transform.LocalPosition = new Vector3(0f, -size.Y * 0.5f, 0f);
+        stage.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.RoundedBox(size, 0.05f);
+        stage.AddComponent<MeshRenderer>().SharedMaterial =
+            new Material(Shader.Get("Lit")) { Name = "Customizer Stage", Color = CompanionStyle.DeepTeal };
+    }
+
+    /// <summary>A copy of the body model <paramref name="id"/> with materials of its own, as the paint needs.</summary>
+    private static SceneObject Model(Transform parent, int id, Vector3 position)
+    {
+        var path = VehicleModels.PathOf(id)!;
+        var template = Pitvane.Engine.Resources.Load<SceneObject>(path) ?? throw new InvalidOperationException($"The car body '{path}' does not load.");
+        var model = EngineObject.Instantiate(template, parent);
+        model.Name = VehicleModels.NameOf(id)!;
+        model.Transform.LocalPosition = position;
+        var body = model.GetComponent<VehicleBody>()!;
+        body.UseOwnMaterials();
+        model.AddComponent<VehicleBodyCar>().Body = body;
+        return model;
+    }
+}

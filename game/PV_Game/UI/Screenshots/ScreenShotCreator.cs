@@ -121,6 +121,8 @@ public class ScreenShotCreator : Behaviour, IRaceScreenshots
         cam.TargetTexture = null;
         t.Position = position;
         t.Rotation = rotation;
+        // The race's own view bends the road as it always does again.
+        if (road.IsAlive()) road!.CalculateBends(1f);
     }
 
     /// <summary>A new 500 x 500 RGB picture read from the render texture, or none without one. The caller owns it.</summary>

@@ -14,6 +14,8 @@ public class ScreenshotCameraFocus : Behaviour
 
     protected override void Update()
     {
+        // The race may place its car after this starts: look again until there is one.
+        if (!playerCar.IsAlive()) playerCar = GameMode.Instance?.car?.Transform;
         if (playerCar.IsAlive() && trans is not null) trans.Position = playerCar!.Position;
     }
 }

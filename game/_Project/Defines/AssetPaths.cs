@@ -137,7 +137,6 @@ public static class AssetPaths
         UI.EmptyGarageOverlay,
         UI.GarageSavedOverlay,
         UI.GarageNotSavedOverlay,
-        UI.VehicleNotSavedOverlay,
         UI.ConfirmGarageOverlay,
         CupSeriesImages.Series1,
         CupSeriesImages.Series2,
@@ -160,6 +159,7 @@ public static class AssetPaths
         Audio.UI_VehicleLoop,
         Audio.UI_CarAttributeMenu_APPEAR,
         Audio.UI_CarAttributeMenu_DISAPPEAR,
+        UI.VehicleNotSavedOverlay,
         Audio.Background_Music,
     };
 }

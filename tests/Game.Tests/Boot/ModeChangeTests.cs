@@ -240,10 +240,10 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         var customize = landing.MenuBar!._customizeButton;
 
         customize!.OnClick.Invoke();
-        Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is PlaceholderScreen { InputEnabled: true }, 120), string.Join("\n", _app.Host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(25)) + " top=" + _app.Stack("Screens")!.TopView);
+        Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is CarCustomizerHome { InputEnabled: true }, 120), string.Join("\n", _app.Host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(25)) + " top=" + _app.Stack("Screens")!.TopView);
         Assert.Equal(TopMenuBarSections.CUSTOMIZER, _app.Root.CurrentActiveAppSection);
 
-        ((PlaceholderScreen)_app.Stack("Screens")!.TopView!)._backButton!.OnClick.Invoke();
+        ((CarCustomizerHome)_app.Stack("Screens")!.TopView!)._back!.OnClick.Invoke();
         Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is LandingScreen { InputEnabled: true }, 120));
         Assert.Equal(TopMenuBarSections.HOME, _app.Root.CurrentActiveAppSection);
         // The menu music plays on after a page closed.

@@ -82,7 +82,8 @@ public sealed partial class CarCustomizerScreen
     private void ShowNotSaved()
     {
         var overlays = gameController?.ViewManager?["Overlays"];
-        overlays?.Pop(false);
+        // At once: the stack takes no new view while one is still animating out.
+        overlays?.Pop(true);
         OnEnableInput(InputEnabled);
         var template = gameController?.GetAsset<GenericOverlay>(AssetConstants.Groups.MenuMode, AssetPaths.UI.VehicleNotSavedOverlay);
         if (template is not null) overlays?.Push(template);

@@ -41,6 +41,8 @@ public sealed class DesktopBackend : IPlatformBackend
         Raylib.SetExitKey(KeyboardKey.Null);
         // The host paces frames itself, to the engine's target frame rate.
         Raylib.SetTargetFPS(0);
+        // Every click and key edge, whichever poll handles it.
+        GlfwInputEvents.Install(log);
     }
 
     /// <summary>Size of the drawn frame in pixels (window size times the display scale).</summary>
@@ -162,6 +164,7 @@ public sealed class DesktopBackend : IPlatformBackend
         _drawing = false;
         // GPU copies go while their GL context still exists.
         _renderer.Dispose();
+        GlfwInputEvents.Uninstall();
         Raylib.CloseWindow();
         Volatile.Write(ref s_open, 0);
     }

@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Pitvane.Engine.Desktop;
 
 /// <summary>
-/// Reads Raylib's keyboard, mouse and gamepad into the engine's input after every event poll (Raylib keeps only the
-/// state at each poll, so the host polls several times a frame to see both edges of a quick click). Mouse positions
+/// Reads Raylib's keyboard, mouse and gamepad into the engine's input after every event poll. Button and key edges
+/// come from <see cref="GlfwInputEvents"/>, which sees each one the window system delivered (Raylib itself keeps
+/// only the state at the end of each poll, so a click handled inside one poll would be lost). Mouse positions
 /// turn into render pixels with the origin at the bottom-left. The mouse stands in for the first finger (the engine
 /// does that); Raylib's own mouse-made touch points are not read.
 /// </summary>
@@ -36,17 +37,38 @@ public static class RaylibInput
         if (!input.DeviceInputEnabled) return;
         input.TouchSupported = false;
         input.MousePresent = true;
+        var focused = Raylib.IsWindowFocused();
+        // Every edge since the last read, in order: a press and release inside one poll stay two edges.
+        Span<GlfwInputEdge> edges = stackalloc GlfwInputEdge[EdgeBuffer];
+        int edgeCount = 0;
+        if (GlfwInputEvents.Installed) GlfwInputEvents.Drain(edges, out edgeCount);
+        for (int n = 0; n < edgeCount; n++)
+        {
+            var e = edges[n];
+            if (e.Mouse)
+            {
+                if ((uint)e.Code <= 2u) input.SetMouseButton(e.Code, e.Down);
+            }
+            else if (focused && (uint)e.Code < (uint)EngineKeyOf.Length && EngineKeyOf[e.Code] != KeyCode.None)
+            {
+                input.SetKey(EngineKeyOf[e.Code], e.Down);
+            }
+        }
         // The mouse hovers and clicks an unfocused window as any desktop window; keys belong to the focused one.
         PollMouse(input);
-        if (!Raylib.IsWindowFocused())
+        if (!focused)
         {
             input.ReleaseKeys();
             return;
         }
 
-        // A key pressed and let go inside one poll is only in the pressed queue.
-        for (int k = Raylib.GetKeyPressed(); k > 0; k = Raylib.GetKeyPressed())
-            if (k < EngineKeyOf.Length && EngineKeyOf[k] != KeyCode.None) input.SetKey(EngineKeyOf[k], true);
+        // Without the edge hook, a key pressed and let go inside one poll is only in the pressed queue.
+        if (!GlfwInputEvents.Installed)
+        {
+            for (int k = Raylib.GetKeyPressed(); k > 0; k = Raylib.GetKeyPressed())
+                if (k < EngineKeyOf.Length && EngineKeyOf[k] != KeyCode.None) input.SetKey(EngineKeyOf[k], true);
+        }
+        // The state after the edges: it agrees with them, and covers what the edges could not say (a lost hook).
         for (int i = 0; i < Keys.Length; i++)
             input.SetKey(Keys[i].Engine, Raylib.IsKeyDown(Keys[i].Raylib));
 
@@ -85,12 +107,11 @@ public static class RaylibInput
         if (wheel != Vector2.Zero) input.AddScroll(wheel);
     }
 
-    private static void PollMouseButton(InputState input, MouseButton button, int index)
-    {
-        var down = Raylib.IsMouseButtonDown(button);
-        if (!down && Raylib.IsMouseButtonPressed(button)) input.SetMouseButton(index, true);
-        input.SetMouseButton(index, down);
-    }
+    // After the recorded edges this agrees with them; it only changes anything when the hook is missing.
+    private static void PollMouseButton(InputState input, MouseButton button, int index) =>
+        input.SetMouseButton(index, Raylib.IsMouseButtonDown(button));
+
+    private const int EdgeBuffer = 256;
 
     private static KeyCode[] BuildReverse((KeyboardKey Raylib, KeyCode Engine)[] keys)
     {

@@ -14,6 +14,8 @@ internal static class VehicleGlsl
         VehicleShaderNames.NumberProgram => Lighting + NumberFragment,
         VehicleShaderNames.TyreProgram => Lighting + TyreFragment,
         VehicleShaderNames.GlowProgram => GlowFragment,
+        VehicleShaderNames.BodyProgram => Lighting + Layers + BodyFragment,
+        VehicleShaderNames.DecalProgram => Lighting + Layers + DecalFragment,
         _ => null,
     };
 
@@ -112,6 +114,44 @@ internal static class VehicleGlsl
             vec3 rubber = vec3(0.045, 0.045, 0.05) * texture(_MainTex, fragTexCoord).rgb;
             vec3 base = mix(rubber, _R.rgb, rim);
             finalColor = vec4(shade(base, normalize(fragNormal), mix(0.05, 0.75, rim), mix(0.05, 0.6, rim)), 1.0);
+        }
+        """;
+
+    // Scheme masks: red marks the first colour, green the second; blue turns the mask off (the default texture is white).
+    private const string Layers = """
+        vec3 layered(vec3 base, vec4 mask, vec3 first, vec3 second)
+        {
+            vec2 w = mask.rg * (1.0 - mask.b);
+            return mix(mix(base, first, w.x), second, w.y);
+        }
+        """;
+
+    private const string BodyFragment = """
+        uniform sampler2D _MainTex;
+        uniform sampler2D _Mask;
+        uniform vec4 _R;
+        uniform vec4 _G;
+        uniform vec4 _B;
+        uniform float _Gloss;
+        uniform float _Reflect;
+        void main()
+        {
+            vec4 detail = texture(_MainTex, fragTexCoord);
+            vec3 paint = layered(_R.rgb, texture(_Mask, fragTexCoord), _G.rgb, _B.rgb);
+            finalColor = vec4(shade(paint * detail.rgb, normalize(fragNormal), _Gloss, _Reflect), 1.0);
+        }
+        """;
+
+    private const string DecalFragment = """
+        uniform sampler2D _MainTex;
+        uniform sampler2D _Mask;
+        uniform vec4 _R;
+        uniform vec4 _G;
+        void main()
+        {
+            vec4 design = texture(_MainTex, fragTexCoord);
+            vec3 colour = layered(design.rgb, texture(_Mask, fragTexCoord), _R.rgb, _G.rgb);
+            finalColor = vec4(shade(colour, normalize(fragNormal), 0.85, 0.55), design.a);
         }
         """;
 

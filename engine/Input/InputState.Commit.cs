@@ -19,21 +19,20 @@ public sealed partial class InputState
         for (int n = 0; n < _devTouched.Count; n++)
         {
             var i = _devTouched[n];
+            if (IsMouseButton(i))
+            {
+                // Mouse buttons are queued edge by edge (below).
+                _pendingEdges[i - (int)KeyCode.Mouse0] += _devDowns[i] + _devUps[i];
+                _devDowns[i] = 0;
+                _devUps[i] = 0;
+                continue;
+            }
             var was = _keys[i];
             var now = _devKeys[i];
             // A press and release inside one frame still shows both edges.
             _downs[i] = _devDowns[i] > 0 && (!was || _devUps[i] > 0);
             _ups[i] = _devUps[i] > 0 && (was || _devDowns[i] > 0);
-            if (!was && !now && _downs[i] && _ups[i] && IsMouseButton(i))
-            {
-                // A quick click: the button shows held for this frame and lets go the next, so pointer
-                // handlers see a press before the release and the click fires.
-                _ups[i] = false;
-                now = true;
-                _carriedReleases.Add(i);
-            }
-            if (_downs[i] && i < (int)KeyCode.Mouse0) _anyKeyDown = true;
-            if (_downs[i] && i >= (int)KeyCode.JoystickButton0) _anyKeyDown = true;
+            if (_downs[i]) _anyKeyDown = true;
             if (was != now) _heldCount += now ? 1 : -1;
             _keys[i] = now;
             _devDowns[i] = 0;
@@ -41,13 +40,7 @@ public sealed partial class InputState
             _changedLastFrame.Add(i);
         }
         _devTouched.Clear();
-        for (int n = 0; n < _carriedReleases.Count; n++)
-        {
-            var i = _carriedReleases[n];
-            _devTouched.Add(i);
-            _devUps[i] = 1;
-        }
-        _carriedReleases.Clear();
+        CommitMouseButtons();
 
         _mouseDelta = _mouseSeen ? _devMouse - _mouse : Vector2.Zero;
         _mouse = _devMouse;
@@ -60,6 +53,26 @@ public sealed partial class InputState
 
         CommitTouches();
         UpdateAxes(_engine.Time.UnscaledDeltaTime);
+    }
+
+    // A mouse button shows one edge a frame, oldest first: a quick click is held for a frame and let go the next,
+    // and several clicks inside one long frame follow one by one. Pointer handlers thus always see a press before
+    // its release, and every press and release the device reported exactly once. The edges alternate (the device
+    // side records only changes), so the next one is always the opposite of what the frame shows.
+    private void CommitMouseButtons()
+    {
+        for (int b = 0; b < _pendingEdges.Length; b++)
+        {
+            if (_pendingEdges[b] == 0) continue;
+            _pendingEdges[b]--;
+            var i = (int)KeyCode.Mouse0 + b;
+            var now = !_keys[i];
+            _downs[i] = now;
+            _ups[i] = !now;
+            _heldCount += now ? 1 : -1;
+            _keys[i] = now;
+            _changedLastFrame.Add(i);
+        }
     }
 
     private static bool IsMouseButton(int i) => i >= (int)KeyCode.Mouse0 && i <= (int)KeyCode.Mouse6;

@@ -62,6 +62,7 @@ public static class RaceScene
         tv.intro_animations = intro;
         tv.outro_animations = outro;
         tv.results_animations = results;
+        Screenshots(camera, cam);
 
         var sun = new SceneObject(night ? "Moon" : "Sun");
         sun.Transform.Rotation = Mathf.Euler(night ? 60f : 38f, -30f, 0f);
@@ -112,6 +113,43 @@ public static class RaceScene
             goldPerOvertakes = 1,
         };
         gmObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// The race's picture for the results: three cameras riding with the main camera (ahead low, beside, high
+    /// behind the car), each resting aimed at where the chase camera keeps the car and re-aimed when it takes one.
+    /// </summary>
+    private static void Screenshots(SceneObject mainCamera, Camera main)
+    {
+        var creator = new SceneObject("ScreenShotCreator").AddComponent<ScreenShotCreator>();
+        // Where the chase camera stands for a car at the origin; the cameras are placed around that car, then ride along.
+        var rest = mainCamera.Transform.Position;
+        var restRotation = mainCamera.Transform.Rotation;
+        mainCamera.Transform.Position = Resources.PV_Game.Race.CameraShots.ChaseOffset;
+        mainCamera.Transform.LookAt(Resources.PV_Game.Race.CameraShots.ChaseLook);
+        var carAim = new Vector3(0f, 0.7f, 0f);
+        var spots = new[] { new Vector3(-3.5f, 1.2f, 11f), new Vector3(6f, 1.8f, 2f), new Vector3(-2.5f, 4f, -9f) };
+        var cameras = new Camera?[spots.Length];
+        for (int i = 0; i < spots.Length; i++)
+        {
+            var o = new SceneObject("ScreenShot Camera " + (i + 1));
+            o.Transform.Position = spots[i];
+            o.Transform.LookAt(carAim);
+            o.Transform.SetParent(mainCamera.Transform, true);
+            var c = o.AddComponent<Camera>();
+            c.FieldOfView = 50f;
+            c.NearClipPlane = main.NearClipPlane;
+            c.FarClipPlane = main.FarClipPlane;
+            c.ClearFlags = CameraClearFlags.SolidColor;
+            c.ClearColor = main.ClearColor;
+            c.Enabled = false;
+            cameras[i] = c;
+        }
+        mainCamera.Transform.Position = rest;
+        mainCamera.Transform.Rotation = restRotation;
+        creator.screenshotCameras = cameras;
+        // F12: the developer's full-size picture of what the chase camera sees.
+        creator.SceneObject.AddComponent<CameraScreenshotCreator>().camerasInOrder = new Camera?[] { main };
     }
 
     private static Road Piece(string path) =>

@@ -5,7 +5,10 @@ namespace Pitvane.Engine;
 /// "_Color" under a clear coat ("_Gloss" 0..1, "_Reflect" 0..1); "Vehicle/Number" a digit image "_MainTex", the mask
 /// "_Mask" of its fill and the fill colour "_R"; "Vehicle/Tyre" rubber with a rim painted "_R" where the vertex
 /// colour's red is 1; "Vehicle/Glow" an additive rim of "_Color" (on a shell a little outside the body) scaled by "_GlowPower" and by the global
-/// "_GlowEffect" that the camera's <see cref="GlowEffect"/> sets.
+/// "_GlowEffect" that the camera's <see cref="GlowEffect"/> sets. "Vehicle/Body" paints the detail "_MainTex" in the
+/// base colour "_R", the scheme's first colour "_G" where the scheme mask "_Mask" is red and its second "_B" where it is
+/// green; "Vehicle/Decal" colours a design image "_MainTex" with "_R" and "_G" through its mask "_Mask" the same way.
+/// A mask's blue channel switches it off, so a missing mask (drawn white) paints no scheme.
 /// </summary>
 public static class VehicleShaderNames
 {
@@ -13,11 +16,15 @@ public static class VehicleShaderNames
     public const string NumberProgram = "VehicleNumber";
     public const string TyreProgram = "VehicleTyre";
     public const string GlowProgram = "VehicleGlow";
+    public const string BodyProgram = "VehicleBody";
+    public const string DecalProgram = "VehicleDecal";
 
     public const string Paint = "Vehicle/Paint";
     public const string Number = "Vehicle/Number";
     public const string Tyre = "Vehicle/Tyre";
     public const string Glow = "Vehicle/Glow";
+    public const string Body = "Vehicle/Body";
+    public const string Decal = "Vehicle/Decal";
 
     public const string GlossProperty = "_Gloss";
     public const string ReflectProperty = "_Reflect";

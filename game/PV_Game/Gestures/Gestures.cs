@@ -63,13 +63,15 @@ public sealed class Gestures : Behaviour
     }
 
     /// <summary>
-    /// The tap-or-swipe choice starts the race a frame later. Chosen from the pause menu it leaves the race paused:
-    /// setting ingame there would run the race logic with the time still stopped; resume carries on.
+    /// The tap-or-swipe choice starts the race a frame later. Chosen from the pause menu (the time still stopped) it
+    /// leaves the race paused: ingame there would run the race logic frozen, and only resume carries on.
     /// </summary>
     public IEnumerator StartGame()
     {
         yield return null;
-        if (GameMode.Instance is { } gm && gm.state != GameMode.eState.pause) gm.state = GameMode.eState.ingame;
+        if (GameMode.Instance is not { } gm) yield break;
+        if (gm.state == GameMode.eState.pause && Time.TimeScale <= 0f) yield break;
+        gm.state = GameMode.eState.ingame;
     }
 
     protected override void Update()

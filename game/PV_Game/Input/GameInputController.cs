@@ -26,6 +26,10 @@ public sealed partial class GameInputController : Behaviour
     protected override void Awake()
     {
         instance = this;
+        // The interface asks the platform kind and the remote's blocker through its hooks.
+        ArcadeUIHooks.IsAndroidTV = static () => PlatformChecker.PlatformType == PlatformTypes.ANDROID_TV;
+        ArcadeUIHooks.GetInputBlocker = static () => SpecialInputController.inputBlocker;
+        ArcadeUIHooks.SetInputBlocker = static v => SpecialInputController.inputBlocker = v;
         ArcadeInputAxes.Define(GameEngine.Current.Input);
         inputs = DefaultBindings();
         buttonAxis = new[] { new List<InputID>(), new List<InputID>() };

@@ -267,7 +267,7 @@ public sealed partial class MainMenuGUI
     }
 
     /// <summary>Orange for what the player can afford (and for states), red for what they cannot.</summary>
-    private static void Gradient(UILabel? label, bool affordable)
+    internal static void Gradient(UILabel? label, bool affordable)
     {
         if (label is null) return;
         label.applyGradient = true;

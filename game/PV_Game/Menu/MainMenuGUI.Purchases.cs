@@ -267,7 +267,8 @@ public sealed partial class MainMenuGUI
     /// <summary>The tier upgrade: charged by the upgrade panel, carried out by the profile, shown with a burst.</summary>
     public void UpgradeCarNextTier()
     {
-        widgets.upgradePanel?.UpgradeCar();
+        // Unpaid is not upgraded: without a panel, or when the payment was refused, the car keeps its tier.
+        if (widgets.upgradePanel?.UpgradeCar() != true) return;
         Profile.Instance?.UpgradeSelectedCarToNextTier();
         ResetTuningSliders();
         Refresh();

@@ -13,6 +13,7 @@ public sealed partial class MainMenuGUI
         var w = widgets;
         w.carView ??= Transform.Find(CarView)?.SceneObject.GetComponent<ICarViewContainer>();
         w.buyPopup ??= Transform.Find(BuyPopUp)?.SceneObject.GetComponent<IBuyPopup>();
+        w.tuningLevels ??= SceneObject.FindObjectOfType<MainMenuTuningBarAnimation>();
         w.carNameLabel ??= LabelAt(CarView + "/CarNameConatiner/CarName");
         w.carTierLabel ??= LabelAt(CarView + "/CarNameConatiner/CarTier");
         w.purchasePrice ??= LabelAt(CarView + "/PurchaseCar/Price");

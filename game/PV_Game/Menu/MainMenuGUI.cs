@@ -91,6 +91,8 @@ public sealed partial class MainMenuGUI : Behaviour, IGarageMenu
 
     protected override void Start()
     {
+        // The upgrade panel is made after this one: by now it exists.
+        widgets.upgradePanel ??= GameUIPanels.GetPanel(PanelName.Main_Menu_Plus_Panel)?.GetComponent<IUpgradePanel>();
         carselection = new CarSelection(Transform);
         carselection.CarSelectedEvent += CarSelected;
         carselection.FadeTo(CarSelection.animActions.FadeOut, true);

@@ -159,7 +159,6 @@ public static class AssetPaths
         Audio.UI_VehicleLoop,
         Audio.UI_CarAttributeMenu_APPEAR,
         Audio.UI_CarAttributeMenu_DISAPPEAR,
-        UI.VehicleNotSavedOverlay,
         Audio.Background_Music,
     };
 }

@@ -153,8 +153,8 @@ public sealed partial class LandingScene3DController : Behaviour
     internal void OnFavoriteDriverClicked()
     {
         GameController.Instance.CurrentActiveAppSection = TopMenuBarSections.ALL_DRIVERS;
-        var page = Push<View>(AssetPaths.UI.DriverDetailsScreen);
-        if (_favoriteDriver is not null) page?.SendMessage("SetDriver", _favoriteDriver);
+        var page = Push<DriverDetailsScreen>(AssetPaths.UI.DriverDetailsScreen);
+        if (_favoriteDriver is not null) page?.SetDriver(_favoriteDriver);
         Sound();
         Event("FavoriteDriver", _favoriteDriver?.FullName ?? string.Empty);
     }
@@ -162,9 +162,12 @@ public sealed partial class LandingScene3DController : Behaviour
     internal void OnFeaturedTrackClicked()
     {
         GameController.Instance.CurrentActiveAppSection = TopMenuBarSections.ALL_TRACKS;
-        var page = Push<View>(AssetPaths.UI.TrackDetailsScreen);
-        if (_randomFeaturedTrack is not null) page?.SendMessage("SetTrack", _randomFeaturedTrack);
-        page?.SendMessage("SetPreviousScreenToMainMenu");
+        var page = Push<TrackDetailsScreen>(AssetPaths.UI.TrackDetailsScreen);
+        if (page is not null)
+        {
+            if (_randomFeaturedTrack is not null) page.SetTrack(_randomFeaturedTrack);
+            page.PreviousScreen = DetailsScreen.PrevScreenState.MainMenu;
+        }
         Sound();
         Event("FeaturedTrack", _randomFeaturedTrack?.Name ?? string.Empty);
     }

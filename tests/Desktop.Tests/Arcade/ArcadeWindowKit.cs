@@ -99,6 +99,13 @@ internal static class ArcadeWindowKit
         while (w.Elapsed.TotalSeconds < seconds) host.RunFrame();
     }
 
+    /// <summary>Runs frames until <paramref name="done"/> holds, failing when it still does not after <paramref name="maxFrames"/>.</summary>
+    public static void UntilFrames(DesktopHost host, Func<bool> done, int maxFrames, string what)
+    {
+        for (int i = 0; i < maxFrames && !done(); i++) host.RunFrame();
+        Assert.True(done(), what + " did not come in time");
+    }
+
     public static bool Close(Color32 want, Color32 got, int tolerance) =>
         Math.Abs(want.r - got.r) <= tolerance && Math.Abs(want.g - got.g) <= tolerance && Math.Abs(want.b - got.b) <= tolerance;
 

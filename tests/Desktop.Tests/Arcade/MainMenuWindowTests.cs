@@ -45,6 +45,9 @@ public sealed class MainMenuWindowTests(WindowFixture window)
         Assert.True(r.OwnedAfterBuy, "the car was bought");
         Assert.Equal(500f, r.CoinsAfterBuy);
         Assert.Equal("500", r.PotText);
+        // The owned car's tier-upgrade offer slid in on the car view: an orange button left of its prices.
+        int ux = w * 19 / 100, uy = h * 12 / 100, uw = w * 3 / 100, uh = h * 4 / 100;
+        Assert.True(Count(r.First, ArcadeStyle.SignalOrange, 70, ux, uy, uw, uh) > uw * uh * 7 / 10, "the upgrade button: " + r.First.GetPixel(ux + 2, uy + 2));
         // The popup's yellow buy button stands right of the middle over the dimmed garage, and is gone once bought.
         int px = w * 58 / 100, py = h * 40 / 100, pw = w / 4, ph = h / 20;
         Assert.True(Count(r.Popup, ArcadeStyle.TrackYellow, 60, px, py, pw, ph) > pw * ph * 8 / 10, "the popup's buy button");

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Mireth.Project.UI;
 using Pitvane.Engine;
@@ -26,7 +27,20 @@ public sealed class ClickWindowTests(WindowFixture window)
         Near(teal, r.Hovered.GetPixel((int)r.OtherAt.X, (int)r.OtherAt.Y), "the other button");
     }
 
-    private static Outcome Drive(DesktopHost host)
+    // Frames that do work of their own (or a loaded machine) leave the window system unpolled for a while: both
+    // edges of a click then reach the app in a single poll, and must still count as one click.
+    [DisplayTheory]
+    [InlineData(50)]
+    [InlineData(120)]
+    public void Quick_clicks_are_never_lost_when_frames_do_long_work(int workMs)
+    {
+        var r = window.Invoke(host => Drive(host, TimeSpan.FromMilliseconds(workMs)));
+        Assert.Equal(Clicks, r.Clicked);
+    }
+
+    private static Outcome Drive(DesktopHost host) => Drive(host, TimeSpan.Zero);
+
+    private static Outcome Drive(DesktopHost host, TimeSpan work)
     {
         var engine = host.Engine;
         var rate = engine.Application.TargetFrameRate;
@@ -65,8 +79,16 @@ public sealed class ClickWindowTests(WindowFixture window)
                     Thread.Sleep(70);
                 }
             });
-            while (!sender.IsCompleted) host.RunFrame();
+            while (!sender.IsCompleted)
+            {
+                host.RunFrame();
+                // The frame's own work: the CPU stays busy and nothing polls the window system meanwhile.
+                if (work > TimeSpan.Zero) Busy(work);
+            }
             sender.GetAwaiter().GetResult();
+            // Each click needs a frame held and one let go: frames slower than the clicks show them late, never drop them.
+            for (int i = 0; i < 3 * Clicks && clicked < Clicks; i++) host.RunFrame();
+            // A few more, so a click counted twice would show.
             for (int i = 0; i < 5; i++) host.RunFrame();
             // Park the pointer off the window so later tests start with nothing hovered.
             pointer.MoveTo(0, 0);
@@ -81,6 +103,12 @@ public sealed class ClickWindowTests(WindowFixture window)
             EngineObject.Destroy(es);
             host.RunFrame();
         }
+    }
+
+    private static void Busy(TimeSpan work)
+    {
+        var until = Stopwatch.GetTimestamp() + (long)(work.TotalSeconds * Stopwatch.Frequency);
+        while (Stopwatch.GetTimestamp() < until) Thread.SpinWait(64);
     }
 
     private static Button Button(SceneObject canvas, string name, Vector2 anchor)

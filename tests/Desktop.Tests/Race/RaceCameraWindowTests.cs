@@ -48,6 +48,8 @@ public sealed class RaceCameraWindowTests(WindowFixture window)
             CompanionScenes.Install(engine);
             engine.Scenes.LoadScene(RaceScene.DayBuildIndex);
             Until(host, () => GameMode.Instance is { state: GameMode.eState.intro }, 300);
+            // A player who chose the steering before: no tap-or-swipe question holds the start.
+            Profile.Data.playerSetup.swipe_control = 1;
             Frames(host, 40);
             looks.Add(LookNow(host, "intro"));
 

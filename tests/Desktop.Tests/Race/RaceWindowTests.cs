@@ -75,8 +75,12 @@ public sealed class RaceWindowTests(WindowFixture window)
             var driven = gm.CarPos.Z - z0;
             var after = cam.Transform.Position - gm.CarPos;
 
-            // Freeze the race (as the pause does) and put a marker up the road.
+            // Freeze the race (as the pause does) and put a marker up the road, with no pick-up's glow before it.
             Time.TimeScale = 0f;
+            foreach (var item in SceneObject.FindObjectsOfType<GameItem>()) EngineObject.DestroyImmediate(item.SceneObject);
+            // The HUD is drawn over the road: this picture is of the road alone.
+            foreach (var root in SceneManager.ActiveScene.GetRootObjects())
+                if (root.Name.StartsWith("UI Root", StringComparison.Ordinal)) root.SetActive(false);
             var road = RoadGenerator.Instance!;
             var markerAt = new Vector3(gm.CarPos.X + 1.5f, 3f, gm.CarPos.Z + 140f);
             var marker = new SceneObject("Marker");

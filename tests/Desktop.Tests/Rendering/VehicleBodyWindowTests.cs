@@ -72,6 +72,66 @@ public sealed class VehicleBodyWindowTests(WindowFixture window)
         }
     }
 
+    [DisplayFact]
+    public void The_layered_body_paints_base_and_scheme_colours_through_its_mask_and_the_decal_colours_its_design()
+    {
+        var (shot, left, right, decalFill, decalEdge) = window.Invoke(host =>
+        {
+            var root = new SceneObject("Layers");
+            var cam = new SceneObject("Camera", root.Transform).AddComponent<Camera>();
+            cam.ClearColor = Backdrop;
+            cam.Transform.Position = new Vector3(0, 0, -6);
+            cam.Transform.LookAt(Vector3.Zero);
+            var light = new SceneObject("Light", root.Transform).AddComponent<Light>();
+            light.Transform.Position = new Vector3(0, 0, -5);
+            light.Transform.LookAt(Vector3.Zero);
+            // The mask's left half is the scheme's first colour; the right half has no scheme (blue switches it off).
+            var mask = new Texture2D(8, 8);
+            for (int y = 0; y < 8; y++)
+                for (int x = 0; x < 8; x++) mask.SetPixel32(x, y, x < 4 ? new Color32(255, 0, 0, 255) : new Color32(0, 0, 255, 255));
+            mask.Apply();
+            mask.FilterMode = FilterMode.Point;
+            var body = new Material(Shader.Get(VehicleShaderNames.Body));
+            body.SetTexture("_Mask", mask);
+            body.SetColor("_R", new Color(0.9f, 0.1f, 0.1f));
+            body.SetColor("_G", new Color(0.1f, 0.2f, 0.9f));
+            body.SetColor("_B", new Color(0.1f, 0.9f, 0.1f));
+            Quad(root, body, new Vector3(-1.5f, 0, 0));
+            // The decal: an opaque square design whose mask's green takes the second colour.
+            var design = new Texture2D(8, 8);
+            design.Fill(new Color32(255, 255, 255, 255));
+            design.Apply();
+            var designMask = new Texture2D(8, 8);
+            designMask.Fill(new Color32(0, 255, 0, 255));
+            designMask.Apply();
+            var decal = new Material(Shader.Get(VehicleShaderNames.Decal));
+            decal.MainTexture = design;
+            decal.SetTexture("_Mask", designMask);
+            decal.SetColor("_R", Color.red);
+            decal.SetColor("_G", new Color(0.95f, 0.85f, 0.1f));
+            Quad(root, decal, new Vector3(1.5f, 0, 0));
+            var grabber = root.AddComponent<EndOfFrameGrabber>();
+            for (int i = 0; i < 10 && grabber.Capture is null; i++) host.RunFrame();
+            Vector2 P(Vector3 w) { var s = cam.WorldToScreenPoint(w); return new Vector2(s.X, s.Y); }
+            var result = (grabber.Capture!, P(new Vector3(-2.1f, 0, -0.5f)), P(new Vector3(-0.9f, 0, -0.5f)), P(new Vector3(1.5f, 0, -0.5f)), P(new Vector3(3f, 0, -0.5f)));
+            EngineObject.DestroyImmediate(root);
+            return result;
+        });
+        shot.SavePng(Path.Combine(AppContext.BaseDirectory, "screenshots", "vehicle-layers.png"));
+        AssertHue(new Color(0.1f, 0.2f, 0.9f), At(shot, left), "scheme half");
+        AssertHue(new Color(0.9f, 0.1f, 0.1f), At(shot, right), "base half");
+        AssertHue(new Color(0.95f, 0.85f, 0.1f), At(shot, decalFill), "decal");
+        Assert.Equal(Backdrop, At(shot, decalEdge));
+    }
+
+    private static void Quad(SceneObject root, Material material, Vector3 at)
+    {
+        var o = new SceneObject("Quad", root.Transform);
+        o.Transform.Position = at;
+        o.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(new Vector3(2.4f, 2.4f, 1f));
+        o.AddComponent<MeshRenderer>().SharedMaterial = material;
+    }
+
     private static void Paint(Material m, int digit)
     {
         m.MainTexture = Resources.Load<Texture2D>("CarCustomizer/Numbers/" + digit + "/img_diff");

@@ -62,18 +62,50 @@ public sealed class InputStateTests
         Assert.Equal(0, input.TouchCount);
     }
 
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(0, 3)]
+    [InlineData(1, 2)]
+    public void SeveralClicksInsideOneFrameEachShowAPressAndARelease(int button, int clicks)
+    {
+        using var host = new HeadlessHost();
+        var input = host.Engine.Input;
+        for (int c = 0; c < clicks; c++)
+        {
+            input.SimulateMouseDown(new Vector2(40, 30), button);
+            input.SimulateMouseUp(new Vector2(40, 30), button);
+        }
+        int downs = 0, ups = 0;
+        for (int frame = 0; frame < 2 * clicks + 2; frame++)
+        {
+            host.Step();
+            Assert.False(input.GetMouseButtonDown(button) && input.GetMouseButtonUp(button), $"frame {frame}: both edges at once");
+            // Presses and releases alternate: held exactly between a press and its release.
+            if (input.GetMouseButtonDown(button)) Assert.Equal(downs++, ups);
+            if (input.GetMouseButtonUp(button)) Assert.Equal(downs, ++ups);
+            Assert.Equal(downs > ups, input.GetMouseButton(button));
+        }
+        Assert.Equal(clicks, downs);
+        Assert.Equal(clicks, ups);
+        Assert.False(input.AnyKey);
+    }
+
     [Fact]
-    public void APressAfterAQuickClicksCarriedReleaseKeepsTheButtonHeld()
+    public void APressAfterAQuickClicksCarriedReleaseComesTheFrameAfterTheRelease()
     {
         using var host = new HeadlessHost();
         var input = host.Engine.Input;
         input.SimulateMouseDown(Vector2.Zero);
         input.SimulateMouseUp(Vector2.Zero);
         host.Step();
-        // The next press comes before the carried release is shown: both edges, still held.
+        // The next press comes before the carried release is shown: the release first, then the press, so the
+        // pointer handlers see the first click end and the second begin.
         input.SimulateMouseDown(Vector2.Zero);
         host.Step();
         Assert.True(input.GetMouseButtonUp(0));
+        Assert.False(input.GetMouseButtonDown(0));
+        Assert.False(input.GetMouseButton(0));
+        host.Step();
         Assert.True(input.GetMouseButtonDown(0));
         Assert.True(input.GetMouseButton(0));
         input.SimulateMouseUp(Vector2.Zero);

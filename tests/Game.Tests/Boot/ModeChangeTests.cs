@@ -237,13 +237,13 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
     {
         Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is LandingScreen { InputEnabled: true }, 120));
         var landing = (LandingScreen)_app.Stack("Screens")!.TopView!;
-        var customize = landing.MenuBar!._customizeButton;
+        var tracks = landing.MenuBar!._allTracksButton;
 
-        customize!.OnClick.Invoke();
-        Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is CarCustomizerHome { InputEnabled: true }, 120), string.Join("\n", _app.Host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(25)) + " top=" + _app.Stack("Screens")!.TopView);
-        Assert.Equal(TopMenuBarSections.CUSTOMIZER, _app.Root.CurrentActiveAppSection);
+        tracks!.OnClick.Invoke();
+        Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is TrackSelectScreen { InputEnabled: true }, 120), string.Join("\n", _app.Host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(25)) + " top=" + _app.Stack("Screens")!.TopView);
+        Assert.Equal(TopMenuBarSections.ALL_TRACKS, _app.Root.CurrentActiveAppSection);
 
-        ((CarCustomizerHome)_app.Stack("Screens")!.TopView!)._back!.OnClick.Invoke();
+        ((TrackSelectScreen)_app.Stack("Screens")!.TopView!)._backButton!.OnClick.Invoke();
         Assert.True(_app.Host.StepUntil(() => _app.Stack("Screens")!.TopView is LandingScreen { InputEnabled: true }, 120));
         Assert.Equal(TopMenuBarSections.HOME, _app.Root.CurrentActiveAppSection);
         // The menu music plays on after a page closed.

@@ -124,8 +124,7 @@ public class ContentRecordTests
         Assert.Equal(data + "/cache_assets/cache_assets_file", AssetConstants.CACHE_FILE);
 
         var menu = AssetPaths.MenuModeAssets;
-        Assert.Equal(43, menu.Length);
-        Assert.Equal("UI/Overlays/VehicleNotSavedOverlay", menu[^2]);
+        Assert.Equal(42, menu.Length);
         Assert.Equal(new[] { data + "/Series/img_Series1", data + "/Series/img_Series2", data + "/Series/img_Series3" }, menu[20..23]);
         Assert.Equal("UI/Overlays/SaveConfirmOverlay", AssetPaths.UI.ConfirmGarageOverlay);
         Assert.Equal("UI/Screens/CarCustomizerHome", AssetPaths.UI.CarCustomizerHomeScreen);

@@ -82,7 +82,11 @@ public sealed class FakeGarageWidgets
         public void SetActive(bool active) => Active = active;
         public void ShowPanel() => calls.Add(name + " show");
         public void HidePanel() => calls.Add(name + " hide");
-        public void UpgradeCar() => Upgrades++;
+        public bool UpgradeCar()
+        {
+            Upgrades++;
+            return true;
+        }
     }
 
     public sealed class Levels : ITuningLevelTexts

@@ -286,6 +286,18 @@ public sealed class TrophyRoomTests : IDisposable
     }
 
     [Fact]
+    public void The_close_views_race_day_button_leaves_for_the_arcade_and_its_click_finds_the_sound_channel()
+    {
+        var app = App();
+        var view = Push<TrophyRoomZoomedInScreen>(AssetPaths.UI.TrophyRoomZoomedInScreen);
+        app.App.Host.Step(3);
+        view._raceDayButton!.OnClick.Invoke();
+        Assert.True(app.App.Host.StepUntil(() => app.App.Modes!.CurrentMode is Mireth.Project.Modes.PVGameMode, 60));
+        // Leaving the menu releases its sound pools: a click played after the change finds no channel.
+        Assert.False(app.App.Host.Logged("No channel pool exists for the given channel name 'SFX'"));
+    }
+
+    [Fact]
     public void A_missing_default_car_picture_keeps_the_default_body_and_says_so()
     {
         var app = App(before: a => a.Prefs.SetInt("DefaultVehicleNumber", 42));

@@ -4,6 +4,6 @@ public interface IUpgradePanel
     void ShowPanel();
     void HidePanel();
 
-    /// <summary>Charges the upgrade's coins and gold.</summary>
-    void UpgradeCar();
+    /// <summary>Charges the upgrade's coins and gold; false (nothing charged) when the offer is gone or no longer covered.</summary>
+    bool UpgradeCar();
 }

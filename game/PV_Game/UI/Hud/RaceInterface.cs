@@ -50,12 +50,7 @@ public sealed class RaceInterface : Behaviour, IRaceHud, IRaceFuelHud
         TweenAlpha.Begin(widget, 0.5f, 1f);
     }
 
-    public void ShowResults(bool missionDone)
-    {
-        var finish = GameUIPanels.GetPanel(PanelName.Finish_Panel);
-        if (finish?.Transform.Find("FinishReason Widget")?.SceneObject is { } banner) TweenAlpha.Begin(banner, 0.5f, 0f);
-        GameUIPanels.GetMainWitget(finish)?.SceneObject.SetActive(true);
-    }
+    public void ShowResults(bool missionDone) => FinishedGUI.ShowResults(missionDone);
 
     public void HideMovingElements() => GameUIPanels.GetMainWitget(PanelName.Moving_Elements_Panel)?.SceneObject.SetActive(false);
 

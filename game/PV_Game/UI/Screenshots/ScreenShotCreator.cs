@@ -105,10 +105,12 @@ public class ScreenShotCreator : Behaviour, IRaceScreenshots
         {
             var carPosition = car!.Transform.Position;
             t.LookAt(carPosition);
-            var a1 = t.EulerAngles;
+            var a1 = t.Rotation;
             t.LookAt(road.IsAlive() ? road!.curvedWorldPosition(carPosition, cam) : carPosition);
-            var a2 = t.EulerAngles;
-            t.Rotation = Mathf.Euler(e + a2 - a1);
+            var a2 = t.Rotation;
+            // The turn from the straight aim to the bent one, on the camera's own aim. As rotations, not Euler
+            // angles: two looks can decompose on either side of a flip, and their difference then rolls the picture over.
+            t.Rotation = Quaternion.Normalize(a2 * Quaternion.Inverse(a1) * rotation);
         }
         // One frame into the picture, then back where it stood.
         cam.TargetTexture = currentRenderTexture;

@@ -15,6 +15,7 @@ internal static class MenuGuiTemplate
         loader.panels = new[]
         {
             new GuiRootPanel { panel = res.Load<SceneObject>("PV_Game/Menu/MainMenuPanel"), sceneType = SceneType.Main_Menu, panelName = PanelName.Main_Menu_Panel },
+            new GuiRootPanel { panel = res.Load<SceneObject>(MainMenuPlusPanelTemplate.PATH), sceneType = SceneType.Main_Menu, panelName = PanelName.Main_Menu_Plus_Panel },
             // Over the garage: the confirmation of the night-race entry and the tier upgrade.
             new GuiRootPanel { panel = res.Load<SceneObject>(BuyPanelTemplate.PATH), sceneType = SceneType.Main_Menu, panelName = PanelName.Buy_Panel },
         };

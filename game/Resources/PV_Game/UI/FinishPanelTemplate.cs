@@ -13,8 +13,25 @@ internal static class FinishPanelTemplate
     public static object Build()
     {
         var root = ArcadeUI.PanelTemplate("Finish Panel", 30);
+        // The results widget first: the panel's main widget is its first child that bears one.
         Widget(root);
+        Banner(root);
         return root;
+    }
+
+    /// <summary>The end-of-race banner ("FinishReason Widget"): why the race ended and a hint, over the closing shot.</summary>
+    public static EndRaceGUI Banner(SceneObject panel)
+    {
+        var widget = ArcadeUI.Widget(panel, "FinishReason Widget", 640, 240, 0, 300, 20);
+        var o = widget.SceneObject;
+        var end = o.AddComponent<EndRaceGUI>();
+        ArcadeUI.Sprite(o, "BG", ArcadeStyle.PanelNavy, 640, 240, 0, 0, 20, sliced: true);
+        ArcadeUI.Sprite(o, "Stripe", ArcadeStyle.Stripe, 600, 12, 0, -104, 21);
+        end.Title = ArcadeUI.Label(o, "Title", "", ArcadeStyle.TitleSize, 580, 80, 0, 40, 22, ArcadeStyle.TrackYellow, bold: true);
+        end.hint = ArcadeUI.Label(o, "Hint", "", ArcadeStyle.BodySize, 580, 90, 0, -46, 22, ArcadeStyle.White);
+        end.hint.overflowMethod = UILabelOverflow.ShrinkContent;
+        o.SetActive(false);
+        return end;
     }
 
     /// <summary>The results widget ("Finish Widget") under a finish panel, hidden until the race ends.</summary>
@@ -85,8 +102,17 @@ internal static class FinishPanelTemplate
         var missions = ArcadeUI.Button(b, "Missions", ArcadeStyle.ButtonTeal, "", 300, 84, -160, -60, 5, key: "ResultsPanel.FinishWidget.Missions");
         missions.SceneObject.AddComponent<ResultsMissionButton>();
         gui.mission_resultsButton = missions;
-        var share = ArcadeUI.Sprite(b, "Share", "android_share", 72, 72, 110, -60, 5);
+        var share = ArcadeUI.Sprite(b, "Share", "more_games", 72, 72, 110, -60, 5);
         share.SceneObject.AddComponent<UICollider>();
+        // The desktop shares by saving the race's picture: the more-games button turns into the share button.
+        var o2 = share.SceneObject;
+        var ourGames = o2.AddComponent<OurGamesButton>();
+        var saveShare = o2.AddComponent<RaceScreenshotShare>();
+        var swap = o2.AddComponent<FinishWidgetMoreGamesToNativeShare>();
+        swap.ourGamesFunction = ourGames;
+        swap.shareFunction = saveShare;
+        swap.buttonSprite = share;
+        o2.AddComponent<TwitterShareButtonDisable>();
         gui.ourGamesButton = share;
         var cup = ArcadeUI.Sprite(b, "Achievements", AchievementsButton.IconSprite, 72, 72, 220, -60, 5);
         cup.SceneObject.AddComponent<AchievementsButton>().icon = cup;

@@ -28,6 +28,7 @@ internal static class RaceUIRootTemplate
             Entry(IntroPanelTemplate.PATH, SceneType.Game, PanelName.Intro_Panel),
             Entry(SwiperOrTapPanelTemplate.PATH, SceneType.Game, PanelName.Swiper_Or_Tap_Panel),
             Entry(BuyPanelTemplate.PATH, SceneType.AllScene, PanelName.Buy_Panel),
+            Entry(FinishPanelTemplate.PATH, SceneType.Game, PanelName.Finish_Panel),
         };
         root.AddComponent<RaceInterface>();
         return root;

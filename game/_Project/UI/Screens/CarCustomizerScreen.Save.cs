@@ -85,7 +85,8 @@ public sealed partial class CarCustomizerScreen
         // At once: the stack takes no new view while one is still animating out.
         overlays?.Pop(true);
         OnEnableInput(InputEnabled);
-        var template = gameController?.GetAsset<GenericOverlay>(AssetConstants.Groups.MenuMode, AssetPaths.UI.VehicleNotSavedOverlay);
+        // Not one of the menu group's listed assets (that list is fixed): loaded by its path when needed.
+        var template = Pitvane.Engine.Resources.Load<Pitvane.Engine.SceneObject>(AssetPaths.UI.VehicleNotSavedOverlay)?.GetComponent<GenericOverlay>();
         if (template is not null) overlays?.Push(template);
     }
 

@@ -244,8 +244,9 @@ public sealed partial class TrophyRoomZoomedInScreen : BaseTorvexScreen
 
     public void OnRaceDayButtonClicked()
     {
-        GameController.Instance.ModeManager?.ChangeMode<PVGameMode>();
+        // The click goes first: changing mode releases the menu's sound channels.
         ControlSounds.Click();
+        GameController.Instance.ModeManager?.ChangeMode<PVGameMode>();
         AnalyticsManager.GetInstance()?.LogEvent("TrophyRoomZoom", "RaceDayButtonSelected", 1L);
     }
 

@@ -116,17 +116,25 @@ public sealed class GestureTests : IDisposable
     }
 
     [Fact]
-    public void Choosing_the_steering_from_the_pause_menu_leaves_the_race_paused_and_before_the_race_starts_it()
+    public void Choosing_the_steering_from_the_pause_menu_leaves_the_race_paused_and_the_first_races_question_starts_it()
     {
         var g = Make(swipe: false);
         var gmObject = new SceneObject("GameMode");
         gmObject.SetActive(false);
         GameMode.instance = gmObject.AddComponent<GameMode>();
         GameMode.instance.state = GameMode.eState.pause;
+        Time.TimeScale = 0f;
         g.ChangeControl(true);
         _arcade.Host.Step(2);
         Assert.True(g.isSwipe);
         Assert.Equal(GameMode.eState.pause, GameMode.instance.state);
+
+        // The first race's question: the race waits paused, the answer lets the time run again and the race goes.
+        Time.TimeScale = 1f;
+        g.ChangeControl(false);
+        _arcade.Host.Step(2);
+        Assert.False(g.isSwipe);
+        Assert.Equal(GameMode.eState.ingame, GameMode.instance.state);
 
         GameMode.instance.state = GameMode.eState.intro;
         g.ChangeControl(false);

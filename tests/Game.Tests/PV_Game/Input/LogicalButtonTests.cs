@@ -105,6 +105,18 @@ public sealed class LogicalButtonTests : IDisposable
     }
 
     [Fact]
+    public void The_interface_reads_the_platform_kind_and_the_remotes_blocker_from_the_input_code()
+    {
+        Assert.False(ArcadeUIHooks.IsAndroidTV());
+        PlatformChecker.platformType = PlatformTypes.ANDROID_TV;
+        Assert.True(ArcadeUIHooks.IsAndroidTV());
+        ArcadeUIHooks.InputBlocker = true;
+        Assert.True(SpecialInputController.inputBlocker);
+        SpecialInputController.inputBlocker = false;
+        Assert.False(ArcadeUIHooks.InputBlocker);
+    }
+
+    [Fact]
     public void Input_ids_compare_by_name_and_button_and_are_never_equal_to_other_things()
     {
         var a = new GameInputController.InputID("Stick Horizontal", Button.Right);

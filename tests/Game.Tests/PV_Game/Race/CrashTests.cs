@@ -17,6 +17,15 @@ public class CrashTests
         return physics;
     }
 
+    /// <summary>The pistons the car has once every hit's icon still in flight has landed.</summary>
+    private static float Pistons(GameMode gm)
+    {
+        var pistons = gm.carwear!.pistonState;
+        foreach (var icon in EventIcon.InFlight)
+            if (!icon.lootGiven && icon.loot is { } l) pistons += l.piston;
+        return pistons;
+    }
+
     [Fact]
     public void Running_into_traffic_costs_a_piston_throws_the_car_and_is_counted_once()
     {
@@ -26,16 +35,17 @@ public class CrashTests
         Assert.Equal(GameMode.eState.ingame, gm.state);
         // A hit in the intro (the start lane's first car is reached as it ends) counts but costs nothing: the
         // pistons and the hits are both read from here on.
-        var pistons = gm.carwear!.pistonState;
+        var pistons = Pistons(gm);
         var hits = gm.raceStats.hits;
         var blocker = Blocker(gm, 30f);
         run.Host.Step(1);
         blocker.topSpeed = 5f; // far slower than the player
         blocker.InstantSpeed(5f);
         run.Host.StepSeconds(2f);
-        // Other traffic may be hit on the way too: every hit in the race costs exactly one piston.
+        // Other traffic may be hit on the way too: every hit in the race costs exactly one piston, paid when its
+        // icon lands (a hit of the last 0.4 s is still in flight).
         Assert.True(gm.raceStats.hits > hits);
-        Assert.Equal(pistons - (gm.raceStats.hits - hits), gm.carwear.pistonState);
+        Assert.Equal(pistons - (gm.raceStats.hits - hits), Pistons(gm));
         Assert.True(blocker.carControl!.overtaken && blocker.carControl.nearmissed, "a touched car pays no later overtake or near miss");
         Assert.False(blocker.carControl!.Enabled, "the hit car lets go of the wheel");
         Assert.True(blocker.body!.UseGravity && !blocker.body.Driven, "the hit car falls freely");

@@ -82,7 +82,8 @@ public sealed partial class CarCustomizerScreen
     private void ShowNotSaved()
     {
         var overlays = gameController?.ViewManager?["Overlays"];
-        overlays?.Pop(false);
+        // At once: the stack takes no new view while one is still animating out.
+        overlays?.Pop(true);
         OnEnableInput(InputEnabled);
         // Not one of the menu group's listed assets (that list is fixed): loaded by its path when needed.
         var template = Pitvane.Engine.Resources.Load<Pitvane.Engine.SceneObject>(AssetPaths.UI.VehicleNotSavedOverlay)?.GetComponent<GenericOverlay>();

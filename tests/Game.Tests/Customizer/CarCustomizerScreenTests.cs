@@ -1,0 +1,96 @@
+using Mireth.Project;
+using Mireth.Project.Managers;
+using Mireth.Project.UI.Overlays;
+using Mireth.Project.UI.Screens;
+using Mireth.Tolvane.UI.Experimental;
+using Pitvane.Engine;
+using Pitvane.Game.Tests.Boot;
+using Pitvane.Game.Tests.Content;
+
+namespace Pitvane.Game.Tests.Customizer;
+
+[Collection(ContentStoreCollection.Name)]
+public sealed class CarCustomizerScreenTests : IDisposable
+{
+    private readonly OfflineApp _app = new();
+
+    public void Dispose() => _app.Dispose();
+
+    private IViewStack Overlays => GameController.Instance.ViewManager!["Overlays"]!;
+
+    /// <summary>Opens the editor on garage slot <paramref name="index"/> (-1 a new vehicle) and waits for its car.</summary>
+    private CarCustomizerScreen OpenEditor(int index)
+    {
+        _app.WaitFor<LandingScreen>();
+        CarCustomizerManager.SelectedIndex = index;
+        var template = GameController.Instance.GetAsset<CarCustomizerScreen>("MenuModeGroup", "UI/Screens/CarCustomizerScreen")!;
+        _app.Screens.Push(template);
+        var editor = _app.WaitFor<CarCustomizerScreen>();
+        Assert.True(_app.App.Host.StepUntil(() => editor.Car is not null, 120), "the editor's car did not come");
+        return editor;
+    }
+
+    private CarSaveData Stored(int carType)
+    {
+        var v = CarCustomizerManager.NewDataFile();
+        v.CustomVehicleID = 4;
+        v.CarType = carType;
+        v.BaseColor = "#FF0000";
+        CarCustomizerManager.AddVehicle(v, -1);
+        return v;
+    }
+
+    [Theory]
+    [InlineData(2, 2, false)]
+    [InlineData(7, 0, true)]   // not one of the three: model 0, and the log says so
+    [InlineData(-5, 0, true)]
+    public void The_editor_shows_the_saved_vehicles_model_and_colour_and_falls_back_to_model_0(int stored, int shown, bool logged)
+    {
+        Stored(stored);
+        var editor = OpenEditor(0);
+        Assert.Equal(shown, editor.Car!.CarModelID);
+        Assert.Equal(shown, editor.SaveData!.CarType);
+        Assert.Equal(new Color32(255, 0, 0, 255), (Color32)editor.Car.BaseColor);
+        Assert.Equal(logged, _app.App.Host.Messages.Any(m => m.Message.Contains("is not one of the three")));
+    }
+
+    [Fact]
+    public void Leaving_by_back_and_yes_discards_the_edit_and_returns_without_saving()
+    {
+        var stored = Stored(1);
+        var before = _app.App.Prefs.GetString("__scd-pv");
+        var editor = OpenEditor(0);
+        editor.OnBackButtonClicked();
+        Assert.True(_app.App.Host.StepUntil(() => Overlays.TopView is ConfirmOverlay { InputEnabled: true }, 120));
+        ((ConfirmOverlay)Overlays.TopView!).OnYesClicked();
+        _app.WaitFor<LandingScreen>();
+        Assert.Equal(before, _app.App.Prefs.GetString("__scd-pv"));
+        Assert.Equal(-1, CarCustomizerManager.SelectedIndex);
+        Assert.False(File.Exists(stored.FilePath));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_write_shows_not_saved_and_the_editor_goes_on()
+    {
+        var stored = Stored(1);
+        // A file where the picture's folder should be.
+        var blocker = Path.Combine(Path.GetDirectoryName(stored.FilePath)!, "blocker");
+        File.WriteAllBytes(blocker, new byte[] { 1 });
+        stored.FilePath = Path.Combine(blocker, "shot.png");
+        var before = _app.App.Prefs.GetString("__scd-pv");
+        var editor = OpenEditor(0);
+
+        editor.OnDoneClicked();
+        Assert.True(_app.App.Host.StepUntil(() => Overlays.TopView is ConfirmOverlay { InputEnabled: true }, 120));
+        ((ConfirmOverlay)Overlays.TopView!).OnYesClicked();
+        Assert.True(_app.App.Host.StepUntil(() => Overlays.TopView is GenericOverlay { InputEnabled: true }, 120), "no not-saved overlay");
+        Assert.Equal("VehicleNotSavedOverlay", Overlays.TopView!.SceneObject.Name.Replace("(Clone)", ""));
+        Assert.False(editor.IsSaving);
+        Assert.Same(editor, _app.Screens.TopView);
+        Assert.Equal(before, _app.App.Prefs.GetString("__scd-pv"));
+
+        ((GenericOverlay)Overlays.TopView).OnCloseClicked();
+        Assert.True(_app.App.Host.StepUntil(() => editor.InputEnabled, 120));
+        Assert.True(editor._done!.Interactable);
+    }
+}

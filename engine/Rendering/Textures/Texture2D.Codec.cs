@@ -25,11 +25,14 @@ public sealed partial class Texture2D
         return true;
     }
 
-    /// <summary>The texture as a PNG file (rows in the file's top-first order): RGBA, or RGB for a format without alpha.</summary>
-    public byte[] EncodeToPNG()
+    /// <summary>The texture as an RGBA PNG file (alpha kept, rows in the file's top-first order).</summary>
+    public byte[] EncodeToPNG() => EncodeToPNG(rgb: false);
+
+    /// <summary>The texture as a PNG file; with <paramref name="rgb"/> a 24-bit RGB file without alpha.</summary>
+    public byte[] EncodeToPNG(bool rgb)
     {
         ThrowIfUnreadable();
-        return ImageCodec.Encode(_pixels, _width, _height, jpeg: false, 100, opaque: !HasAlpha);
+        return ImageCodec.Encode(_pixels, _width, _height, jpeg: false, 100, opaque: rgb);
     }
 
     /// <summary>The texture as a JPEG file of the given quality (1..100); alpha is dropped.</summary>

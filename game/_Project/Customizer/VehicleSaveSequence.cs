@@ -64,7 +64,7 @@ public sealed class VehicleSaveSequence
         RenderTexture.Active = _shot;
         picture.ReadPixels(new Rect(0, 0, _shot.Width, _shot.Height), 0, 0, false);
         RenderTexture.Active = previous;
-        var png = picture.EncodeToPNG();
+        var png = picture.EncodeToPNG(rgb: true);
         EngineObject.Destroy(picture);
 
         yield return new WaitForEndOfFrame();

@@ -56,6 +56,7 @@ internal static class ArcadeLocalizationTable
         "\"MainMenuPanel.Tuning Slider.Body current String\",\"Body current\",\"Karosszéria most\"\n" +
         "\"MainMenuPanel.Tuning Slider.Max String\",\"Max\",\"Max\"\n" +
         "\"MainMenuPanel.Race Button\",\"Race\",\"Verseny\"\n" +
+        "\"MainMenuPanel.Companion Button\",\"< League\",\"< Liga\"\n" +
         "\"MainMenuPanel.Night Race Button\",\"Night race\",\"Éjszakai futam\"\n" +
         "\"MainMenuPanel.Level Unlock\",\"Unlocks at level \",\"Elérhető a következő szinten: \"\n" +
         "\"Quit Game pozitive button string\",\"Quit\",\"Kilépés\"\n" +

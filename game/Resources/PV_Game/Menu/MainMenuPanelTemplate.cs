@@ -23,6 +23,10 @@ internal static class MainMenuPanelTemplate
         touch.SceneObject.AddComponent<UICollider>();
 
         Header(main.SceneObject);
+        // The way back to the companion's home, under the header's left end.
+        var league = ArcadeUI.Button(main.SceneObject, "CompanionButton", ArcadeStyle.ButtonTeal, "", 190, 64, -250, 455, 4,
+            key: "MainMenuPanel.Companion Button");
+        league.SceneObject.AddComponent<QuitButton>();
         RaceButtons(main.SceneObject);
         var container = ArcadeUI.Node(main.SceneObject, "CarContainer");
         var view = ArcadeUI.Widget(container, "CarViewContainer", Width, 360, 0, -420, 1);

@@ -24,6 +24,9 @@ public static class CustomizerScenes
     /// <summary>Spacing of the three models across the model-choice stage.</summary>
     public const float ModelSpacing = 3.2f;
 
+    /// <summary>World yaw of the models on the model-choice stage.</summary>
+    public const float ModelChoiceYaw = -145f;
+
     public static void BuildEditor(Scene scene)
     {
         var root = new SceneObject("CustomizerEnvironment");
@@ -56,9 +59,24 @@ public static class CustomizerScenes
         var cars = new SceneObject("Cars", root.Transform);
         for (int id = 0; id < VehicleModels.Count; id++)
         {
-            var model = Model(cars.Transform, id, new Vector3((id - 1) * ModelSpacing, 0f, 0f));
+            // A picked model slides along its holder's -x: the holder turns that toward the camera, so the pick
+            // comes forward off the line.
+            var holder = new SceneObject("Slot" + id, cars.Transform);
+            holder.Transform.LocalPosition = new Vector3((id - 1) * ModelSpacing, 0f, 0f);
+            holder.Transform.LocalRotation = Mathf.Euler(0f, -90f, 0f);
+            var model = Model(holder.Transform, id, Vector3.Zero);
             // Turned three-quarters to the camera so each shows its side and its nose.
-            model.Transform.LocalRotation = Mathf.Euler(0f, -145f, 0f);
+            model.Transform.LocalRotation = Mathf.Euler(0f, ModelChoiceYaw + 90f, 0f);
+            var body = model.GetComponent<VehicleBody>()!;
+            var car = model.AddComponent<CarModel>();
+            car._carModelID = id;
+            car._bodyMat = body.BodyMaterial;
+            car._decalMat = body.DecalMaterial;
+            car._leftNumberMat = body.LeftNumberMaterial;
+            car._rightNumberMat = body.RightNumberMaterial;
+            car._wheelMat = body.TyreMaterial;
+            car._frontWheels = body.FrontWheels;
+            car._rearWheels = body.RearWheels;
         }
         var camObject = new SceneObject("CustomizerHomeCamera", root.Transform);
         camObject.Transform.LocalPosition = new Vector3(0f, 2.6f, -8.6f);

@@ -110,6 +110,8 @@ public sealed partial class CarCustomizerHome : BaseTorvexScreen
         if (!this.IsAlive()) return;
         foreach (var car in SceneObject.FindObjectsOfType<CarModel>(true))
             if ((uint)car.CarModelID < CAR_COUNT) _cars[car.CarModelID] = car;
+        // A pick made while the scene was still on its way comes forward now.
+        if (_selectedID >= 0) _cars[_selectedID]?.SelectCar();
         ControlSounds.Play(AssetPaths.Audio.ScreenWipe_APPEAR_CreateYourOwnVehicle);
     }
 

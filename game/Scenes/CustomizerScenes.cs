@@ -33,7 +33,7 @@ public static class CustomizerScenes
         Lights(root.Transform);
         Stage(root.Transform, new Vector3(9f, 0.12f, 9f));
         var cars = new SceneObject("Cars", root.Transform);
-        for (int id = 0; id < VehicleModels.Count; id++) PaintableCar(Model(cars.Transform, id, Vector3.Zero), id);
+        for (int id = 0; id < VehicleModels.Count; id++) Model(cars.Transform, id, Vector3.Zero);
 
         // The snapshot place: the pivot is re-parented here before the picture, so every picture matches.
         var snapshot = new SceneObject("SnapshotParent", root.Transform);
@@ -67,8 +67,6 @@ public static class CustomizerScenes
             var model = Model(holder.Transform, id, Vector3.Zero);
             // Turned three-quarters to the camera so each shows its side and its nose.
             model.Transform.LocalRotation = Mathf.Euler(0f, ModelChoiceYaw + 90f, 0f);
-            // The choice shows the bodies in their factory paint; only the slides and clips are used here.
-            Car(model, id);
         }
         var camObject = new SceneObject("CustomizerHomeCamera", root.Transform);
         camObject.Transform.LocalPosition = new Vector3(0f, 2.6f, -8.6f);
@@ -107,7 +105,7 @@ public static class CustomizerScenes
             new Material(Shader.Get("Lit")) { Name = "Customizer Stage", Color = CompanionStyle.DeepTeal };
     }
 
-    /// <summary>A copy of the body model <paramref name="id"/> with materials of its own, as the paint needs.</summary>
+    /// <summary>A copy of the body model <paramref name="id"/> with its car model, on materials of its own as the paint needs.</summary>
     private static SceneObject Model(Transform parent, int id, Vector3 position)
     {
         var path = VehicleModels.PathOf(id)!;
@@ -116,52 +114,7 @@ public static class CustomizerScenes
         model.Name = VehicleModels.NameOf(id)!;
         model.Transform.LocalPosition = position;
         var body = model.GetComponent<VehicleBody>()!;
-        body.UseOwnMaterials();
+        CarModel.AddTo(body);
         return model;
-    }
-
-    /// <summary>The car model over a body's own materials.</summary>
-    private static CarModel Car(SceneObject model, int id)
-    {
-        var body = model.GetComponent<VehicleBody>()!;
-        var car = model.AddComponent<CarModel>();
-        car._carModelID = id;
-        car._bodyMat = body.BodyMaterial;
-        car._decalMat = body.DecalMaterial;
-        car._leftNumberMat = body.LeftNumberMaterial;
-        car._rightNumberMat = body.RightNumberMaterial;
-        car._wheelMat = body.TyreMaterial;
-        car._frontWheels = body.FrontWheels;
-        car._rearWheels = body.RearWheels;
-        return car;
-    }
-
-    /// <summary>
-    /// The editor's body: the paint and the hood take the layered shaders (base colour, scheme mask with two colours;
-    /// design with two colours) and a bake material flattens them into one skin of the body texture's size.
-    /// </summary>
-    private static void PaintableCar(SceneObject model, int id)
-    {
-        var body = model.GetComponent<VehicleBody>()!;
-        body.BodyMaterial = Layered(body.BodyRenderer, body.BodyMaterial, VehicleShaderNames.Body);
-        body.DecalMaterial = Layered(body.HoodRenderer, body.DecalMaterial, VehicleShaderNames.Decal);
-        var car = Car(model, id);
-        car._bakedownMat = new Material(Shader.Get(VehicleBakeShader)) { Name = model.Name + "_Bake" };
-    }
-
-    /// <summary>The bake's shader.</summary>
-    public const string VehicleBakeShader = "Unlit/Texture";
-
-    private static Material? Layered(MeshRenderer? renderer, Material? material, string shader)
-    {
-        if (renderer is null || material is null || material.Shader?.Name == shader) return material;
-        var layered = new Material(Shader.Get(shader)) { Name = material.Name };
-        layered.MainTexture = material.MainTexture;
-        foreach (var name in new[] { VehicleShaderNames.GlossProperty, VehicleShaderNames.ReflectProperty })
-            if (material.HasProperty(name)) layered.SetFloat(name, material.GetFloat(name));
-        var slots = renderer.SharedMaterials;
-        slots[0] = layered;
-        renderer.SharedMaterials = slots;
-        return layered;
     }
 }

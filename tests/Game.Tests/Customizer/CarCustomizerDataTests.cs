@@ -41,6 +41,23 @@ public sealed class CarCustomizerDataTests : IDisposable
             Assert.Equal(tab.items.Length, tab.items.Select(i => (i.carModel, i.itemID)).Distinct().Count());
     }
 
+    [Fact]
+    public void Every_item_of_the_shipped_document_has_its_images_and_thumbnail()
+    {
+        var data = Shipped();
+        foreach (var item in data.GetTab("paintjob")!.items)
+        {
+            Assert.NotNull(Resources.Load<Texture2D>(PaintJobCommand.ASSET_FOLDER + item.itemAssetName + PaintJobCommand.MASK_FILENAME));
+            Assert.NotNull(Resources.Load<Texture2D>(PaintJobCommand.ASSET_FOLDER + item.itemAssetName + "/thumb"));
+        }
+        foreach (var item in data.GetTab("hooddesign")!.items)
+        {
+            Assert.NotNull(Resources.Load<Texture2D>(HoodDesignCommand.ASSET_FOLDER + item.itemAssetName + HoodDesignCommand.DIFF_FILENAME));
+            Assert.NotNull(Resources.Load<Texture2D>(HoodDesignCommand.ASSET_FOLDER + item.itemAssetName + HoodDesignCommand.MASK_FILENAME));
+            Assert.NotNull(Resources.Load<Texture2D>(HoodDesignCommand.ASSET_FOLDER + item.itemAssetName + "/thumb"));
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{ not json")]

@@ -42,6 +42,8 @@ public sealed class BootWindowTests(WindowFixture window)
         r.Home.SavePng(Path.Combine(shots, "boot-home.png"));
         r.Choice.SavePng(Path.Combine(shots, "boot-model-choice.png"));
         r.Editor.SavePng(Path.Combine(shots, "boot-editor.png"));
+        File.Copy(r.Picture, Path.Combine(shots, "boot-saved-picture.png"), true);
+        File.Copy(r.Skin, Path.Combine(shots, "boot-saved-skin.png"), true);
 
         Assert.Equal(nameof(DriverSelectScreen), r.FirstScreen);
         // The loading screen: navy with the logo's yellow rim in the middle.

@@ -44,7 +44,8 @@ public sealed partial class CarCustomizerScreen
     private void OnTabDataLoaded(Asset? asset)
     {
         if (!this.IsAlive() || !_car.IsAlive() || _saveData is null) return;
-        _tabsData = CarCustomizerData.Parse(asset?.CastTo<TextAsset>()?.Text);
+        // A text resource arrives as its text.
+        _tabsData = CarCustomizerData.Parse(asset?.CastTo<string>() ?? asset?.CastTo<TextAsset>()?.Text);
         // Without its tab data the editor still shows the vehicle and can save it; the tabs stay empty.
         if (_tabsData is null) Log.Error("[CarCustomizerScreen] the tab data \"" + TABS_DATA_PATH + "\" could not be read; the paint tabs are not shown.");
         else

@@ -69,8 +69,9 @@ public static class CustomizerScenes
             model.Transform.LocalRotation = Mathf.Euler(0f, ModelChoiceYaw + 90f, 0f);
         }
         var camObject = new SceneObject("CustomizerHomeCamera", root.Transform);
-        camObject.Transform.LocalPosition = new Vector3(0f, 2.6f, -8.6f);
-        camObject.Transform.LocalRotation = Mathf.Euler(12f, 0f, 0f);
+        // Looking down a little more than level, so the cars sit above the model buttons.
+        camObject.Transform.LocalPosition = new Vector3(0f, 2.9f, -9.4f);
+        camObject.Transform.LocalRotation = Mathf.Euler(16f, 0f, 0f);
         Camera(camObject).FieldOfView = 46f;
     }
 

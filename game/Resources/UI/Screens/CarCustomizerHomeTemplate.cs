@@ -15,9 +15,9 @@ namespace Mireth.Project.Resources.UI.Screens;
 [ResourceBuilder("UI/Screens/CarCustomizerHome")]
 public static class CarCustomizerHomeTemplate
 {
-    public static readonly Vector2 ModelButtonSize = new(300f, 170f);
+    public static readonly Vector2 ModelButtonSize = new(300f, 150f);
     public const float ModelButtonSpacing = 120f;
-    public const float ModelRowY = 290f;
+    public const float ModelRowY = 245f;
 
     public static object Build()
     {
@@ -80,7 +80,7 @@ public static class CarCustomizerHomeTemplate
         button.TargetGraphic = background;
         button.Colors = CompanionStyle.ButtonColors;
         button.PressedScale = CompanionStyle.ButtonPressedScale;
-        var logo = UiKit.Box(rt, "Logo", new Vector2(0.5f, 0.5f), new Vector2(150f, 150f));
+        var logo = UiKit.Box(rt, "Logo", new Vector2(0.5f, 0.5f), new Vector2(130f, 130f));
         var group = logo.SceneObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         var image = UiKit.Fill(logo, CompanionStyle.White);

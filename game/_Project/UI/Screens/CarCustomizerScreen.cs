@@ -25,6 +25,9 @@ public sealed partial class CarCustomizerScreen : BaseTorvexScreen
     internal CarCustomizerCameraControl? _camControl;
     internal Button? _done;
     internal Button? _back;
+    internal Button? _backingButton;
+    internal TabControl? _tabControl;
+    internal Sprite[] _tabSprites = Array.Empty<Sprite>();
 
     [NotCopied] private GameController? gameController;
     [NotCopied] private ConfirmOverlay? _overlay;

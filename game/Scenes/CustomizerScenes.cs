@@ -19,7 +19,7 @@ public static class CustomizerScenes
     public const int ModelChoiceBuildIndex = 9;
 
     /// <summary>Where the editor's camera hangs off its pivot: behind and a little above the car.</summary>
-    public static readonly Vector3 EditorCameraOffset = new(0f, 0.9f, -6.4f);
+    public static readonly Vector3 EditorCameraOffset = new(0f, 1.25f, -6.6f);
 
     /// <summary>Spacing of the three models across the model-choice stage.</summary>
     public const float ModelSpacing = 3.2f;
@@ -47,7 +47,8 @@ public static class CustomizerScenes
         pivot._destinationParent = snapshot.Transform;
         var camObject = new SceneObject("CustomizerCamera", pivotObject.Transform);
         camObject.Transform.LocalPosition = EditorCameraOffset;
-        camObject.Transform.LocalRotation = Mathf.Euler(6f, 0f, 0f);
+        // Tipped down so the car sits above the paint tabs at the bottom.
+        camObject.Transform.LocalRotation = Mathf.Euler(11f, 0f, 0f);
         Camera(camObject);
     }
 

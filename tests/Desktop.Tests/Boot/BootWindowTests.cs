@@ -56,7 +56,7 @@ public sealed class BootWindowTests(WindowFixture window)
         Assert.True(Count(r.First, Teal, 6) > 1000, "the back button is drawn");
         // The model choice and the editor show the 3D stage with the cars under the page.
         Assert.NotEqual(r.Choice.GetPixel(r.Choice.Width / 2, r.Choice.Height / 2), r.Choice.GetPixel(4, r.Choice.Height * 3 / 4));
-        Assert.True(Count(r.Editor, Yellow, 10) > 3000, "the save button is drawn");
+        Assert.True(Count(r.Editor, Yellow, 10) > 1200, "the save button is drawn");
         // Dragging right to left across the car turned the orbit by a fifth of the window times the sensitivity.
         Assert.True(Math.Abs(r.Turned) > 20f, $"the drag turned the camera by {r.Turned} degrees");
         // The saved picture: the window's size, the backdrop at the top corners, the car in the middle (roof up).

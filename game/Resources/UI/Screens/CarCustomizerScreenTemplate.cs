@@ -16,9 +16,10 @@ namespace Mireth.Project.Resources.UI.Screens;
 [ResourceBuilder("UI/Screens/CarCustomizerScreen")]
 public static class CarCustomizerScreenTemplate
 {
-    /// <summary>The bottom band of tabs and panels: the camera's dead zone, a quarter of the reference height.</summary>
-    public const float BandHeight = 270f;
+    /// <summary>The bottom band of tabs and panels, a little over the camera's dead zone (a quarter of the height).</summary>
+    public const float BandHeight = 310f;
     public const float TabHeight = 72f;
+    public const float PanelHeight = 210f;
     public static readonly Vector2 TabSize = new(300f, TabHeight);
 
     public static object Build()
@@ -56,7 +57,7 @@ public static class CarCustomizerScreenTemplate
         var templates = new SceneObject("Templates", t);
         templates.SetActive(false);
         tabs._tabTemplate = TabTemplate(templates.Transform);
-        var panels = UiKit.Rect(band, "Panels", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 8f), new Vector2(0f, BandHeight - TabHeight - 24f));
+        var panels = UiKit.Rect(band, "Panels", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 8f), new Vector2(0f, 8f + PanelHeight));
         tabs._panelsGroup = panels.SceneObject.AddComponent<PanelGroupControl>();
         tabs._panelsGroup._content = panels;
 
@@ -68,6 +69,7 @@ public static class CarCustomizerScreenTemplate
         screen._backingButton = backingButton;
         screen._tabControl = tabs;
         screen._tabSprites = CustomizerTabIcons.All();
+        screen._colorPickerTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CarCustomizerPanelPaths.ColorPicker);
         return root;
     }
 

@@ -124,7 +124,4 @@ public sealed partial class CarCustomizerScreen
         }
         _command.Execute(data);
     }
-
-    // Filled in with the panels.
-    private void PopulateTabs(CarCustomizerData data) { }
 }

@@ -57,6 +57,8 @@ public sealed partial class CarCustomizerScreen : BaseTorvexScreen
         _dataGroup = gameController.AssetManager?.GetAssetGroup(AssetConstants.Groups.CarCustomizer);
         _done?.OnClick.AddListener(_onDone ??= OnDoneClicked);
         _back?.OnClick.AddListener(_onBack ??= OnBackButtonClicked);
+        ListenToBacking();
+        CreateColorPicker();
         var prefs = AppController.Instance.GetManager<PrefsManager>();
         prefs?.GetBool(UserDefines.CompletedFTUX, out _hasCompletedFTUX);
         _selectedCarId = 0;
@@ -166,6 +168,8 @@ public sealed partial class CarCustomizerScreen : BaseTorvexScreen
     {
         if (_done.IsAlive() && _onDone is not null) _done!.OnClick.RemoveListener(_onDone);
         if (_back.IsAlive() && _onBack is not null) _back!.OnClick.RemoveListener(_onBack);
+        ClearPanels();
+        StopListening();
         // Every image and the tab data go with the group; loads still on their way are dropped by the commands.
         _dataGroup?.Dispose();
         _dataGroup = null;

@@ -15,7 +15,12 @@ public sealed class WindowPointer : IDisposable
     private readonly DesktopHost _host;
     private readonly XTestPointer _pointer = new();
 
-    public WindowPointer(DesktopHost host) => _host = host;
+    public WindowPointer(DesktopHost host)
+    {
+        _host = host;
+        // Tests that feed simulated input switch the window's own off; the real pointer needs it.
+        host.Engine.Input.DeviceInputEnabled = true;
+    }
 
     /// <summary>The display position of a screen point of the window.</summary>
     public (int X, int Y) ToDisplay(Vector2 screenPoint)

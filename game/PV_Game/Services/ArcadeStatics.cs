@@ -29,7 +29,6 @@ internal static class ArcadeStatics
         InGameComponents.instance = null;
         FuelSignArrowsController.instance = null;
         ProgressBarWithArrows.Instance = null;
-        PauseWidgetController.FillMissionRows = null;
         OldMainWidgetAnimationController.runningAnimation = false;
         ArcadeUIHooks.Reset();
         PlatformChecker.platformType = null;

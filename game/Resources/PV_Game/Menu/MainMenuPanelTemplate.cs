@@ -30,6 +30,8 @@ internal static partial class MainMenuPanelTemplate
         RaceButtons(main.SceneObject);
         PanelButtons(main.SceneObject);
         CarView(main.SceneObject);
+        PurchaseShine(main.SceneObject);
+        TuningPage(main.SceneObject);
         BuyPopUp(panelObj);
         gui.comeInAndGoOutSound = true;
         return panelObj;

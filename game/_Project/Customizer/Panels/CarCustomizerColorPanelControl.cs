@@ -6,24 +6,9 @@ namespace Mireth.Project.Customizer;
 /// <summary>The panel of the base colour and the wheels: a grid of swatches and the custom colour.</summary>
 public sealed class CarCustomizerColorPanelControl : CarCustomizerPanelControl
 {
-    internal CustomColorButtonControl? _customColorButton;
-    [NotCopied] private ColorPickerControl? _colorPicker;
     [NotCopied] private Dictionary<string, Color> _itemLookUp = new(StringComparer.Ordinal);
     [NotCopied] private Dictionary<string, string> _nameLookUp = new(StringComparer.Ordinal);
     [NotCopied] private Action<InteractableControl>? _itemClicked;
-    [NotCopied] private Action<Color>? _pickerChanged;
-
-    public ColorPickerControl? ColorPicker
-    {
-        get => _colorPicker;
-        set
-        {
-            if (_colorPicker.IsAlive() && _pickerChanged is not null) _colorPicker!.OnValueChanged.RemoveListener(_pickerChanged);
-            _colorPicker = value;
-            if (_customColorButton is not null) _customColorButton.ColorPicker = value;
-            value?.OnValueChanged.AddListener(_pickerChanged ??= OnColorPickerValueChanged);
-        }
-    }
 
     public override void Init<TData>(TData data, CarModel car, Behaviour behaviour)
     {
@@ -37,7 +22,7 @@ public sealed class CarCustomizerColorPanelControl : CarCustomizerPanelControl
         if (control?.Data is not null && _itemLookUp.TryGetValue(control.Data, out var colour)) OnColorPickerValueChanged(colour);
     }
 
-    public void OnColorPickerValueChanged(Color colour)
+    public override void OnColorPickerValueChanged(Color colour)
     {
         if (!_enabled) return;
         OnValueSelected.Invoke(new CarCustomizerColorPanelData { Primary = colour });
@@ -45,7 +30,6 @@ public sealed class CarCustomizerColorPanelControl : CarCustomizerPanelControl
 
     protected override void OnControlDestroy()
     {
-        if (_colorPicker.IsAlive() && _pickerChanged is not null) _colorPicker!.OnValueChanged.RemoveListener(_pickerChanged);
         _itemLookUp.Clear();
         _nameLookUp.Clear();
         base.OnControlDestroy();

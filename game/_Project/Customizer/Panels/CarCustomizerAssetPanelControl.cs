@@ -106,6 +106,8 @@ public sealed class CarCustomizerAssetPanelControl : CarCustomizerPanelControl
         if (control?.Data is not null && _colorLookUp.TryGetValue(control.Data, out var colour)) OnColorPickerValueChanged(colour);
     }
 
+    protected override Color EditedColor => _editPrimary ? _primary : _secondary;
+
     public void SetupDefaultColors(Color primary, Color secondary)
     {
         _primary = primary;

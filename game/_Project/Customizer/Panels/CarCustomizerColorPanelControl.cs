@@ -9,6 +9,7 @@ public sealed class CarCustomizerColorPanelControl : CarCustomizerPanelControl
     [NotCopied] private Dictionary<string, Color> _itemLookUp = new(StringComparer.Ordinal);
     [NotCopied] private Dictionary<string, string> _nameLookUp = new(StringComparer.Ordinal);
     [NotCopied] private Action<InteractableControl>? _itemClicked;
+    [NotCopied] private Color _current = Color.white;
 
     public override void Init<TData>(TData data, CarModel car, Behaviour behaviour)
     {
@@ -25,8 +26,14 @@ public sealed class CarCustomizerColorPanelControl : CarCustomizerPanelControl
     public override void OnColorPickerValueChanged(Color colour)
     {
         if (!_enabled) return;
+        _current = colour;
         OnValueSelected.Invoke(new CarCustomizerColorPanelData { Primary = colour });
     }
+
+    /// <summary>The vehicle's colour of this tab, for the picker to start from; raises nothing.</summary>
+    public void SetupDefaultColor(Color colour) => _current = colour;
+
+    protected override Color EditedColor => _current;
 
     protected override void OnControlDestroy()
     {

@@ -122,6 +122,8 @@ public sealed class CarCustomizerNumberPanelControl : CarCustomizerPanelControl
         OnValueSelected.Invoke(new CarCustomizerColorPanelData { Primary = colour });
     }
 
+    protected override Color EditedColor => _primary;
+
     /// <summary>The vehicle's number colour, shown without raising a record.</summary>
     public void SetupDefaultColor(Color colour) => _primary = colour;
 

@@ -21,6 +21,7 @@ public class CarCustomizerPanelControl : PanelControl
     [NotCopied] private bool _editColor;
     [NotCopied] private ColorPickerControl? _colorPicker;
     [NotCopied] private Action<Color>? _pickerChanged;
+    [NotCopied] private Action<bool>? _pickerOpened;
     [NotCopied] private Button? _backingButton;
     [NotCopied] private Action? _onBackingClick;
 
@@ -37,11 +38,25 @@ public class CarCustomizerPanelControl : PanelControl
         get => _colorPicker;
         set
         {
-            if (_colorPicker.IsAlive() && _pickerChanged is not null) _colorPicker!.OnValueChanged.RemoveListener(_pickerChanged);
+            if (_colorPicker.IsAlive())
+            {
+                if (_pickerChanged is not null) _colorPicker!.OnValueChanged.RemoveListener(_pickerChanged);
+                if (_pickerOpened is not null) _colorPicker!.OnOpenChanged.RemoveListener(_pickerOpened);
+            }
             _colorPicker = value;
             if (_customColorButton is not null) _customColorButton.ColorPicker = value;
             value?.OnValueChanged.AddListener(_pickerChanged ??= OnColorPickerValueChanged);
+            value?.OnOpenChanged.AddListener(_pickerOpened ??= OnColorPickerOpened);
         }
+    }
+
+    /// <summary>The colour the picker starts from when this panel opens it.</summary>
+    protected virtual Color EditedColor => Color.white;
+
+    // The shared picker opens on the colour the current panel edits.
+    private void OnColorPickerOpened(bool opened)
+    {
+        if (opened && _enabled && Active && _colorPicker.IsAlive()) _colorPicker!.SetColor(EditedColor);
     }
 
     /// <summary>A colour from the picker or a swatch.</summary>
@@ -115,7 +130,11 @@ public class CarCustomizerPanelControl : PanelControl
     {
         if (_itemGrid.IsAlive()) _itemGrid!.Clear();
         if (_backingButton.IsAlive() && _onBackingClick is not null) _backingButton!.OnClick.RemoveListener(_onBackingClick);
-        if (_colorPicker.IsAlive() && _pickerChanged is not null) _colorPicker!.OnValueChanged.RemoveListener(_pickerChanged);
+        if (_colorPicker.IsAlive())
+        {
+            if (_pickerChanged is not null) _colorPicker!.OnValueChanged.RemoveListener(_pickerChanged);
+            if (_pickerOpened is not null) _colorPicker!.OnOpenChanged.RemoveListener(_pickerOpened);
+        }
         _onValueSelected.RemoveAllListeners();
         _onColorEdit.RemoveAllListeners();
     }

@@ -145,7 +145,7 @@ public sealed partial class CarPhysics : Behaviour
             }
         }
         else if (!useGravity) SetGravity(true);
-        carSound?.UpdateEngine(carWear?.gasTankState ?? 1f, v, topSpeed);
+        carSound?.updateSound(carWear?.gasTankState ?? 1f, v, topSpeed);
         _myspeed = v;
     }
 

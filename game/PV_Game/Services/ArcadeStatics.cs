@@ -21,6 +21,7 @@ internal static class ArcadeStatics
         SlipStreamEffect.staticPreUpdate();
         EventIcon.ResetStatics();
         RaceTemplates.Reset();
+        SoundManager.ResetStatics();
         ArcadeLocalization.Reset();
         GameUIPanels.Initialize();
         GameUIPanels.Destroy();

@@ -75,12 +75,6 @@ public static class RaceScene
         crashes.sparksTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.SparksPath);
         crashes.crashTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.CrashPath);
         crashes.crashFlyTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.FlyPath);
-        // The scene's sound table; the cars take their engine and crash sounds when they are made.
-        var soundManager = Pitvane.Engine.Resources.Load<SceneObject>(ArcadeSoundTables.RacePath);
-        if (soundManager is null) Log.Error($"[RaceScene] '{ArcadeSoundTables.RacePath}' does not load.");
-        else EngineObject.Instantiate(soundManager).Name = "SoundManager";
-        RaceTemplates.CarSoundPlayer = Pitvane.Engine.Resources.Load<SceneObject>(CarSoundTemplates.PlayerPath);
-        RaceTemplates.CarSoundAI = Pitvane.Engine.Resources.Load<SceneObject>(CarSoundTemplates.TrafficPath);
         // Taps, swipes and the desktop's steering keys; before the race controller so the player's car finds it.
         new SceneObject("Gestures").AddComponent<Gestures>();
 
@@ -99,6 +93,10 @@ public static class RaceScene
         components.landscapeInterfaceRoot3D = components.interfaceRoot3D;
         components.dailyEventControllerTemplate = res.Load<SceneObject>("PV_Game/DailyEventController");
         components.roadGenerator = road;
+        // The scene's sound table; the cars take their engine and crash sounds when they are made.
+        components.soundManagerTemplate = res.Load<SceneObject>(ArcadeSoundTables.RacePath);
+        components.carSoundPlayerTemplate = res.Load<SceneObject>(CarSoundTemplates.PlayerPath);
+        components.carSoundAITemplate = res.Load<SceneObject>(CarSoundTemplates.TrafficPath);
         start.AddComponent<PVGameController>();
         start.SetActive(true);
     }

@@ -13,7 +13,7 @@ public sealed class RacePitAndSparksWindowTests(WindowFixture window)
     private static readonly Color32 GaugeGreen = new(0x1E, 0xA8, 0x4A, 0xFF);
 
     private sealed record Pit(FrameCapture Entering, FrameCapture Refuelling, Rect Gauge, Vector2 Car, bool PreSign, bool Arrows,
-        bool Alarm, bool RefuelSound, float TankBefore, float TankAfter, int Stops, bool Warned, GameMode.eState State);
+        bool Alarm, bool RefuelSound, float TankBefore, float TankAfter, float BarBefore, float BarAfter, int Stops, bool Warned, GameMode.eState State);
 
     private sealed record Sparks(FrameCapture Before, FrameCapture Hit, Vector2 Impact, int Impacts, int Particles);
 
@@ -39,7 +39,7 @@ public sealed class RacePitAndSparksWindowTests(WindowFixture window)
         // The fuel gauge's green bar grew while refuelling.
         int before = Count(r.Entering, r.Gauge, c => Close(GaugeGreen, c, 30));
         int after = Count(r.Refuelling, r.Gauge, c => Close(GaugeGreen, c, 30));
-        Assert.True(after > before + 40, $"gauge green {before} then {after}");
+        Assert.True(after > before + 40, $"gauge green {before} then {after} (bar {r.BarBefore:F2} then {r.BarAfter:F2}, tank {r.TankBefore:F1} then {r.TankAfter:F1})");
     }
 
     [DisplayFact]
@@ -111,8 +111,12 @@ public sealed class RacePitAndSparksWindowTests(WindowFixture window)
             var hud = IngameGUI.Instance!;
             var root = GUIRoot.Instance!.GetComponent<UIRoot>()!;
             var gauge = Arcade.ArcadeWindowKit.ScreenBox(root, hud.fuelAnim!.GetComponent<UIWidget>()!);
+            var bar = hud.fuelAnim.GetComponentInChildren<CarWearDisplay>(true)!.ProgressBar!;
+            // The gauge's come-in fill may still be running: the picture is taken once the bar shows the tank.
+            Until(host, () => MathF.Abs(bar.value - gm.carwear.gasTankState / gm.carwear.gasTankCapacity) < 0.02f, 300,
+                () => $"bar {bar.value:F2}, tank {gm.carwear.gasTankState:F1}");
             var entering = Capture(host);
-            float tankBefore = gm.carwear.gasTankState;
+            float tankBefore = gm.carwear.gasTankState, barBefore = bar.value;
             bool warned = false, refuel = false;
             var end = Time.UnscaledTime + 3f;
             Until(host, () =>
@@ -124,7 +128,7 @@ public sealed class RacePitAndSparksWindowTests(WindowFixture window)
             }, 600);
             var refuelling = Capture(host);
             return new Pit(entering, refuelling, gauge, Screen(gm.CarPos + new Vector3(0f, 0.6f, 0f)), preSign, arrows, alarm, refuel,
-                tankBefore, gm.carwear.gasTankState, gm.raceStats.pit_lane_used, warned, gm.state);
+                tankBefore, gm.carwear.gasTankState, barBefore, bar.value, gm.raceStats.pit_lane_used, warned, gm.state);
         }
         finally
         {
@@ -152,11 +156,11 @@ public sealed class RacePitAndSparksWindowTests(WindowFixture window)
             slowCar.InstantSpeed(slowCar.topSpeed);
             var crashes = CrashManager.Instance!;
             Until(host, () => crashes.impacts > 0, 300, () => $"gap {slow.Transform.Position.Z - gm.CarPos.Z:F1}");
-            Frames(host, 2);
+            // The very next frame: the sparks live half a second, and a slow frame in a busy run would outlast them.
+            var hit = Capture(host);
             var impact = Screen(crashes.lastImpact);
             int particles = 0;
             foreach (var ps in crashes.sparks) particles = Math.Max(particles, ps?.ParticleCount ?? 0);
-            var hit = Capture(host);
             return new Sparks(before, hit, impact, crashes.impacts, particles);
         }
         finally

@@ -21,6 +21,7 @@ public sealed partial class MainMenuGUI
         w.pot ??= LabelAt(Header + "/Pot");
         w.reputation ??= LabelAt(Header + "/Reputation");
         w.playerLevelLabel ??= LabelAt(Header + "/Level");
+        BindCarPages();
         if (Transform.Find(Header + "/PlayerName")?.SceneObject.GetComponent<UILabel>() is { } name) name.text = PlayerName;
 
         // The arcade's buttons act on the press.

@@ -37,6 +37,7 @@ internal static class ArcadeAtlas
         images.AddRange(ArcadeIconArt.Images());
         images.AddRange(ArcadeControlArt.Images());
         images.AddRange(ArcadeResultsArt.Images());
+        images.AddRange(ArcadeGarageArt.Images());
         return UIAtlasPacker.Pack("ArcadeAtlas", images);
     }
 

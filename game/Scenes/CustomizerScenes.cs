@@ -106,7 +106,7 @@ public static class CustomizerScenes
         model.Name = VehicleModels.NameOf(id)!;
         model.Transform.LocalPosition = position;
         var body = model.GetComponent<VehicleBody>()!;
-        body.UseOwnMaterials();
+        CarModel.AddTo(body);
         model.AddComponent<VehicleBodyCar>().Body = body;
         return model;
     }

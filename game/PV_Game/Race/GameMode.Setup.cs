@@ -8,7 +8,7 @@ public sealed partial class GameMode
     {
         if (!instance.IsAlive()) instance = this;
         ArcadeServices.Race = this;
-        roadGenerator ??= RoadGenerator.Instance ?? SceneObject.FindObjectOfType<RoadGenerator>();
+        roadGenerator ??= GameComponents.Instance?.roadGenerator ?? RoadGenerator.Instance ?? SceneObject.FindObjectOfType<RoadGenerator>();
 
         raceStats = new SurvivalStats();
         allLanes = new List<LaneSetup>(racingLanes.Count + 1) { serviceLane };

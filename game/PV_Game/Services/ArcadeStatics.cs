@@ -27,6 +27,7 @@ internal static class ArcadeStatics
         GUIRoot.Instance = null;
         MessagePanelController.instance = null;
         InGameComponents.instance = null;
+        GameComponents.Instance = null;
         FuelSignArrowsController.instance = null;
         ProgressBarWithArrows.Instance = null;
         PauseWidgetController.FillMissionRows = null;

@@ -40,9 +40,9 @@ public sealed class CarColorContainerAnim : Behaviour, IGarageWidgetPanel
     {
         isAndroidTV = PlatformKind.IsTv;
         if (isAndroidTV) return;
-        foreach (var s in Swatches) SetAlpha(s, 0f);
-        SetAlpha(backGroundlinesLeft, 0f);
-        SetAlpha(backGroundlinesRight, 0f);
+        foreach (var s in Swatches) Alpha(s, 0f);
+        Alpha(backGroundlinesLeft, 0f);
+        Alpha(backGroundlinesRight, 0f);
     }
 
     /// <summary>The object of swatch <paramref name="i"/> (1..9); none for other numbers.</summary>
@@ -81,9 +81,9 @@ public sealed class CarColorContainerAnim : Behaviour, IGarageWidgetPanel
         Begin(GUIActions.ComeIn);
         if (immediate)
         {
-            foreach (var s in Swatches) SetAlpha(s, 1f);
-            SetAlpha(backGroundlinesLeft, 1f);
-            SetAlpha(backGroundlinesRight, 1f);
+            foreach (var s in Swatches) Alpha(s, 1f);
+            Alpha(backGroundlinesLeft, 1f);
+            Alpha(backGroundlinesRight, 1f);
             FinishAnim();
             return;
         }

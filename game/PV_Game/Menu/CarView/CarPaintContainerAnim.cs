@@ -57,10 +57,10 @@ public sealed class CarPaintContainerAnim : Behaviour, IGarageWidgetPanel
         mainWidget = GetComponent<UIWidget>();
         if (!isAndroidTV)
         {
-            SetAlpha(backGroundlinesLeft, 0f);
-            SetAlpha(backGroundlinesRight, 0f);
-            foreach (var b in Buttons) SetAlpha(b, 0f);
-            SetAlpha(mainWidget, 0f);
+            Alpha(backGroundlinesLeft, 0f);
+            Alpha(backGroundlinesRight, 0f);
+            foreach (var b in Buttons) Alpha(b, 0f);
+            Alpha(mainWidget, 0f);
         }
         if (mainWidget is not null) mainWidget.onDimensionsChanged = DimensionsChanged;
         TryStart();
@@ -126,16 +126,16 @@ public sealed class CarPaintContainerAnim : Behaviour, IGarageWidgetPanel
         Begin(eActions.ComeIn);
         if (immediate)
         {
-            SetAlpha(mainWidget, 1f);
+            Alpha(mainWidget, 1f);
             var buttons = Buttons;
             var ins = Ins;
             for (int i = 0; i < 4; i++)
             {
-                SetAlpha(buttons[i], 1f);
+                Alpha(buttons[i], 1f);
                 Place(buttons[i], ins[i]);
             }
-            SetAlpha(backGroundlinesLeft, 1f);
-            SetAlpha(backGroundlinesRight, 1f);
+            Alpha(backGroundlinesLeft, 1f);
+            Alpha(backGroundlinesRight, 1f);
             Step3();
             return;
         }

@@ -87,7 +87,7 @@ public sealed class CarSettingsWidgetController : Behaviour, IGarageWidgetPanel
         }
         var shown = Shown;
         if (GetComponent<UIWidget>() is { } self) Fade(self, Duration, 1f);
-        SetAlpha(shown, 1f);
+        Alpha(shown, 1f);
         Then(Move(shown, pageIn, Duration), () =>
         {
             Anchor(shown, pageIn);

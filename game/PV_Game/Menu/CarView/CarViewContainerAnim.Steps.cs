@@ -15,9 +15,9 @@ public sealed partial class CarViewContainerAnim
     {
         Log(nameof(Step2));
         Place(carNameContainer, carNameContainerOut);
-        SetAlpha(carNameContainer, 1f);
-        SetAlpha(carName, 0f);
-        SetAlpha(carTier, 0f);
+        Alpha(carNameContainer, 1f);
+        Alpha(carName, 0f);
+        Alpha(carTier, 0f);
         Then(Move(carNameContainer, carNameContainerIn, D(0.4f)), Step3);
     }
 
@@ -27,7 +27,7 @@ public sealed partial class CarViewContainerAnim
         Fade(carName, D(0.4f), 1f);
         var tier = Fade(carTier, D(0.4f), 1f);
         foreach (var dot in Dots()) dot.alpha = 0f;
-        SetAlpha(carPaginatorConatiner, 1f);
+        Alpha(carPaginatorConatiner, 1f);
         Then(tier, Step4);
     }
 
@@ -77,7 +77,7 @@ public sealed partial class CarViewContainerAnim
         StartPurchaseMove(true);
         Log(nameof(PurchaseStep1));
         Place(purchaseButton, purchaseButtonOut);
-        SetAlpha(purchaseButton, 1f);
+        Alpha(purchaseButton, 1f);
         Then(Move(purchaseButton, purchaseButtonIn, DPB(0.6f)), PurchaseButtonLastStep);
     }
 

@@ -80,7 +80,7 @@ public sealed partial class CarViewContainerAnim : Behaviour, ICarViewContainer
         SetPurchaseLive(false);
         // Until asked in, the button waits off the view and the notice is clear.
         Place(purchaseButton, purchaseButtonOut);
-        SetAlpha(levelUnlock, 0f);
+        Alpha(levelUnlock, 0f);
         if (mainWidget is not null) mainWidget.onDimensionsChanged = DimensionsChanged;
     }
 
@@ -106,7 +106,7 @@ public sealed partial class CarViewContainerAnim : Behaviour, ICarViewContainer
     public void SetDefault()
     {
         foreach (var w in new UIRect?[] { carNameContainer, carName, carTier, carPaginatorConatiner, purchaseButton, levelUnlock, mainWidget })
-            SetAlpha(w, 0f);
+            Alpha(w, 0f);
     }
 
     public void ComeIn() => ComeIn(false);

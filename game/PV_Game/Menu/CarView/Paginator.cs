@@ -105,7 +105,7 @@ public sealed partial class Paginator : Behaviour, IGaragePager
         color7 = Item("CarColorContainer/Color7");
         color8 = Item("CarColorContainer/Color8");
         color9 = Item("CarColorContainer/Color9");
-        SetAlpha(pageDescriptionButtonContainer, 0f);
+        Alpha(pageDescriptionButtonContainer, 0f);
         setPageDots();
     }
 

@@ -22,6 +22,9 @@ public sealed class MainMenuPlusController : Behaviour, IUpgradePanel
     public UpgradeButtonWidgetController? upgradeWidgetController;
     public BuyButtonWidgetController? buyWidgetController;
 
+    /// <summary>The swipe hints shown and hidden with the garage view.</summary>
+    public List<TutorialSwipeAnimationController> tutorialSwipeList = new();
+
     [NotCopied] public long upgradeMoney = 10000;
     [NotCopied] public int upgradeReputation = 1000;
     [NotCopied] public Actions action;
@@ -38,6 +41,13 @@ public sealed class MainMenuPlusController : Behaviour, IUpgradePanel
     {
         MainMenuGUI.SubscribeSelectedCar(this, SelectedCar);
         upgradeWidgetController?.SceneObject.SetActive(false);
+        if (PlatformKind.IsTv) SetHintsActive(false);
+    }
+
+    private void SetHintsActive(bool active)
+    {
+        foreach (var hint in tutorialSwipeList)
+            if (hint.IsAlive()) hint.SceneObject.SetActive(active);
     }
 
     protected override void Start() => mainmenugui = GameUIPanels.GetPanel(PanelName.Main_Menu_Panel)?.GetComponent<MainMenuGUI>();
@@ -195,11 +205,15 @@ public sealed class MainMenuPlusController : Behaviour, IUpgradePanel
         mainmenugui?.CarSelected(car);
     }
 
-    /// <summary>Back to the garage: the offer comes back with the next selection (there are no swipe hints here).</summary>
-    public void ShowPanel() { }
+    /// <summary>Back to the garage: the swipe hints show again; the offer comes back with the next selection.</summary>
+    public void ShowPanel()
+    {
+        if (!PlatformKind.IsTv) SetHintsActive(true);
+    }
 
     public void HidePanel()
     {
+        SetHintsActive(false);
         if (UpgradeWidget is { ActiveSelf: true }) upgradeWidgetController!.HideWidget(false);
         if (_upgradeActivation.IsRunning) StopRoutine(_upgradeActivation);
     }

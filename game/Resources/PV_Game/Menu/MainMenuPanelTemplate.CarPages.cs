@@ -3,8 +3,8 @@ using Pitvane.Engine.UI2D;
 
 internal static partial class MainMenuPanelTemplate
 {
-    /// <summary>Height of the swiped pages between the carousel and the race buttons.</summary>
-    private const int PageHeight = 150;
+    /// <summary>Height of the swiped pages between the carousel and the race buttons (the tuning page's three bars).</summary>
+    private const int PageHeight = 240;
 
     /// <summary>
     /// The phones' strip of three pages (tuning, paint jobs, colours) under the carousel, as wide as three screens:
@@ -12,7 +12,7 @@ internal static partial class MainMenuPanelTemplate
     /// </summary>
     private static void CarPages(SceneObject main, SceneObject container)
     {
-        var box = ArcadeUI.Widget(container, "ScrollViewContainer", Width, PageHeight, 0, -10, 1);
+        var box = ArcadeUI.Widget(container, "ScrollViewContainer", Width, PageHeight, 0, -30, 1);
         box.SceneObject.AddComponent<PaginatorSizer>();
         var strip = ArcadeUI.Widget(box.SceneObject, "Scroll View", Width * 3, PageHeight, Width, 0, 2);
         strip.SceneObject.AddComponent<UICollider>();
@@ -20,16 +20,15 @@ internal static partial class MainMenuPanelTemplate
         for (int i = 0; i < 3; i++)
             pager.WidgetPositions[i] = ArcadeUI.Marker(box.SceneObject, "Page" + i + "Position", Width * 3, PageHeight, Width - i * Width, 0);
 
-        ArcadeUI.Widget(strip.SceneObject, "CarTuningContainer", Width, PageHeight, -Width, 0, 2);
         PaintPage(strip.SceneObject);
         ColorPage(strip.SceneObject);
 
-        var tabs = ArcadeUI.Widget(container, "PageDescriptionButtonContainer", Width, 48, 0, 102, 3);
+        var tabs = ArcadeUI.Widget(container, "PageDescriptionButtonContainer", Width, 40, 0, 110, 3);
         pager.pageDescriptionButtonContainer = tabs;
         string[] keys = { "MainMenuPanel.Page Tuning", "MainMenuPanel.Page Paint", "MainMenuPanel.Page Colours" };
         for (int i = 0; i < 3; i++)
         {
-            var tab = ArcadeUI.Label(tabs.SceneObject, "PageDescription" + i, "", ArcadeStyle.BodySize, 200, 44, (i - 1) * 220, 0, 4, bold: true, key: keys[i]);
+            var tab = ArcadeUI.Label(tabs.SceneObject, "PageDescription" + i, "", ArcadeStyle.BodySize, 200, 40, (i - 1) * 220, 0, 4, bold: true, key: keys[i]);
             tab.SceneObject.AddComponent<UICollider>();
             var button = tab.SceneObject.AddComponent<PaginatorDescriptionButton>();
             button.paginator = pager;
@@ -60,7 +59,7 @@ internal static partial class MainMenuPanelTemplate
             ArcadeUI.Sprite(frame.SceneObject, "PaintPreview", "menu_content_paint_button_car1_" + i, 120, 75, 0, 0, 5);
             ArcadeUI.Label(plate.SceneObject, "Price", "", ArcadeStyle.BodySize, 136, 34, 0, -46, 5, bold: true);
             ArcadeUI.Marker(page.SceneObject, "PaintButton" + (i + 1) + "In", 148, 140, x, 0);
-            ArcadeUI.Marker(page.SceneObject, "PaintButton" + (i + 1) + "Out", 148, 140, x, -PageHeight - 60);
+            ArcadeUI.Marker(page.SceneObject, "PaintButton" + (i + 1) + "Out", 148, 140, x, -PageHeight);
         }
     }
 
@@ -76,7 +75,7 @@ internal static partial class MainMenuPanelTemplate
         for (int i = 0; i < 9; i++)
         {
             var swatch = ArcadeUI.Widget(page.SceneObject, "Color" + (i + 1), 70, 70, (i - 4) * 74f, 0, 3);
-            ArcadeUI.Sprite(swatch.SceneObject, "ColorSprite", ArcadeGarageArt.Swatch, 52, 52, 0, 0, 3);
+            ArcadeUI.Sprite(swatch.SceneObject, "ColorSprite", ArcadeCarPagesArt.Swatch, 52, 52, 0, 0, 3);
             ArcadeUI.Sprite(swatch.SceneObject, "ColorForeGround", MainMenuGUI.BaseFrame, 70, 70, 0, 0, 4);
             swatches[i] = swatch;
         }
@@ -87,8 +86,8 @@ internal static partial class MainMenuPanelTemplate
     /// <summary>The thin lines at both ends of a page.</summary>
     private static (UISprite Left, UISprite Right) Lines(SceneObject page)
     {
-        var left = ArcadeUI.Sprite(page, "BGLeft", ArcadeStyle.White1, 4, PageHeight - 30, -Width / 2 + 10, 0, 2, ArcadeStyle.SteelDark);
-        var right = ArcadeUI.Sprite(page, "BGRight", ArcadeStyle.White1, 4, PageHeight - 30, Width / 2 - 10, 0, 2, ArcadeStyle.SteelDark);
+        var left = ArcadeUI.Sprite(page, "BGLeft", ArcadeStyle.White1, 4, 140, -Width / 2 + 10, 0, 2, ArcadeStyle.SteelDark);
+        var right = ArcadeUI.Sprite(page, "BGRight", ArcadeStyle.White1, 4, 140, Width / 2 - 10, 0, 2, ArcadeStyle.SteelDark);
         return (left, right);
     }
 }

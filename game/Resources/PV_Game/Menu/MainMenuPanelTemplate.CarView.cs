@@ -5,22 +5,22 @@ internal static partial class MainMenuPanelTemplate
 {
     /// <summary>
     /// The car view: the name box with the shown car's name and tier (it slides in from the left), the purchase
-    /// button (from the right, where the upgrade offer comes from too) or the level-unlock notice in its place, and
-    /// the page dots; above it, the swiped pages.
+    /// button (from the right, onto the place where the upgrade offer stands for an owned car) or the level-unlock
+    /// notice in its place, and the page dots; above the race buttons, the swiped pages.
     /// </summary>
     private static void CarView(SceneObject main)
     {
         var container = ArcadeUI.Node(main, "CarContainer");
-        var view = ArcadeUI.Widget(container, "CarViewContainer", Width, 360, 0, -420, 1);
+        var view = ArcadeUI.Widget(container, "CarViewContainer", Width, 300, 0, -450, 1);
         ArcadeUI.Sprite(view.SceneObject, "Plate", ArcadeStyle.PanelNavy, Width - 40, 300, 0, 0, 1, sliced: true);
-        var names = ArcadeUI.Sprite(view.SceneObject, "CarNameConatiner", ArcadeStyle.Panel, 620, 124, 0, 78, 2, sliced: true);
-        ArcadeUI.Label(names.SceneObject, "CarName", "", ArcadeStyle.TitleSize, 580, 60, 0, 18, 3, bold: true);
-        ArcadeUI.Label(names.SceneObject, "CarTier", "", ArcadeStyle.BodySize, 580, 36, 0, -34, 3, color: ArcadeStyle.SteelLight);
+        var names = ArcadeUI.Sprite(view.SceneObject, "CarNameConatiner", ArcadeStyle.Panel, 620, 98, 0, 95, 2, sliced: true);
+        ArcadeUI.Label(names.SceneObject, "CarName", "", ArcadeStyle.TitleSize, 580, 56, 0, 14, 3, bold: true);
+        ArcadeUI.Label(names.SceneObject, "CarTier", "", ArcadeStyle.BodySize, 580, 30, 0, -31, 3, color: ArcadeStyle.SteelLight);
         var (namesIn, namesOut) = ArcadeUI.Markers(names, -Width - 40, 0);
         namesIn.SceneObject.Name = "CarNameConatinerIn";
         namesOut.SceneObject.Name = "CarNameConatinerOut";
 
-        var buy = ArcadeUI.Button(view.SceneObject, "PurchaseCar", ArcadeStyle.ButtonYellow, "", 300, 86, 0, -46, 4);
+        var buy = ArcadeUI.Button(view.SceneObject, "PurchaseCar", ArcadeStyle.ButtonYellow, "", 300, 86, 0, -10, 4);
         buy.SceneObject.Transform.Find("Label")!.SceneObject.SetActive(false);
         ArcadeUI.Label(buy.SceneObject, "Price", "", ArcadeStyle.HeaderSize, 200, 60, 24, 2, 6, color: ArcadeStyle.NightNavy, bold: true);
         ArcadeUI.Label(buy.SceneObject, "Currency", "$", ArcadeStyle.HeaderSize, 40, 60, -100, 2, 6, color: ArcadeStyle.NightNavy, bold: true);
@@ -33,7 +33,7 @@ internal static partial class MainMenuPanelTemplate
 
         // The dots are spread from the first one's place (the carousel spaces them 58 apart around it): the row is
         // centred and scaled to fit between the arrows.
-        var dots = ArcadeUI.Widget(view.SceneObject, "CarPaginatorContainer", Width, 80, 0, -132, 4);
+        var dots = ArcadeUI.Widget(view.SceneObject, "CarPaginatorContainer", Width, 80, 0, -108, 4);
         dots.Transform.LocalScale = new System.Numerics.Vector3(0.76f, 0.76f, 1f);
         var first = ArcadeUI.Sprite(dots.SceneObject, "page1", ArcadeStyle.White1, 22, 22, -58, 0, 4);
         first.color = ArcadeStyle.SteelDark;
@@ -49,7 +49,7 @@ internal static partial class MainMenuPanelTemplate
     /// <summary>"Unlocks at level" and the level inside the ring of the level before it, where the purchase button stands.</summary>
     private static void LevelUnlock(SceneObject view)
     {
-        var notice = ArcadeUI.Widget(view, "LevelUnlock", 560, 96, 0, -46, 4);
+        var notice = ArcadeUI.Widget(view, "LevelUnlock", 560, 96, 0, -10, 4);
         var caption = ArcadeUI.Label(notice.SceneObject, "Caption", "", ArcadeStyle.HeaderSize, 380, 56, -70, 0, 5,
             color: ArcadeStyle.SignalOrange, bold: true, key: "MainMenuPanel.Level Unlock");
         caption.alignment = UILabelAlignment.Right;

@@ -29,6 +29,8 @@ internal static partial class MainMenuPanelTemplate
         league.SceneObject.AddComponent<QuitButton>();
         RaceButtons(main.SceneObject);
         CarView(main.SceneObject);
+        PurchaseShine(main.SceneObject);
+        TuningPage(main.SceneObject);
         BuyPopUp(panelObj);
         gui.comeInAndGoOutSound = true;
         return panelObj;

@@ -1,108 +1,169 @@
+using System.Numerics;
 using Pitvane.Engine;
 using Pitvane.Engine.UI2D;
 using SkiaSharp;
 using static ArcadeArt;
 
 /// <summary>
-/// The garage pages' pictures: the colour swatch and its two frames, the TV box's page dots, and the paint-job
-/// previews (a side view of each car's body with its four liveries, white so the page reads them at a glance).
+/// The garage's header and tuning art: the header's shade, side plates and detail lines, the options glyphs, the
+/// tuning icons and their blue holder, the bar track and its chevron signs, the light sweep's star and the swipe hint.
 /// </summary>
 internal static class ArcadeGarageArt
 {
-    public const string Swatch = "menu_colouring_swatch";
+    public const string HeaderShade = "menu_header_shade";
+    public const string HeaderPlate = "menu_header_plate";
+    public const string Line = "menu_header_line";
+    public const string OptionsIcon = "ingame_icon_options";
+    public const string GameCenterIcon = "menu_content_options_icon_gamecenter";
+    public const string EngineIcon = "menu_content_upgrade_icon_engine";
+    public const string RunningGearIcon = "menu_content_upgrade_icon_runninggear";
+    public const string BodyIcon = "menu_content_upgrade_icon_body";
+    public const string BarTrack = "menu_content_upgrade_bar";
+    public const string Sign = "menu_content_upgrade_sign";
+    public const string Star = "menu_shine_star";
+    public const string ShineStreak = "menu_shine_streak";
+    public const string HintThumb = "menu_hint_thumb";
+    public const string HintTrack = "menu_hint_track";
 
     public static IEnumerable<UIAtlasImage> Images()
     {
-        yield return new(Swatch, 64, 64, Draw(64, 64, c =>
+        yield return new(HeaderShade, 8, 64, Draw(8, 64, ShadeArt));
+        yield return new(HeaderPlate, 64, 64, Draw(64, 64, HeaderPlateArt), new Vector4(22, 22, 22, 22));
+        yield return new(Line, 16, 8, Draw(16, 8, c => { using var p = Fill(SKColors.White); c.DrawRoundRect(new SKRect(0, 1, 16, 7), 3, 3, p); }), new Vector4(4, 0, 4, 0));
+        yield return Glyph(OptionsIcon, Gear);
+        yield return Glyph(GameCenterIcon, Pad);
+        yield return Glyph(EngineIcon, Engine);
+        yield return Glyph(RunningGearIcon, Wheel);
+        yield return Glyph(BodyIcon, Shield);
+        yield return new(BarTrack, 64, 32, Draw(64, 32, TrackArt), new Vector4(14, 0, 14, 0));
+        yield return new(Sign, 32, 32, Draw(32, 32, Chevron));
+        yield return new(Star, 64, 64, Draw(64, 64, StarArt));
+        yield return new(ShineStreak, 32, 64, Draw(32, 64, StreakArt));
+        yield return new(HintThumb, 32, 32, Draw(32, 32, c => { using var p = Fill(Sk(ArcadeStyle.TrackYellow)); c.DrawCircle(16, 16, 13, p); }));
+        yield return new(HintTrack, 32, 16, Draw(32, 16, c => { using var p = Fill(new SKColor(255, 255, 255, 70)); c.DrawRoundRect(new SKRect(0, 4, 32, 12), 4, 4, p); }), new Vector4(6, 0, 6, 0));
+    }
+
+    private static UIAtlasImage Glyph(string name, Action<SKCanvas, SKPaint> draw) =>
+        new(name, 64, 64, Draw(64, 64, c =>
         {
             using var p = Fill(SKColors.White);
-            c.DrawRoundRect(new SKRect(2, 2, 62, 62), 12, 12, p);
+            draw(c, p);
         }));
-        yield return new(MainMenuGUI.BaseFrame, 64, 64, Draw(64, 64, c => Frame(c, ArcadeStyle.SteelLight, 2f)));
-        yield return new(MainMenuGUI.SelectedFrame, 64, 64, Draw(64, 64, c => Frame(c, ArcadeStyle.TrackYellow, 6f)));
-        yield return new(CarSettingsWidgetController.DotOff, 24, 24, Draw(24, 24, c => Dot(c, ArcadeStyle.SteelDark)));
-        yield return new(CarSettingsWidgetController.DotOn, 24, 24, Draw(24, 24, c => Dot(c, ArcadeStyle.TrackYellow)));
-        for (int car = 1; car <= 5; car++)
-            for (int job = 0; job < 4; job++)
-            {
-                var (k, j) = (car, job);
-                yield return new("menu_content_paint_button_car" + k + "_" + j, 128, 80, Draw(128, 80, c => Preview(c, k, j)));
-            }
+
+    private static void ShadeArt(SKCanvas c)
+    {
+        // Night navy, opaque along the top two thirds, fading out at the bottom edge.
+        using var p = Fill(SKColors.White);
+        var navy = Sk(ArcadeStyle.NightNavy);
+        p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 64),
+            new[] { navy, navy, navy.WithAlpha(0) }, new[] { 0f, 0.62f, 1f }, SKShaderTileMode.Clamp);
+        c.DrawRect(0, 0, 8, 64, p);
     }
 
-    private static void Frame(SKCanvas c, Color32 colour, float width)
+    private static void HeaderPlateArt(SKCanvas c)
     {
-        using var p = Stroke(Sk(colour), width);
-        float i = width / 2f + 1f;
-        c.DrawRoundRect(new SKRect(i, i, 64 - i, 64 - i), 14, 14, p);
+        var r = new SKRect(1, 1, 63, 63);
+        using (var body = Fill(SKColors.White))
+        {
+            body.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 64),
+                new[] { Sk(ArcadeStyle.DeepTeal), Shade(ArcadeStyle.DeepTeal, 0.62f) }, null, SKShaderTileMode.Clamp);
+            c.DrawRoundRect(r, 16, 16, body);
+        }
+        using (var top = Fill(new SKColor(255, 255, 255, 28))) c.DrawRoundRect(new SKRect(4, 4, 60, 24), 12, 12, top);
+        using var rim = Stroke(Sk(ArcadeStyle.SteelLight, 170), 2f);
+        c.DrawRoundRect(new SKRect(2, 2, 62, 62), 16, 16, rim);
     }
 
-    private static void Dot(SKCanvas c, Color32 colour)
+    private static void Gear(SKCanvas c, SKPaint p)
     {
-        using var p = Fill(Sk(colour));
-        c.DrawCircle(12, 12, 9, p);
+        for (int i = 0; i < 8; i++)
+        {
+            c.Save();
+            c.RotateDegrees(i * 45, 32, 32);
+            c.DrawRoundRect(new SKRect(27, 4, 37, 18), 2, 2, p);
+            c.Restore();
+        }
+        c.DrawCircle(32, 32, 18, p);
+        using var hole = Fill(SKColors.Transparent);
+        hole.BlendMode = SKBlendMode.Clear;
+        c.DrawCircle(32, 32, 8, hole);
     }
 
-    /// <summary>A stock car from the side, its roof line by body, with livery <paramref name="job"/> in night navy.</summary>
-    private static void Preview(SKCanvas c, int car, int job)
+    private static void Pad(SKCanvas c, SKPaint p)
     {
-        float roof = 14f + car % 3 * 3f;
-        using var body = new SKPath();
-        body.MoveTo(6, 58);
-        body.LineTo(8, 44);
-        body.LineTo(30, 38);
-        body.LineTo(46, roof);
-        body.LineTo(86, roof);
-        body.LineTo(100, 36);
-        body.LineTo(120, 40);
-        body.LineTo(122, 58);
-        body.Close();
-        using (var white = Fill(SKColors.White)) c.DrawPath(body, white);
-        c.Save();
-        c.ClipPath(body, SKClipOperation.Intersect, true);
-        using (var ink = Fill(Sk(ArcadeStyle.NightNavy)))
+        c.DrawRoundRect(new SKRect(4, 18, 60, 48), 14, 14, p);
+        using var ink = Fill(SKColors.Transparent);
+        ink.BlendMode = SKBlendMode.Clear;
+        c.DrawRect(14, 30, 14, 5, ink);
+        c.DrawRect(18.5f, 25.5f, 5, 14, ink);
+        c.DrawCircle(44, 28, 3.5f, ink);
+        c.DrawCircle(50, 36, 3.5f, ink);
+    }
+
+    private static void Engine(SKCanvas c, SKPaint p)
+    {
+        // A block with a head and an intake: the engine.
+        c.DrawRoundRect(new SKRect(12, 22, 50, 50), 4, 4, p);
+        c.DrawRect(18, 14, 26, 8, p);
+        c.DrawRect(26, 8, 10, 6, p);
+        c.DrawRect(4, 28, 8, 16, p);
+        c.DrawRect(50, 32, 10, 8, p);
+    }
+
+    private static void Wheel(SKCanvas c, SKPaint p)
+    {
+        using var tyre = Stroke(SKColors.White, 9);
+        c.DrawCircle(32, 32, 22, tyre);
+        c.DrawCircle(32, 32, 6, p);
+        using var spoke = Stroke(SKColors.White, 4);
+        for (int i = 0; i < 5; i++)
         {
-            switch (job)
-            {
-                case 1:
-                    c.DrawRect(0, 42, 128, 4, ink);
-                    c.DrawRect(0, 49, 128, 4, ink);
-                    break;
-                case 2:
-                    using (var sash = new SKPath())
-                    {
-                        sash.MoveTo(34, 60);
-                        sash.LineTo(52, 60);
-                        sash.LineTo(84, 12);
-                        sash.LineTo(66, 12);
-                        sash.Close();
-                        c.DrawPath(sash, ink);
-                    }
-                    break;
-                case 3:
-                    for (int row = 0; row < 8; row++)
-                        for (int col = 0; col < 3; col++)
-                            if ((row + col) % 2 == 0) c.DrawRect(100 + col * 7, 10 + row * 7, 7, 7, ink);
-                    break;
-            }
+            float a = i * MathF.Tau / 5;
+            c.DrawLine(32, 32, 32 + MathF.Cos(a) * 18, 32 + MathF.Sin(a) * 18, spoke);
         }
-        c.Restore();
-        using (var glass = Fill(Sk(ArcadeStyle.DeepTeal)))
-        {
-            using var window = new SKPath();
-            window.MoveTo(38, 38);
-            window.LineTo(49, roof + 4);
-            window.LineTo(83, roof + 4);
-            window.LineTo(94, 38);
-            window.Close();
-            c.DrawPath(window, glass);
-        }
-        using var tyre = Fill(new SKColor(26, 26, 30));
-        using var rim = Fill(Sk(ArcadeStyle.SteelLight));
-        foreach (var x in new[] { 30f, 98f })
-        {
-            c.DrawCircle(x, 60, 11, tyre);
-            c.DrawCircle(x, 60, 5, rim);
-        }
+    }
+
+    private static void Shield(SKCanvas c, SKPaint p)
+    {
+        using var path = new SKPath();
+        path.MoveTo(32, 4); path.LineTo(56, 12); path.LineTo(54, 34); path.QuadTo(48, 52, 32, 60); path.QuadTo(16, 52, 10, 34); path.LineTo(8, 12); path.Close();
+        c.DrawPath(path, p);
+    }
+
+    private static void TrackArt(SKCanvas c)
+    {
+        using (var body = Fill(new SKColor(0, 0, 0, 150))) c.DrawRoundRect(new SKRect(1, 2, 63, 30), 12, 12, body);
+        using var rim = Stroke(Sk(ArcadeStyle.SteelLight, 120), 2);
+        c.DrawRoundRect(new SKRect(2, 3, 62, 29), 12, 12, rim);
+    }
+
+    private static void Chevron(SKCanvas c)
+    {
+        using var p = Fill(Sk(ArcadeStyle.SignalOrange));
+        using var path = new SKPath();
+        path.MoveTo(6, 4); path.LineTo(16, 4); path.LineTo(28, 16); path.LineTo(16, 28); path.LineTo(6, 28); path.LineTo(18, 16); path.Close();
+        c.DrawPath(path, p);
+    }
+
+    private static void StarArt(SKCanvas c)
+    {
+        using var glow = Fill(SKColors.White);
+        glow.Shader = SKShader.CreateRadialGradient(new SKPoint(32, 32), 30, new[] { new SKColor(255, 255, 255, 160), new SKColor(255, 255, 255, 0) }, SKShaderTileMode.Clamp);
+        c.DrawCircle(32, 32, 30, glow);
+        using var p = Fill(SKColors.White);
+        using var path = new SKPath();
+        // A four-point sparkle.
+        path.MoveTo(32, 2); path.QuadTo(35, 29, 62, 32); path.QuadTo(35, 35, 32, 62); path.QuadTo(29, 35, 2, 32); path.QuadTo(29, 29, 32, 2); path.Close();
+        c.DrawPath(path, p);
+    }
+
+    private static void StreakArt(SKCanvas c)
+    {
+        using var p = Fill(SKColors.White);
+        p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(32, 0),
+            new[] { new SKColor(255, 255, 255, 0), new SKColor(255, 255, 255, 200), new SKColor(255, 255, 255, 0) }, null, SKShaderTileMode.Clamp);
+        using var path = new SKPath();
+        path.MoveTo(10, 0); path.LineTo(32, 0); path.LineTo(22, 64); path.LineTo(0, 64); path.Close();
+        c.DrawPath(path, p);
     }
 }

@@ -4,7 +4,8 @@ using static StagedTweens;
 
 /// <summary>
 /// The colour page: nine swatches fade in (or out) in random order, each over its own random time after its own
-/// random delay, and the page reports its end after the last one. Does nothing on the TV box.
+/// random delay, and the page reports its end after the last one. A request for the movement that runs is dropped
+/// and runs nothing; one for the other movement follows it. Does nothing on the TV box.
 /// </summary>
 public sealed class CarColorContainerAnim : Behaviour, IGarageWidgetPanel
 {
@@ -33,6 +34,9 @@ public sealed class CarColorContainerAnim : Behaviour, IGarageWidgetPanel
     [NotCopied] public Random random = new();
 
     [NotCopied] private List<Action> _runningCallbacks = new();
+    [NotCopied] private GUIActions _running;
+    [NotCopied] private GUIActions _waiting;
+    [NotCopied] private bool _waitingNow;
 
     private UIWidget?[] Swatches => new[] { color1, color2, color3, color4, color5, color6, color7, color8, color9 };
 
@@ -56,23 +60,35 @@ public sealed class CarColorContainerAnim : Behaviour, IGarageWidgetPanel
 
     public void ComeIn(bool now)
     {
-        if (isAndroidTV || Dropped(GUIActions.ComeIn)) return;
+        if (isAndroidTV || Waits(GUIActions.ComeIn, now)) return;
         immediate = now;
         Step1();
     }
 
     public void GoOut(bool now)
     {
-        if (isAndroidTV || Dropped(GUIActions.GoOut)) return;
+        if (isAndroidTV || Waits(GUIActions.GoOut, now)) return;
         immediate = now;
         ReverseStep1();
     }
 
-    /// <summary>A request while the page animates runs nothing, and what was added for it never runs.</summary>
-    private bool Dropped(GUIActions kind)
+    /// <summary>
+    /// True when the request cannot start now: the same movement runs (the request runs nothing, not even what was
+    /// added for it) or the other one does (the request follows it).
+    /// </summary>
+    private bool Waits(GUIActions kind, bool now)
     {
         if (!isAnimating) return false;
-        onFinishedAnimation = new List<Action>();
+        if (kind == _running)
+        {
+            _waiting = GUIActions.None;
+            onFinishedAnimation = new List<Action>();
+        }
+        else
+        {
+            _waiting = kind;
+            _waitingNow = now;
+        }
         return true;
     }
 
@@ -132,11 +148,16 @@ public sealed class CarColorContainerAnim : Behaviour, IGarageWidgetPanel
     {
         isAnimating = false;
         RunOnce(ref _runningCallbacks);
+        var next = _waiting;
+        _waiting = GUIActions.None;
+        if (next == GUIActions.ComeIn) ComeIn(_waitingNow);
+        else if (next == GUIActions.GoOut) GoOut(_waitingNow);
     }
 
     private void Begin(GUIActions kind)
     {
         isAnimating = true;
+        _running = kind;
         _runningCallbacks = onFinishedAnimation;
         onFinishedAnimation = new List<Action>();
     }

@@ -7,6 +7,8 @@ public sealed partial class Paginator
     /// <summary>The strip's press: a drag cycle starts from the current page's rest place.</summary>
     public void StartDrag()
     {
+        // A garage that was left takes no drags on its pages.
+        if (!isTouchable) return;
         objectStartXPosition = pagePositions[Math.Clamp(actualPage, 0, 2)].X;
         isActive = true;
         _pressStart = Input.MousePosition;

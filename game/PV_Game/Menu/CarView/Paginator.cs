@@ -46,6 +46,9 @@ public sealed partial class Paginator : Behaviour, IGaragePager
     [NotCopied] public bool isTouchable = true;
 
     [NotCopied] private Vector2 _pressStart;
+    [NotCopied] private bool _runningComeIn;
+    [NotCopied] private bool? _waiting;
+    [NotCopied] private List<Action> _runningCallbacks = new();
     [NotCopied] private UICamera? _camera;
 
     private static int s_actualPage;
@@ -131,11 +134,14 @@ public sealed partial class Paginator : Behaviour, IGaragePager
 
     public void GoOut() => GoOut(false);
 
-    /// <summary>The description buttons fade in (after 1 / speed s) and the pages' rest places are taken.</summary>
+    /// <summary>
+    /// The description buttons fade in (after 1 / speed s) and the pages' rest places are taken. Asked for while
+    /// the fade out runs, it follows that fade; asked for while it runs itself, it changes nothing.
+    /// </summary>
     public void ComeIn(bool now)
     {
-        if (isAnimating) return;
-        isAnimating = true;
+        if (Waits(true)) return;
+        Begin(true);
         Then(Fade(pageDescriptionButtonContainer, 0.5f / (2f * speed), 1f, 1f / speed), FinishAnim);
         for (int i = 0; i < 3; i++)
             if (WidgetPositions[i] is { } marker) pagePositions[i] = marker.Transform.LocalPosition;
@@ -143,14 +149,41 @@ public sealed partial class Paginator : Behaviour, IGaragePager
 
     public void GoOut(bool now)
     {
-        if (isAnimating) return;
-        isAnimating = true;
+        if (Waits(false)) return;
+        Begin(false);
         Then(Fade(pageDescriptionButtonContainer, 0.1f / (2f * speed), 0f, 0.25f / speed), FinishAnim);
     }
 
     public void FinishAnim()
     {
         isAnimating = false;
-        RunOnce(ref onFinishedAnimation);
+        RunOnce(ref _runningCallbacks);
+        if (_waiting is { } next)
+        {
+            _waiting = null;
+            if (next) ComeIn(false);
+            else GoOut(false);
+        }
+    }
+
+    /// <summary>True when the fade cannot start now: the same one runs (dropped, with what was added for it) or the other one does (it waits).</summary>
+    private bool Waits(bool comeIn)
+    {
+        if (!isAnimating) return false;
+        if (_runningComeIn == comeIn)
+        {
+            _waiting = null;
+            onFinishedAnimation = new List<Action>();
+        }
+        else _waiting = comeIn;
+        return true;
+    }
+
+    private void Begin(bool comeIn)
+    {
+        isAnimating = true;
+        _runningComeIn = comeIn;
+        _runningCallbacks = onFinishedAnimation;
+        onFinishedAnimation = new List<Action>();
     }
 }

@@ -77,6 +77,44 @@ public sealed class CarViewAnimationTests
         Assert.Equal(1, reports);
         Assert.Equal(1f, page.color1!.alpha);
         Assert.Equal(1f, page.color9!.alpha);
+
+        // A go-out asked for during the come-in follows it.
+        page.ComeIn(false);
+        page.GoOut(false);
+        s.Run(3);
+        Assert.False(page.isAnimating);
+        Assert.Equal(0f, page.color1.alpha);
+        Assert.Equal(0f, page.color9.alpha);
+    }
+
+    [Fact]
+    public void A_return_to_the_garage_while_the_page_descriptions_fade_out_fades_them_back_in()
+    {
+        using var s = new MenuSceneFixture();
+        var pager = s.At<Paginator>("Main Widget/CarContainer/ScrollViewContainer/Scroll View");
+        var tabs = pager.pageDescriptionButtonContainer!;
+        s.Run(6.5);                         // they come in 5 s after the garage, over 1.25 s
+        Assert.Equal(1f, tabs.alpha);
+        pager.GoOut();
+        s.Run(0.3);
+        pager.ComeIn();                     // back before the go-out has ended: it follows it
+        pager.ComeIn();                     // and a second ask changes nothing
+        s.Run(1.5);
+        Assert.Equal(0f, tabs.alpha);
+        s.Run(6.5);
+        Assert.Equal(1f, tabs.alpha);
+        Assert.False(pager.isAnimating);
+    }
+
+    [Fact]
+    public void The_colour_page_names_its_nine_swatches_only()
+    {
+        using var s = new MenuSceneFixture();
+        var page = s.At<CarColorContainerAnim>("Main Widget/CarContainer/ScrollViewContainer/Scroll View/CarColorContainer");
+        Assert.Null(page.GetColorObject(0));
+        Assert.Null(page.GetColorObject(10));
+        Assert.Equal("Color1", page.GetColorObject(1)!.Name);
+        Assert.Equal("Color9", page.GetColorObject(9)!.Name);
     }
 
     [Fact]

@@ -14,8 +14,9 @@ public sealed class GaragePagesWindowTests(WindowFixture window)
 {
     private const string Strip = "Main Widget/CarContainer/ScrollViewContainer/Scroll View";
 
-    private sealed record Outcome(FrameCapture Paint, FrameCapture Colours, FrameCapture Chosen, int PageAfterFirst, int PageAfterSecond,
-        int ChosenColour, Rect Band, Rect[] Plates, Rect[] Swatches, Rect Car, Color32 Green, Color32[] Palette);
+    private sealed record Outcome(FrameCapture Paint, FrameCapture Colours, FrameCapture Chosen, FrameCapture Locked, int PageAfterFirst,
+        int PageAfterSecond, int ChosenColour, Rect Band, Rect[] Plates, Rect[] Swatches, Rect Car, Color32[] Palette, Rect Notice, Rect View,
+        bool PurchaseLive);
 
     [DisplayFact]
     public void Two_swipes_reach_the_colour_page_and_a_click_on_a_swatch_paints_the_car()
@@ -24,6 +25,7 @@ public sealed class GaragePagesWindowTests(WindowFixture window)
         r.Paint.SavePng(ShotPath("arcade-garage-paint-page.png"));
         r.Colours.SavePng(ShotPath("arcade-garage-colour-page.png"));
         r.Chosen.SavePng(ShotPath("arcade-garage-colour-chosen.png"));
+        r.Locked.SavePng(ShotPath("arcade-garage-level-unlock.png"));
 
         Assert.Equal((576, 1024), (r.Paint.Width, r.Paint.Height));
         Assert.Equal(1, r.PageAfterFirst);
@@ -57,6 +59,13 @@ public sealed class GaragePagesWindowTests(WindowFixture window)
         // The car on the turntable is green now.
         int greenBefore = GreenPixels(r.Colours, r.Car), greenAfter = GreenPixels(r.Chosen, r.Car);
         Assert.True(greenAfter > 3000 && greenAfter > greenBefore * 5, $"the car turned green ({greenBefore} → {greenAfter})");
+        // A car of a class above the player's level: the orange notice (its text and ring) inside the car view, no
+        // purchase button to press.
+        Assert.False(r.PurchaseLive);
+        var n = r.Notice;
+        Assert.True(n.xMin >= r.View.xMin && n.xMax <= r.View.xMax && n.yMin >= r.View.yMin && n.yMax <= r.View.yMax, "the notice lies in the car view");
+        Assert.True(Count(r.Locked, ArcadeStyle.SignalOrange, 40, (int)n.xMin, (int)n.yMin, (int)n.width, (int)n.height) > 400, "the level notice");
+        Assert.True(Count(r.Locked, ArcadeStyle.TrackYellow, 40, (int)n.xMin, (int)n.yMin, (int)n.width, (int)n.height) < 50, "no purchase button");
     }
 
     /// <summary>Pixels of a clearly green hue (the lit body in any shade).</summary>
@@ -140,11 +149,21 @@ public sealed class GaragePagesWindowTests(WindowFixture window)
         RunFor(host, 0.5);
         var chosen = Capture(host);
 
+        // A car whose class needs level 5.
+        var locked = carousel.cars.FindIndex(c => c.tuning?.ID == 31);
+        carousel.ForceSelectCar(locked);
+        UntilFrames(host, () => gui.selectedCarTuning?.ID == 31 && !carousel.selecting, 600, "the locked car");
+        RunFor(host, 1.2);
+        var lockedShot = Capture(host);
+        var view = gui.widgets.carView as CarViewContainerAnim;
+        var notice = ScreenBox(root, W("Main Widget/CarContainer/CarViewContainer/LevelUnlock"));
+        var viewBox = ScreenBox(root, W("Main Widget/CarContainer/CarViewContainer"));
+
         var record = Profile.Data.playerCars.Get(21)!;
         var palette = new Color32[9];
         for (int i = 0; i < 9; i++) palette[i] = car.carColors[i];
         var carBox = Rect.MinMax(ww * 0.15f, wh * 0.58f, ww * 0.85f, wh * 0.84f);
-        return new Outcome(paint, colours, chosen, first, second, record.selected_colors[record.selected_paint_job], band, plates, swatches,
-            carBox, car.carColors[3], palette);
+        return new Outcome(paint, colours, chosen, lockedShot, first, second, record.selected_colors[record.selected_paint_job], band, plates,
+            swatches, carBox, palette, notice, viewBox, view?.PurchaseButtonLive ?? true);
     }
 }

@@ -139,6 +139,10 @@ public sealed class CarPagesSceneTests
         Assert.True(view.PurchaseButtonVisible);
         Assert.True(view.PurchaseButtonLive);
         Assert.Equal(inPlace, button.Transform.LocalPosition);
+        var moves = view.stepLog.Count(step => step == "PurchaseStep1");
+        view.ComeInPurchaseButton();        // in already: nothing moves
+        s.Run(0.7);
+        Assert.Equal(moves, view.stepLog.Count(step => step == "PurchaseStep1"));
 
         // Out for an owned car, then in again for the car not owned and, while it still slides in, an owned car once
         // more: the button is dead at once and out once its move is over.

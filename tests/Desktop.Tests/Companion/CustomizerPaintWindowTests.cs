@@ -1,235 +1,237 @@
 using System.Numerics;
-using Mireth.Project;
 using Mireth.Project.Customizer;
-using Mireth.Project.Managers;
+using Mireth.Project.Resources.Vehicles;
+using Mireth.Project.Scenes;
 using Mireth.Project.UI.Controls;
-using Mireth.Project.UI.Overlays;
-using Mireth.Project.UI.Screens;
+using Mireth.Tolvane;
+using Mireth.Tolvane.Managers;
 using Pitvane.Engine;
 using Pitvane.Engine.Desktop;
-using Pitvane.LeagueServer;
+using Pitvane.Engine.UI;
 
 namespace Pitvane.Desktop.Tests.Companion;
 
+/// <summary>
+/// The editor's car painted by the paint commands (base colour, stripes scheme, star hood design, number, wheels)
+/// under the scheme panel with its thumbnails, in the companion's 1280x720 window; and the bake of the same car.
+/// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class CustomizerPaintWindowTests(WindowFixture window)
 {
-    private const int Model = 1;
-    private const string Scheme = "Camry_Flames", Design = "Hood_Star";
-    private static readonly Color32 Royal = new(0x1F, 0x4F, 0xBF, 255), Red = new(0xD7, 0x19, 0x1C, 255), Yellow = new(0xFB, 0xDC, 0x1C, 255);
+    private static readonly Color Blue = new Color32(0x1F, 0x4F, 0xBF, 255), Yellow = new Color32(0xFB, 0xDC, 0x1C, 255),
+        Red = new Color32(0xD7, 0x19, 0x1C, 255), White = new Color32(0xF4, 0xF4, 0xF4, 255), Orange = new Color32(0xFF, 0xA1, 0x00, 255);
 
-    private sealed record Outcome(FrameCapture Editor, FrameCapture Home, CarSaveData Saved, int Digit, Vector2 HoodOnPicture, int Width, int Height);
+    private sealed record Result(FrameCapture Shot, FrameCapture Bake, Rect[] Tiles, Vector2 Rocker, Vector2 Panel, Vector2 Fender, Vector2 Hood,
+        Vector2 Number, Vector2 RockerUv, Vector2 PanelUv, Vector2 FenderUv, Vector2 HoodUv, Vector2 RingUv);
 
     [DisplayFact]
-    public void A_car_painted_by_clicks_is_saved_with_its_livery_on_the_skin_and_the_picture_the_right_way_round()
+    public void A_body_painted_by_the_commands_shows_every_layer_beside_the_scheme_panel_and_bakes_the_same_colours()
     {
-        var league = SampleLeagueServer.StartAsync(0).GetAwaiter().GetResult();
-        Outcome r;
-        try
+        var r = window.Invoke(host =>
         {
-            r = window.Invoke(host => Drive(host, league));
-        }
-        finally
-        {
-            league.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        }
-        r.Editor.SavePng(CompanionWindow.ShotPath("customizer-painted.png"));
-        r.Home.SavePng(CompanionWindow.ShotPath("customizer-saved-home.png"));
-        File.Copy(r.Saved.FilePath, CompanionWindow.ShotPath("customizer-saved-picture.png"), true);
-        File.Copy(r.Saved.BodyFilePath, CompanionWindow.ShotPath("customizer-saved-skin.png"), true);
-
-        // What was clicked is what was saved.
-        Assert.Equal((Model, Scheme, Design), (r.Saved.CarType, r.Saved.PaintId, r.Saved.DecalId));
-        Assert.Equal(("#1F4FBF", "#D7191C", "#FBDC1C"), (r.Saved.BaseColor, r.Saved.PaintColorA, r.Saved.DecalColorA));
-        Assert.Equal(r.Digit.ToString(System.Globalization.CultureInfo.InvariantCulture), r.Saved.NumberIdA);
-        Assert.Equal(r.Digit, r.Saved.CustomVehicleLeftNumPref);
-
-        // Images are read with the engine's own decoder (rows from the bottom), on the window's thread.
-        window.Invoke(_ =>
-        {
-            SkinShowsTheLivery(r.Saved.BodyFilePath);
-            PictureIsTheRightWayRound(r);
-            return 0;
+            try
+            {
+                return Paint(host);
+            }
+            finally
+            {
+                CompanionWindow.TearDownApp(host);
+            }
         });
-        // The home stage shows the saved car in its royal blue.
-        Assert.True(CompanionWindow.Count(r.Home, new Rect(r.Home.Width * 0.3f, r.Home.Height * 0.3f, r.Home.Width * 0.4f, r.Home.Height * 0.4f),
-            c => CompanionWindow.Close(Shade(Royal, c), c, 40) && c.b > c.r + 40) > 500, "the home stage does not show the blue car");
-    }
+        r.Shot.SavePng(CompanionWindow.ShotPath("customizer-paint.png"));
+        r.Bake.SavePng(CompanionWindow.ShotPath("customizer-bake.png"));
 
-    // The skin is the body texture's layout with the scheme painted in: where the flames' mask marks the first colour
-    // on the car's sides (the bands above and below the hood's place) the skin is red, and the same place mirrored
-    // front to back is the blue base. The two sides are mirror images of each other, so up and down is the
-    // picture's check.
-    private static void SkinShowsTheLivery(string path)
-    {
-        var skin = new Texture2D(2, 2);
-        Assert.True(skin.LoadImage(File.ReadAllBytes(path)));
-        var mask = Resources.Load<Texture2D>(PaintJobCommand.ASSET_FOLDER + Scheme + PaintJobCommand.MASK_FILENAME)!;
-        Assert.True(skin.Width >= 256 && skin.Height >= 256, $"the skin is {skin.Width}x{skin.Height}");
-        int checkedPoints = 0;
-        for (int y = 4; y < mask.Height - 4 && checkedPoints < 12; y += 7)
+        // Every tile shows its thumbnail: the white body of the side view and the tile's teal card.
+        foreach (var tile in r.Tiles)
         {
-            if (y > mask.Height * 0.3f && y < mask.Height * 0.7f) continue;
-            for (int x = 4; x < mask.Width - 4 && checkedPoints < 12; x += 7)
-            {
-                if (!First(mask, x, y) || !Base(mask, mask.Width - 1 - x, y)) continue;
-                var here = At(skin, mask, x, y);
-                var mirrored = At(skin, mask, mask.Width - 1 - x, y);
-                Assert.True(Hue(here, Red), $"skin at ({x},{y}) is {here}, not the flames' red");
-                Assert.True(Hue(mirrored, Royal), $"skin mirrored at ({mask.Width - 1 - x},{y}) is {mirrored}, not the base blue");
-                checkedPoints++;
-            }
+            Assert.True(CompanionWindow.Count(r.Shot, tile, c => c.r > 220 && c.g > 220 && c.b > 220) > tile.width * tile.height * 0.05f, $"no thumbnail in {tile}");
+            Assert.True(CompanionWindow.Count(r.Shot, tile, c => CompanionWindow.Close(CompanionWindow.Teal, c, 30)) > 20, $"no card round the thumbnail in {tile}");
         }
-        Assert.True(checkedPoints >= 4, "too few places where the flames tell the orientation");
+        // The layers on the car, lit.
+        AssertHue(Yellow, Around(r.Shot, r.Rocker), "rocker band (scheme's first colour)");
+        AssertHue(Red, Around(r.Shot, r.Panel), "number panel (scheme's second colour)");
+        AssertHue(Blue, Around(r.Shot, r.Fender), "fender (base colour)");
+        AssertHue(Red, Around(r.Shot, r.Hood), "hood star (design's first colour)");
+        // Orange: red well over green, green well over blue (the panel is red, the stripes yellow).
+        Assert.True(Any(r.Shot, r.Number, 24, c => c.r - c.b > 100 && c.r - c.g > 25 && c.g - c.b > 40), $"no orange number near {r.Number}");
+
+        // The bake writes what the editor shows.
+        AssertHue(Yellow, Texel(r.Bake, r.RockerUv), "baked rocker");
+        AssertHue(Red, Texel(r.Bake, r.PanelUv), "baked panel");
+        AssertHue(Blue, Texel(r.Bake, r.FenderUv), "baked fender");
+        AssertHue(Red, Texel(r.Bake, r.HoodUv), "baked hood star");
+        // The design's ring (second colour, white) surrounds the star on the baked hood too.
+        var ring = Texel(r.Bake, r.RingUv);
+        Assert.True(ring.r > 200 && ring.g > 200 && ring.b > 200, $"baked hood ring reads {ring}");
     }
 
-    // The hood design's yellow lands where the hood was on screen in the snapshot pose, not at its mirror image.
-    private static void PictureIsTheRightWayRound(Outcome r)
+    [DisplayFact]
+    public void The_colour_view_answers_the_mouse_a_swatch_repaints_the_scheme_and_the_custom_button_opens_the_picker()
     {
-        var picture = new Texture2D(2, 2);
-        Assert.True(picture.LoadImage(File.ReadAllBytes(r.Saved.FilePath)));
-        Assert.Equal((r.Width, r.Height), (picture.Width, picture.Height));
-        double sx = 0, sy = 0;
-        int n = 0;
-        for (int y = 0; y < picture.Height; y += 2)
-            for (int x = 0; x < picture.Width; x += 2)
-            {
-                var c = picture.GetPixel32(x, y);
-                if (c.r > 150 && c.g > 120 && c.b < 90 && c.r - c.b > 100) { sx += x; sy += y; n++; }
-            }
-        Assert.True(n > 40, $"only {n} yellow hood pixels in the picture");
-        var centre = new Vector2((float)(sx / n), (float)(sy / n));
-        var want = r.HoodOnPicture;
-        var mirrored = new Vector2(picture.Width - want.X, want.Y);
-        var flipped = new Vector2(want.X, picture.Height - want.Y);
-        float d = Vector2.Distance(centre, want);
-        Assert.True(d < picture.Width * 0.08f, $"the hood's yellow is at {centre}, the hood at {want}");
-        Assert.True(d < Vector2.Distance(centre, mirrored) && d < Vector2.Distance(centre, flipped), $"the hood's yellow at {centre} sits at the mirror of {want}");
-        // The roof is up: the top rows are backdrop, the car is below them.
-        var top = picture.GetPixel32(picture.Width / 2, picture.Height - 3);
-        Assert.True(CompanionWindow.Close(CompanionWindow.Navy, top, 8), $"the picture's top is {top}, not the backdrop");
-    }
-
-    private static Color32 At(Texture2D skin, Texture2D mask, int x, int y) =>
-        skin.GetPixel32((int)((x + 0.5f) / mask.Width * skin.Width), (int)((y + 0.5f) / mask.Height * skin.Height));
-
-    private static bool First(Texture2D mask, int x, int y)
-    {
-        for (int dy = -3; dy <= 3; dy++)
-            for (int dx = -3; dx <= 3; dx++)
-            {
-                var m = mask.GetPixel32(x + dx, y + dy);
-                if (m.r < 230 || m.g > 25 || m.b > 25) return false;
-            }
-        return true;
-    }
-
-    private static bool Base(Texture2D mask, int x, int y)
-    {
-        for (int dy = -3; dy <= 3; dy++)
-            for (int dx = -3; dx <= 3; dx++)
-            {
-                var m = mask.GetPixel32(Math.Clamp(x + dx, 0, mask.Width - 1), Math.Clamp(y + dy, 0, mask.Height - 1));
-                if ((m.r > 25 || m.g > 25) && m.b < 230) return false;
-            }
-        return true;
-    }
-
-    // The skin carries the body's detail shading, so colours are compared by their mix, not their level.
-    private static bool Hue(Color32 got, Color32 want)
-    {
-        float sum = got.r + got.g + got.b, wsum = want.r + want.g + want.b;
-        if (sum < 30) return false;
-        return Math.Abs(got.r / sum - want.r / wsum) < 0.08f && Math.Abs(got.g / sum - want.g / wsum) < 0.08f && Math.Abs(got.b / sum - want.b / wsum) < 0.08f;
-    }
-
-    private static Color32 Shade(Color32 c, Color32 like)
-    {
-        float k = (like.r + like.g + like.b) / (float)Math.Max(1, c.r + c.g + c.b);
-        return new Color32((byte)Math.Min(255, c.r * k), (byte)Math.Min(255, c.g * k), (byte)Math.Min(255, c.b * k), 255);
-    }
-
-    private static Outcome Drive(DesktopHost host, SampleLeagueServer league)
-    {
-        try
+        var (before, after, picked, car, pickerRect, swatchCentre) = window.Invoke(host =>
         {
-            var landing = (LandingScreen)CompanionWindow.BootToHome(host, league);
-            using var pointer = new WindowPointer(host);
-            // The customizer's section button of the top menu bar, then the model and select.
-            pointer.Click(landing.SceneObject.GetComponentInChildren<TopMenuBar>()!._customizeButton!);
-            CompanionWindow.Until(host, () => CompanionWindow.TopScreen() is CarCustomizerHome { InputEnabled: true, HasModels: true });
-            var choice = (CarCustomizerHome)CompanionWindow.TopScreen()!;
-            pointer.Click(choice._carGrid![Model]!);
-            pointer.Click(choice._select!);
-            CompanionWindow.Until(host, () => CompanionWindow.TopScreen() is CarCustomizerScreen { InputEnabled: true, Car: not null });
-            var editor = (CarCustomizerScreen)CompanionWindow.TopScreen()!;
-            CompanionWindow.Frames(host, 10);
-
-            // Base colour: royal blue.
-            pointer.Click(Item(((CarCustomizerColorPanelControl)editor.Panels[0])._itemGrid!, "royal"));
-            // Scheme: flames, then its colours, the first red.
-            pointer.Click(editor.Tabs!.GetTab(1)!);
-            var scheme = (CarCustomizerAssetPanelControl)editor.Panels[1];
-            pointer.Click(Item(scheme._itemGrid!, "paintjob_camry_flames"));
-            pointer.Click(scheme._colorButton!);
-            Assert.True(scheme.IsEditingColor);
-            pointer.Click(Item(scheme._colorGrid!, "red"));
-            // Number: a neighbour of the shown digit on the left carousel.
-            pointer.Click(editor.Tabs.GetTab(2)!);
-            var numbers = (CarCustomizerNumberPanelControl)editor.Panels[2];
-            var carousel = numbers._leftNumber!;
-            int shown = carousel.SelectedIndex;
-            int digit = shown < 9 ? shown + 1 : shown - 1;
-            // The panel slides its carousels to the vehicle's digits first.
-            CompanionWindow.Frames(host, 10);
-            pointer.Click(carousel[digit]!);
-            CompanionWindow.Until(host, () => carousel.SelectedIndex == digit, 90, () => $"digit {carousel.SelectedIndex}, wanted {digit} at {((Pitvane.Engine.UI.RectTransform)carousel[digit]!.Transform).WorldRect}");
-            // Hood design: the star, in track yellow.
-            pointer.Click(editor.Tabs.GetTab(3)!);
-            var hood = (CarCustomizerAssetPanelControl)editor.Panels[3];
-            pointer.Click(Item(hood._itemGrid!, "hooddesign_hood_star_" + Model));
-            pointer.Click(hood._colorButton!);
-            pointer.Click(Item(hood._colorGrid!, "yellow"));
-            CompanionWindow.Frames(host, 10);
-            var painted = CompanionWindow.Capture(host);
-
-            pointer.Click(editor._done!);
-            var overlays = GameController.Instance.ViewManager!["Overlays"]!;
-            CompanionWindow.Until(host, () => overlays.TopView is ConfirmOverlay { InputEnabled: true });
-            var car = editor.Car!;
-            var pivot = SceneObject.FindObjectOfType<CameraPivot>()!;
-            var cam = pivot.SceneObject.GetComponentInChildren<Camera>()!;
-            var hoodRenderer = car.SceneObject.GetComponent<Mireth.Project.Vehicles.VehicleBody>()!.HoodRenderer!;
-            int width = host.Backend.RenderWidth, height = host.Backend.RenderHeight;
-            pointer.Click(((ConfirmOverlay)overlays.TopView!)._yes!);
-            // Where the hood is on screen once the camera has taken its snapshot place.
-            Vector2? hoodAt = null;
-            for (int i = 0; i < 300 && CompanionWindow.TopScreen() is not LandingScreen { InputEnabled: true }; i++)
+            try
             {
-                if (hoodAt is null && pivot.IsAlive() && pivot.Transform.Parent == pivot._destinationParent)
-                {
-                    var s = cam.WorldToScreenPoint(hoodRenderer.Bounds.Center);
-                    hoodAt = new Vector2(s.X, s.Y);
-                }
-                host.RunFrame();
+                var (model, group) = EditorCar(host, 2);
+                new PaintJobCommand(model, group).Execute(new CarCustomizerAssetPanelData { AssetName = "F150_Flames" });
+                var (panel, canvas) = SchemePanel(model);
+                var picker = EngineObject.Instantiate(Resources.Load<SceneObject>(CarCustomizerPanelPaths.ColorPicker)!, canvas).GetComponent<ColorPickerControl>()!;
+                panel.ColorPicker = picker;
+                panel.SetCurrentOption("F150_Flames");
+                panel.SetupDefaultColors(model.PaintJobPrimary, model.PaintJobSecondary);
+                panel.SetEnabled(true);
+                var command = new PaintJobColorCommand(model, group);
+                panel.OnValueSelected.AddListener(d => command.Execute(d));
+                CompanionWindow.Until(host, () => model.PaintJob is not null, 60);
+                CompanionWindow.Frames(host, 3);
+                CompanionWindow.Click(host, ((RectTransform)panel._colorButton!.Transform).WorldRect.center);
+                CompanionWindow.Frames(host, 2);
+                var first = CompanionWindow.Capture(host);
+                // The seventh swatch is race red; the first colour is edited.
+                var swatch = ((RectTransform)panel._colorGrid![6]!.Transform).WorldRect;
+                var centre = new Vector2(swatch.center.X, swatch.yMax - swatch.width * 0.5f);
+                CompanionWindow.Click(host, centre);
+                var chosen = model.PaintJobPrimary;
+                CompanionWindow.Click(host, ((RectTransform)panel._customColorButton!.Transform).WorldRect.center);
+                CompanionWindow.Frames(host, 3);
+                var second = CompanionWindow.Capture(host);
+                return (first, second, chosen, panel.IsEditingColor && picker.IsShown, ((RectTransform)picker.Transform.Find("Card")!).WorldRect, centre);
             }
-            Assert.True(CompanionWindow.TopScreen() is LandingScreen, "the save did not end on the home screen");
-            Assert.NotNull(hoodAt);
-            CompanionWindow.Frames(host, 30);
-            var home = CompanionWindow.Capture(host);
-            var saved = CarCustomizerManager.GetPaths()!.Vehicles[0];
-            return new Outcome(painted, home, saved, digit, hoodAt!.Value, width, height);
-        }
-        finally
-        {
-            CompanionWindow.TearDownApp(host);
-        }
+            finally
+            {
+                CompanionWindow.TearDownApp(host);
+            }
+        });
+        before.SavePng(CompanionWindow.ShotPath("customizer-colour-view.png"));
+        after.SavePng(CompanionWindow.ShotPath("customizer-colour-picker.png"));
+        Assert.True(car, "the colour view or the picker is not shown");
+        Assert.Equal((Color)new Color32(0xD7, 0x19, 0x1C, 255), picked);
+        // The swatch shows its colour, and the picker's square its hue's full range.
+        AssertHue(new Color32(0xD7, 0x19, 0x1C, 255), CompanionWindow.At(before, swatchCentre), "race red swatch");
+        Assert.True(CompanionWindow.Count(after, pickerRect, c => CompanionWindow.Close(CompanionWindow.Navy, c, 8)) > pickerRect.width * pickerRect.height * 0.2f, "no picker card");
+        Assert.True(CompanionWindow.Count(after, pickerRect, c => c.r > 200 && c.g < 60 && c.b < 60) > 200, "the picker's square shows no saturated red");
     }
 
-    private static GridControlItem Item(GridControl grid, string data)
+    private static Result Paint(DesktopHost host)
     {
-        for (int i = 0; i < grid.ItemCount; i++)
-            if (grid[i] is { } item && item.Data == data) return item;
-        throw new InvalidOperationException("No item \"" + data + "\" in " + grid.SceneObject.Name);
+        var (car, group) = EditorCar(host, 1);
+        new BaseColorCommand(car, group).Execute(new CarCustomizerColorPanelData { Primary = Blue });
+        new PaintJobCommand(car, group).Execute(new CarCustomizerAssetPanelData { AssetName = "Camry_Stripes" });
+        new PaintJobColorCommand(car, group).Execute(new CarCustomizerColorPanelData { Primary = Yellow, Secondary = Red });
+        new HoodDesignCommand(car, group).Execute(new CarCustomizerAssetPanelData { AssetName = "Hood_Star" });
+        new HoodDesignColorCommand(car, group).Execute(new CarCustomizerColorPanelData { Primary = Red, Secondary = White });
+        var numbers = new CarNumberCommand(car, group);
+        numbers.Execute(new CarCustomizerNumberPanelData { LeftNumberName = "4", RightNumberName = "2" });
+        new CarNumberColorCommand(car, group).Execute(new CarCustomizerColorPanelData { Primary = Orange });
+        new WheelsColorCommand(car, group).Execute(new CarCustomizerColorPanelData { Primary = new Color32(0xE8, 0xB9, 0x3A, 255) });
+
+        var (panel, _) = SchemePanel(car);
+        panel.SetCurrentOption("Camry_Stripes");
+        CompanionWindow.Until(host, () => car.PaintJob is not null && car.HoodDesignMain is not null && numbers.AssetsLoaded && car.LeftNumberMain is not null, 120);
+        CompanionWindow.Frames(host, 4);
+        var shot = CompanionWindow.Capture(host);
+
+        var grid = panel._itemGrid!;
+        var tiles = new Rect[grid.ItemCount];
+        for (int i = 0; i < tiles.Length; i++) tiles[i] = ((RectTransform)grid[i]!.Transform).WorldRect;
+
+        var cam = SceneObject.FindObjectOfType<CameraPivot>()!.SceneObject.GetComponentInChildren<Camera>()!;
+        var s = CarBodyShape.Camry;
+        var t = car.Transform;
+        // The side that faces the camera.
+        Matrix4x4.Invert(t.LocalToWorldMatrix, out var inv);
+        int side = Vector3.Transform(cam.Transform.Position, inv).X > 0f ? 1 : -1;
+        Vector2 Screen(Vector3 local)
+        {
+            var p = cam.WorldToScreenPoint(Vector3.Transform(local, t.LocalToWorldMatrix));
+            return new Vector2(p.X, p.Y);
+        }
+        Vector3 SidePoint(float z, float y) => new(s.HalfWidth * side * 0.98f, y, z);
+        float h = VehicleArt.SideHeight(s);
+        Vector2 SideUv(float z, float y) => new((z - s.Rear) / s.Length, side > 0 ? 0.02f + 0.3f * y / h : 1f - (0.02f + 0.3f * y / h));
+        float rockerY = s.Bottom[0f] + 0.06f;
+        float panelZ = -0.64f, panelY = s.Bottom[panelZ] + (s.Top[panelZ] - s.Bottom[panelZ]) * 0.5f;
+        float fenderZ = 0.85f, fenderY = s.Bottom[fenderZ] + (s.Top[fenderZ] - s.Bottom[fenderZ]) * 0.55f;
+        var rect = car.BakedMat!.GetVector(VehicleShaderNames.DecalRectProperty);
+        float hoodU = (rect.X + rect.Y) * 0.5f, hoodZ = s.Rear + hoodU * s.Length;
+        var hoodTop = CarBodyRing.TopPoint(s, hoodZ, 0f);
+        float numberZ = -0.1f - 0.23f * side, numberY = s.Bottom[-0.3f] + (s.Top[-0.3f] - s.Bottom[-0.3f]) * 0.45f;
+
+        // The bake, as the save does it.
+        car.SetupBakeDown();
+        var main = car.BodyMat!.MainTexture!;
+        var target = new RenderTexture(main.Width, main.Height, 0, RenderTextureFormat.ARGB32);
+        host.Engine.Graphics.Blit(main, target, car.BakedMat);
+        var previous = RenderTexture.Active;
+        RenderTexture.Active = target;
+        var baked = new Texture2D(main.Width, main.Height, TextureFormat.RGBA32, false);
+        baked.ReadPixels(new Rect(0, 0, main.Width, main.Height), 0, 0, false);
+        RenderTexture.Active = previous;
+        car.ClearBakeDown();
+        var pixels = baked.GetPixels32();
+        var bytes = new byte[pixels.Length * 4];
+        for (int i = 0; i < pixels.Length; i++) (bytes[i * 4], bytes[i * 4 + 1], bytes[i * 4 + 2], bytes[i * 4 + 3]) = (pixels[i].r, pixels[i].g, pixels[i].b, pixels[i].a);
+        var bake = new FrameCapture(baked.Width, baked.Height, bytes);
+        EngineObject.Destroy(target);
+
+        return new Result(shot, bake, tiles, Screen(SidePoint(0f, rockerY)), Screen(SidePoint(panelZ, panelY)), Screen(SidePoint(fenderZ, fenderY)),
+            Screen(hoodTop + new Vector3(0f, 0.01f, 0f)), Screen(SidePoint(numberZ, numberY)),
+            SideUv(0f, rockerY), SideUv(panelZ, panelY), SideUv(fenderZ, fenderY), new Vector2(hoodU, 0.5f),
+            // The ring lies three eighths of the hood's width out from its middle.
+            new Vector2(hoodU, 0.5f - 0.75f * (rect.Z + rect.W) * 0.5f));
+    }
+
+    /// <summary>The editor's scene with only model <paramref name="id"/> shown, and the customizer's asset group.</summary>
+    private static (CarModel Car, AssetGroup Group) EditorCar(DesktopHost host, int id)
+    {
+        CompanionScenes.Install(host.Engine);
+        var group = AppController.Instance.RegisterManager<AssetManager>()!.GetAssetGroup("CarCustomizerGroup");
+        SceneManager.LoadScene(CustomizerScenes.EditorName, LoadSceneMode.Additive);
+        host.RunFrame();
+        CarModel car = null!;
+        foreach (var model in SceneObject.FindObjectsOfType<CarModel>(true))
+        {
+            model.SceneObject.SetActive(model.CarModelID == id);
+            if (model.CarModelID == id) car = model;
+        }
+        return (car, group);
+    }
+
+    /// <summary>The scheme panel over the bottom strip the editor keeps for its tabs, built for the car.</summary>
+    private static (CarCustomizerAssetPanelControl Panel, RectTransform Canvas) SchemePanel(CarModel car)
+    {
+        var canvas = CompanionWindow.Canvas();
+        var strip = new SceneObject("Tabs", canvas).AddComponent<RectTransform>();
+        (strip.AnchorMin, strip.AnchorMax, strip.OffsetMin, strip.OffsetMax) = (Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 230f));
+        var panel = EngineObject.Instantiate(Resources.Load<SceneObject>(CarCustomizerPanelPaths.PaintJobPanel)!, strip).GetComponent<CarCustomizerAssetPanelControl>()!;
+        var data = CarCustomizerData.Parse(Resources.Load<TextAsset>("Data/CarCustomizer/CarCustomizer")!.Text)!;
+        panel.Init(data.GetTab("paintjob")!, car, panel);
+        return (panel, canvas);
+    }
+
+    private static Color32 Around(FrameCapture f, Vector2 p) => CompanionWindow.At(f, p);
+
+    private static Color32 Texel(FrameCapture f, Vector2 uv) => f.GetPixel((int)(uv.X * f.Width), (int)(uv.Y * f.Height));
+
+    private static bool Any(FrameCapture f, Vector2 p, int radius, Func<Color32, bool> match)
+    {
+        for (int dy = -radius; dy <= radius; dy++)
+            for (int dx = -radius; dx <= radius; dx++)
+            {
+                int x = (int)p.X + dx, y = (int)p.Y + dy;
+                if (x >= 0 && y >= 0 && x < f.Width && y < f.Height && match(f.GetPixel(x, y))) return true;
+            }
+        return false;
+    }
+
+    /// <summary>Lit paint keeps its hue: the channels rank as the paint's do, and the strongest clearly leads.</summary>
+    private static void AssertHue(Color want, Color32 got, string what)
+    {
+        Color32 w = want;
+        var wc = new[] { w.r, w.g, w.b };
+        var gc = new[] { got.r, got.g, got.b };
+        int top = Array.IndexOf(wc, wc.Max());
+        int low = Array.IndexOf(wc, wc.Min());
+        Assert.True(gc[top] >= gc.Max() - 12 && gc[top] - gc[low] > 60, $"{what} reads {got}, expected the hue of {w}");
     }
 }

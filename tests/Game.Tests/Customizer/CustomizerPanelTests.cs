@@ -188,6 +188,8 @@ public sealed class CustomizerPanelTests : IDisposable
         Assert.False(picker.IsShown);
         panel._customColorButton!.OnCustomColorButtonClicked();
         Assert.True(picker.IsShown);
+        // It opens on the colour this panel set last.
+        Assert.Equal(_data.GetTab("wheelscolor")!.colors[3].Value, picker.Value);
         picker.SetColor(new Color(0f, 0.5f, 1f, 1f));
         Assert.Single(_raised);
         picker.Pick(1f / 3f, 1f, 0.5f);

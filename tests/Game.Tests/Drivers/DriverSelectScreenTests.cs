@@ -54,6 +54,23 @@ public sealed class DriverSelectScreenTests
     }
 
     [Fact]
+    public void A_new_series_filter_shows_its_list_from_the_top()
+    {
+        using var app = new OfflineApp(DriverLeague.Document());
+        var list = OpenList(app);
+        var content = (Pitvane.Engine.UI.RectTransform)list._driversContainer!;
+        var scroll = content.GetComponentInParent<Pitvane.Engine.UI.ScrollRect>()!;
+        // The player scrolled down the whole list and flicked it on.
+        content.AnchoredPosition = new System.Numerics.Vector2(0f, 420f);
+        scroll.Velocity = new System.Numerics.Vector2(0f, 900f);
+        list.OnSeriesToggled(2);
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+        Assert.Equal(System.Numerics.Vector2.Zero, scroll.Velocity);
+        app.App.Host.Step(3);
+        Assert.Equal(0f, content.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
     public void Four_series_get_four_chips_three_dividers_and_the_all_chip_first()
     {
         using var app = new OfflineApp(DriverLeague.Document());

@@ -18,19 +18,20 @@ public static class ColorPickerTemplate
 
     public static object Build()
     {
+        // The root spans the screen and lets the pointer through; only the card takes it.
         var root = SceneObject.CreateTemplate("ColorPicker");
-        var rt = root.AddComponent<RectTransform>();
-        rt.AnchorMin = rt.AnchorMax = new Vector2(1f, 0f);
-        rt.SizeDelta = new Vector2(640f, 440f);
-        rt.AnchoredPosition = new Vector2(-360f, 560f);
-        UiKit.Panel(rt, CompanionStyle.NightNavy, raycast: true);
-        var t = root.Transform;
+        root.AddComponent<RectTransform>().Stretch();
+        var picker = root.AddComponent<ColorPickerControl>();
+        var card = UiKit.Box(root.Transform, "Card", new Vector2(1f, 0f), new Vector2(640f, 440f), new Vector2(-360f, 560f));
+        UiKit.Panel(UiKit.Rect(card, "Shadow", Vector2.Zero, Vector2.One, new Vector2(-6f, -14f), new Vector2(6f, 2f)), new Color32(0, 0, 0, 90));
+        UiKit.Panel(card, CompanionStyle.DeepTeal, raycast: true);
+        UiKit.Panel(UiKit.Rect(card, "Inner", Vector2.Zero, Vector2.One, new Vector2(2f, 2f), new Vector2(-2f, -2f)), CompanionStyle.NightNavy);
+        var t = card;
         var title = UiKit.Label(UiKit.Rect(t, "Title", new Vector2(0f, 1f), Vector2.One, new Vector2(32f, -72f), new Vector2(-100f, -16f)),
             "CUSTOM COLOR", CompanionStyle.BodySize, CompanionStyle.White, TextAnchor.MiddleLeft);
         title.FontStyle = FontStyle.Bold;
-        var picker = root.AddComponent<ColorPickerControl>();
         var close = UiKit.Box(t, "CloseButton", Vector2.One, new Vector2(64f, 64f), new Vector2(-48f, -44f));
-        var closeBack = UiKit.Panel(close, CompanionStyle.DeepTeal, raycast: true, radius: 8);
+        var closeBack = UiKit.Panel(close, CompanionStyle.SteelDark, raycast: true, radius: 8);
         picker._closeButton = CustomizerPanelKit.Press(close, closeBack);
         PageKit.Icon(close, "Icon", MenuIcons.Glyph.Close, new Vector2(0.5f, 0.5f), new Vector2(32f, 32f), Vector2.Zero, CompanionStyle.White);
 

@@ -15,7 +15,7 @@ namespace Mireth.Project.Resources.UI.Customizer;
 /// </summary>
 internal static class CustomizerPanelKit
 {
-    public const float TileWidth = 224f, TileHeight = 140f, Swatch = 96f, Gap = 18f, SideButton = 150f;
+    public const float TileWidth = 224f, TileHeight = 140f, Swatch = 96f, Gap = 12f, SideButton = 150f;
 
     public static readonly Color32 CardColour = new(CompanionStyle.NightNavy.r, CompanionStyle.NightNavy.g, CompanionStyle.NightNavy.b, 0xE6);
 
@@ -63,7 +63,9 @@ internal static class CustomizerPanelKit
     public static ButtonGridControlItem Tile(Transform parent)
     {
         var rt = UiKit.Box(parent, "ItemTemplate", new Vector2(0.5f, 0.5f), new Vector2(TileWidth, TileHeight));
-        var background = UiKit.Panel(rt, CompanionStyle.DeepTeal, raycast: true);
+        // Untinted, so the thumbnail shows as drawn; until it comes the tile shows a plain card.
+        var background = UiKit.Fill(rt, CompanionStyle.White, raycast: true);
+        background.Sprite = TileCard();
         var button = Press(rt, background);
         var item = rt.SceneObject.AddComponent<ButtonGridControlItem>();
         item._selectableElement = button;
@@ -80,11 +82,15 @@ internal static class CustomizerPanelKit
     /// <summary>A round swatch: a light ring (base) round the colour (fill), its name under it.</summary>
     public static CarCustomizerColorOptionItem SwatchItem(Transform parent)
     {
-        var rt = UiKit.Box(parent, "SwatchTemplate", new Vector2(0.5f, 0.5f), new Vector2(Swatch, Swatch + 34f));
+        // Wider than the disc, so the longest colour name fits under it.
+        var rt = UiKit.Box(parent, "SwatchTemplate", new Vector2(0.5f, 0.5f), new Vector2(Swatch + 40f, Swatch + 34f));
         var hit = UiKit.Fill(rt, new Color32(0, 0, 0, 0), raycast: true);
         var button = Press(rt, hit);
         var item = rt.SceneObject.AddComponent<CarCustomizerColorOptionItem>();
         item._selectableElement = button;
+        // A steel edge keeps dark swatches apart from the card.
+        var edge = UiKit.Fill(UiKit.Box(rt, "Edge", new Vector2(0.5f, 1f), new Vector2(Swatch + 4f, Swatch + 4f), new Vector2(0f, -Swatch * 0.5f)), CompanionStyle.SteelDark);
+        edge.Sprite = Disc();
         var ring = UiKit.Fill(UiKit.Box(rt, "Ring", new Vector2(0.5f, 1f), new Vector2(Swatch, Swatch), new Vector2(0f, -Swatch * 0.5f)), CompanionStyle.SteelLight);
         ring.Sprite = Disc();
         var rim = UiKit.Fill(UiKit.Box(ring.RectTransform!, "Rim", new Vector2(0.5f, 0.5f), new Vector2(Swatch - 8f, Swatch - 8f)), CompanionStyle.NightNavy);
@@ -94,7 +100,7 @@ internal static class CustomizerPanelKit
         // The ring takes a pale wash of the colour, the fill the colour itself.
         item._base = ring;
         item._fill = fill;
-        var label = UiKit.Label(UiKit.Rect(rt, "Name", Vector2.Zero, new Vector2(1f, 0f), new Vector2(-20f, 0f), new Vector2(20f, 28f)), string.Empty, 16, CompanionStyle.SteelLight);
+        var label = UiKit.Label(UiKit.Rect(rt, "Name", Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 28f)), string.Empty, 16, CompanionStyle.SteelLight);
         item._description = label;
         rt.SceneObject.SetActive(false);
         return item;
@@ -133,6 +139,16 @@ internal static class CustomizerPanelKit
         button.PressedScale = CompanionStyle.ButtonPressedScale;
         return button;
     }
+
+    /// <summary>The tile's own card, drawn at the thumbnails' proportions.</summary>
+    public static Sprite TileCard() => ArtCanvas.Draw(320, 200, "CustomizerTileCard", c =>
+    {
+        using var p = new SKPaint { IsAntialias = true };
+        p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 200),
+            new[] { new SKColor(CompanionStyle.DeepTeal.r, CompanionStyle.DeepTeal.g, CompanionStyle.DeepTeal.b), new SKColor(CompanionStyle.NightNavy.r, CompanionStyle.NightNavy.g, CompanionStyle.NightNavy.b) },
+            SKShaderTileMode.Clamp);
+        c.DrawRoundRect(new SKRect(0, 0, 320, 200), 16, 16, p);
+    });
 
     public static Sprite Disc() => ArtCanvas.Draw(128, 128, "CustomizerDisc", c =>
     {

@@ -12,18 +12,12 @@ namespace Mireth.Project.Customizer;
 /// </summary>
 public sealed class CarCustomizerAssetPanelControl : CarCustomizerPanelControl
 {
-    private MyCarCustomizerEditColorEvent _onColorEdit = new();
     internal CarCustomizerColorOptionItem? _colorTemplate;
     internal GridControl? _colorGrid;
-    internal SceneObject? _itemLayout;
-    internal SceneObject? _colorLayout;
-    internal CustomColorButtonControl? _customColorButton;
     internal Button? _colorButton;
     internal ColorSwapButtonControl? _colorSwapButton;
     internal Button? _backButton;
     internal string _thumbDirectory = string.Empty;
-    [NotCopied] private ColorPickerControl? _colorPicker;
-    [NotCopied] private bool _editColor;
     [NotCopied] private bool _editPrimary = true;
     [NotCopied] private Color _primary = Color.white;
     [NotCopied] private Color _secondary = Color.white;
@@ -34,11 +28,6 @@ public sealed class CarCustomizerAssetPanelControl : CarCustomizerPanelControl
     [NotCopied] private List<Sprite> _loadedThumb = new();
     [NotCopied] private Action? _swap, _flip;
     [NotCopied] private Action<InteractableControl>? _itemClicked, _colorClicked;
-    [NotCopied] private Action<Color>? _pickerChanged;
-
-    public MyCarCustomizerEditColorEvent OnColorEdit => _onColorEdit;
-
-    public bool IsEditingColor => _editColor;
 
     public bool IsEditingPrimary => _editPrimary;
 
@@ -52,18 +41,6 @@ public sealed class CarCustomizerAssetPanelControl : CarCustomizerPanelControl
     public Color Primary => _primary;
 
     public Color Secondary => _secondary;
-
-    public ColorPickerControl? ColorPicker
-    {
-        get => _colorPicker;
-        set
-        {
-            if (_colorPicker.IsAlive() && _pickerChanged is not null) _colorPicker!.OnValueChanged.RemoveListener(_pickerChanged);
-            _colorPicker = value;
-            if (_customColorButton is not null) _customColorButton.ColorPicker = value;
-            value?.OnValueChanged.AddListener(_pickerChanged ??= OnColorPickerValueChanged);
-        }
-    }
 
     protected override void OnControlCreate()
     {
@@ -107,14 +84,6 @@ public sealed class CarCustomizerAssetPanelControl : CarCustomizerPanelControl
         _loadedThumb.Add(sprite);
     }
 
-    public void SwapActivePanel()
-    {
-        if (_itemLayout is not null) _itemLayout.SetActive(!_itemLayout.ActiveSelf);
-        if (_colorLayout is not null) _colorLayout.SetActive(!_colorLayout.ActiveSelf);
-        _editColor = !_editColor;
-        _onColorEdit.Invoke(this);
-    }
-
     /// <summary>The vehicle's item when the editor builds the panel; the colour button follows whether it has colours.</summary>
     public void SetCurrentOption(string name)
     {
@@ -137,6 +106,8 @@ public sealed class CarCustomizerAssetPanelControl : CarCustomizerPanelControl
         if (control?.Data is not null && _colorLookUp.TryGetValue(control.Data, out var colour)) OnColorPickerValueChanged(colour);
     }
 
+    protected override Color EditedColor => _editPrimary ? _primary : _secondary;
+
     public void SetupDefaultColors(Color primary, Color secondary)
     {
         _primary = primary;
@@ -144,21 +115,13 @@ public sealed class CarCustomizerAssetPanelControl : CarCustomizerPanelControl
         _colorSwapButton?.DefaultColors(primary, secondary);
     }
 
-    public void OnColorPickerValueChanged(Color colour)
+    public override void OnColorPickerValueChanged(Color colour)
     {
         if (!_enabled) return;
         _colorSwapButton?.SetColor(colour);
         if (_editPrimary) _primary = colour;
         else _secondary = colour;
         OnValueSelected.Invoke(new CarCustomizerColorPanelData { Primary = _primary, Secondary = _secondary });
-    }
-
-    // Switching the tab away returns to the items, without a colour-mode event.
-    protected override void OnControlDisabled()
-    {
-        if (_itemLayout is not null) _itemLayout.SetActive(true);
-        if (_colorLayout is not null) _colorLayout.SetActive(false);
-        _editColor = false;
     }
 
     protected override void OnControlDestroy()
@@ -170,9 +133,7 @@ public sealed class CarCustomizerAssetPanelControl : CarCustomizerPanelControl
             Destroy(sprite);
         }
         _loadedThumb.Clear();
-        if (_colorPicker.IsAlive() && _pickerChanged is not null) _colorPicker!.OnValueChanged.RemoveListener(_pickerChanged);
         if (_colorGrid.IsAlive()) _colorGrid!.Clear();
-        _onColorEdit.RemoveAllListeners();
         base.OnControlDestroy();
     }
 }

@@ -6,24 +6,10 @@ namespace Mireth.Project.Customizer;
 /// <summary>The panel of the base colour and the wheels: a grid of swatches and the custom colour.</summary>
 public sealed class CarCustomizerColorPanelControl : CarCustomizerPanelControl
 {
-    internal CustomColorButtonControl? _customColorButton;
-    [NotCopied] private ColorPickerControl? _colorPicker;
     [NotCopied] private Dictionary<string, Color> _itemLookUp = new(StringComparer.Ordinal);
     [NotCopied] private Dictionary<string, string> _nameLookUp = new(StringComparer.Ordinal);
     [NotCopied] private Action<InteractableControl>? _itemClicked;
-    [NotCopied] private Action<Color>? _pickerChanged;
-
-    public ColorPickerControl? ColorPicker
-    {
-        get => _colorPicker;
-        set
-        {
-            if (_colorPicker.IsAlive() && _pickerChanged is not null) _colorPicker!.OnValueChanged.RemoveListener(_pickerChanged);
-            _colorPicker = value;
-            if (_customColorButton is not null) _customColorButton.ColorPicker = value;
-            value?.OnValueChanged.AddListener(_pickerChanged ??= OnColorPickerValueChanged);
-        }
-    }
+    [NotCopied] private Color _current = Color.white;
 
     public override void Init<TData>(TData data, CarModel car, Behaviour behaviour)
     {
@@ -37,15 +23,20 @@ public sealed class CarCustomizerColorPanelControl : CarCustomizerPanelControl
         if (control?.Data is not null && _itemLookUp.TryGetValue(control.Data, out var colour)) OnColorPickerValueChanged(colour);
     }
 
-    public void OnColorPickerValueChanged(Color colour)
+    public override void OnColorPickerValueChanged(Color colour)
     {
         if (!_enabled) return;
+        _current = colour;
         OnValueSelected.Invoke(new CarCustomizerColorPanelData { Primary = colour });
     }
 
+    /// <summary>The vehicle's colour of this tab, for the picker to start from; raises nothing.</summary>
+    public void SetupDefaultColor(Color colour) => _current = colour;
+
+    protected override Color EditedColor => _current;
+
     protected override void OnControlDestroy()
     {
-        if (_colorPicker.IsAlive() && _pickerChanged is not null) _colorPicker!.OnValueChanged.RemoveListener(_pickerChanged);
         _itemLookUp.Clear();
         _nameLookUp.Clear();
         base.OnControlDestroy();

@@ -12,18 +12,12 @@ namespace Mireth.Project.Customizer;
 /// </summary>
 public sealed class CarCustomizerNumberPanelControl : CarCustomizerPanelControl
 {
-    private MyCarCustomizerEditColorEvent _onColorEdit = new();
     internal CarCustomizerColorOptionItem? _colorTemplate;
     internal GridControl? _colorGrid;
-    internal SceneObject? _itemLayout;
-    internal SceneObject? _colorLayout;
     internal Button? _colorButton;
     internal Button? _backButton;
-    internal CustomColorButtonControl? _customColorButton;
     internal CarouselControl? _leftNumber;
     internal CarouselControl? _rightNumber;
-    [NotCopied] private ColorPickerControl? _colorPicker;
-    [NotCopied] private bool _editColor;
     [NotCopied] private int _leftNumberIndexLast = -1;
     [NotCopied] private int _rightNumberIndexLast = -1;
     [NotCopied] private int _startLeft, _startRight;
@@ -34,11 +28,6 @@ public sealed class CarCustomizerNumberPanelControl : CarCustomizerPanelControl
     [NotCopied] private Action<CarouselControl>? _selectionChanged;
     [NotCopied] private Action<GridControlItem?>? _digitClicked;
     [NotCopied] private Action<InteractableControl>? _colorClicked;
-    [NotCopied] private Action<Color>? _pickerChanged;
-
-    public MyCarCustomizerEditColorEvent OnColorEdit => _onColorEdit;
-
-    public bool IsEditingColor => _editColor;
 
     public int LeftNumber => _leftNumber?.SelectedIndex ?? -1;
 
@@ -46,18 +35,6 @@ public sealed class CarCustomizerNumberPanelControl : CarCustomizerPanelControl
 
     /// <summary>The number colour.</summary>
     public Color Color => _primary;
-
-    public ColorPickerControl? ColorPicker
-    {
-        get => _colorPicker;
-        set
-        {
-            if (_colorPicker.IsAlive() && _pickerChanged is not null) _colorPicker!.OnValueChanged.RemoveListener(_pickerChanged);
-            _colorPicker = value;
-            if (_customColorButton is not null) _customColorButton.ColorPicker = value;
-            value?.OnValueChanged.AddListener(_pickerChanged ??= OnColorPickerValueChanged);
-        }
-    }
 
     protected override void OnControlCreate()
     {
@@ -105,14 +82,6 @@ public sealed class CarCustomizerNumberPanelControl : CarCustomizerPanelControl
         if (_leftNumber is not null && _startLeft < _leftNumber.ItemCount) _leftNumber.SelectedIndex = _startLeft;
     }
 
-    public void SwapActivePanel()
-    {
-        if (_itemLayout is not null) _itemLayout.SetActive(!_itemLayout.ActiveSelf);
-        if (_colorLayout is not null) _colorLayout.SetActive(!_colorLayout.ActiveSelf);
-        _editColor = !_editColor;
-        _onColorEdit.Invoke(this);
-    }
-
     public void OnNumberSelectionChanged(CarouselControl carousel)
     {
         int left = LeftNumber, right = RightNumber;
@@ -146,22 +115,17 @@ public sealed class CarCustomizerNumberPanelControl : CarCustomizerPanelControl
         if (control?.Data is not null && _colorLookUp.TryGetValue(control.Data, out var colour)) OnColorPickerValueChanged(colour);
     }
 
-    public void OnColorPickerValueChanged(Color colour)
+    public override void OnColorPickerValueChanged(Color colour)
     {
         if (!_enabled) return;
         _primary = colour;
         OnValueSelected.Invoke(new CarCustomizerColorPanelData { Primary = colour });
     }
 
+    protected override Color EditedColor => _primary;
+
     /// <summary>The vehicle's number colour, shown without raising a record.</summary>
     public void SetupDefaultColor(Color colour) => _primary = colour;
-
-    protected override void OnControlDisabled()
-    {
-        if (_itemLayout is not null) _itemLayout.SetActive(true);
-        if (_colorLayout is not null) _colorLayout.SetActive(false);
-        _editColor = false;
-    }
 
     protected override void OnControlDestroy()
     {
@@ -174,11 +138,9 @@ public sealed class CarCustomizerNumberPanelControl : CarCustomizerPanelControl
             if (_digitClicked is not null) carousel.GridItemClicked.RemoveListener(_digitClicked);
             carousel.Clear();
         }
-        if (_colorPicker.IsAlive() && _pickerChanged is not null) _colorPicker!.OnValueChanged.RemoveListener(_pickerChanged);
         _colorLookUp.Clear();
         _colorNameLookUp.Clear();
         if (_colorGrid.IsAlive()) _colorGrid!.Clear();
-        _onColorEdit.RemoveAllListeners();
         base.OnControlDestroy();
     }
 }

@@ -11,13 +11,73 @@ namespace Mireth.Project.Customizer;
 public class CarCustomizerPanelControl : PanelControl
 {
     private MyCarCustomizerPanelEvent _onValueSelected = new();
+    private MyCarCustomizerEditColorEvent _onColorEdit = new();
     internal ButtonGridControlItem? _itemTemplate;
     internal GridControl? _itemGrid;
+    internal CustomColorButtonControl? _customColorButton;
+    internal SceneObject? _itemLayout;
+    internal SceneObject? _colorLayout;
     [NotCopied] protected bool _enabled;
+    [NotCopied] private bool _editColor;
+    [NotCopied] private ColorPickerControl? _colorPicker;
+    [NotCopied] private Action<Color>? _pickerChanged;
+    [NotCopied] private Action<bool>? _pickerOpened;
     [NotCopied] private Button? _backingButton;
     [NotCopied] private Action? _onBackingClick;
 
     public MyCarCustomizerPanelEvent OnValueSelected => _onValueSelected;
+
+    /// <summary>Raised with the panel when it enters or leaves its colour view (asset and number panels).</summary>
+    public MyCarCustomizerEditColorEvent OnColorEdit => _onColorEdit;
+
+    public bool IsEditingColor => _editColor;
+
+    /// <summary>The editor's shared picker; the custom-colour button opens it and its changes come to the panel.</summary>
+    public ColorPickerControl? ColorPicker
+    {
+        get => _colorPicker;
+        set
+        {
+            if (_colorPicker.IsAlive())
+            {
+                if (_pickerChanged is not null) _colorPicker!.OnValueChanged.RemoveListener(_pickerChanged);
+                if (_pickerOpened is not null) _colorPicker!.OnOpenChanged.RemoveListener(_pickerOpened);
+            }
+            _colorPicker = value;
+            if (_customColorButton is not null) _customColorButton.ColorPicker = value;
+            value?.OnValueChanged.AddListener(_pickerChanged ??= OnColorPickerValueChanged);
+            value?.OnOpenChanged.AddListener(_pickerOpened ??= OnColorPickerOpened);
+        }
+    }
+
+    /// <summary>The colour the picker starts from when this panel opens it.</summary>
+    protected virtual Color EditedColor => Color.white;
+
+    // The shared picker opens on the colour the current panel edits.
+    private void OnColorPickerOpened(bool opened)
+    {
+        if (opened && _enabled && Active && _colorPicker.IsAlive()) _colorPicker!.SetColor(EditedColor);
+    }
+
+    /// <summary>A colour from the picker or a swatch.</summary>
+    public virtual void OnColorPickerValueChanged(Color colour) { }
+
+    /// <summary>Shows the other of the item and colour views and says so.</summary>
+    public void SwapActivePanel()
+    {
+        if (_itemLayout is not null) _itemLayout.SetActive(!_itemLayout.ActiveSelf);
+        if (_colorLayout is not null) _colorLayout.SetActive(!_colorLayout.ActiveSelf);
+        _editColor = !_editColor;
+        _onColorEdit.Invoke(this);
+    }
+
+    // Switching the tab away returns to the items, without a colour-mode event.
+    protected override void OnControlDisabled()
+    {
+        if (_itemLayout is not null) _itemLayout.SetActive(true);
+        if (_colorLayout is not null) _colorLayout.SetActive(false);
+        _editColor = false;
+    }
 
     /// <summary>Whether colour input is acted on.</summary>
     public bool IsEnabled => _enabled;
@@ -70,6 +130,12 @@ public class CarCustomizerPanelControl : PanelControl
     {
         if (_itemGrid.IsAlive()) _itemGrid!.Clear();
         if (_backingButton.IsAlive() && _onBackingClick is not null) _backingButton!.OnClick.RemoveListener(_onBackingClick);
+        if (_colorPicker.IsAlive())
+        {
+            if (_pickerChanged is not null) _colorPicker!.OnValueChanged.RemoveListener(_pickerChanged);
+            if (_pickerOpened is not null) _colorPicker!.OnOpenChanged.RemoveListener(_pickerOpened);
+        }
         _onValueSelected.RemoveAllListeners();
+        _onColorEdit.RemoveAllListeners();
     }
 }

@@ -58,6 +58,7 @@ public static class CustomizerScenes
         Lights(root.Transform);
         Stage(root.Transform, new Vector3(ModelSpacing * 3f + 3f, 0.12f, 7f));
         var cars = new SceneObject("Cars", root.Transform);
+        var veils = new Material?[VehicleModels.Count];
         for (int id = 0; id < VehicleModels.Count; id++)
         {
             // A picked model slides along its holder's -x: the holder turns that toward the camera, so the pick
@@ -68,7 +69,12 @@ public static class CustomizerScenes
             var model = Model(holder.Transform, id, Vector3.Zero);
             // Turned three-quarters to the camera so each shows its side and its nose.
             model.Transform.LocalRotation = Mathf.Euler(0f, ModelChoiceYaw + 90f, 0f);
+            veils[id] = CustomizerTint.Veil(model.GetComponent<VehicleBody>()!);
         }
+        // The models not chosen dim behind their veils.
+        var fade = root.AddComponent<CarCustomizerFadeOutControl>();
+        fade._materials = veils;
+        fade._color = new Color(0f, 0f, 0f, 0f);
         var camObject = new SceneObject("CustomizerHomeCamera", root.Transform);
         // Looking down a little more than level, so the cars sit above the model buttons.
         camObject.Transform.LocalPosition = new Vector3(0f, 2.9f, -9.4f);

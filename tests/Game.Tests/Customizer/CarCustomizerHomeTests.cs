@@ -54,6 +54,10 @@ public sealed class CarCustomizerHomeTests : IDisposable
         Assert.Equal(before + (0.25f - before) / 6f, home._logos[1].Alpha, 4);
         Assert.True(Host.StepUntil(() => Model(0).IsSelected, 60));
         Assert.Equal(-0.5f, Model(0).Transform.LocalPosition.X, 3);
+        // The models not chosen dim behind their veils; the chosen one stays clear.
+        var fade = home.FadeOutControl!;
+        Assert.True(Host.StepUntil(() => fade.TintOf(1).a > 0.29f && fade.TintOf(2).a > 0.29f, 120));
+        Assert.Equal(0f, fade.TintOf(0).a, 3);
 
         // Make 2 is not in the content: the names stay, the badge hides, the store logs it.
         Pick(home, 1);
@@ -63,6 +67,7 @@ public sealed class CarCustomizerHomeTests : IDisposable
         Assert.True(Host.Logged("[DataManager] - TryGetMake(2) failed because of exception: "));
         Assert.True(Host.StepUntil(() => !Model(0).IsSelected && Model(1).IsSelected, 60));
         Assert.True(Model(0).Transform.LocalPosition.X >= 0f);
+        Assert.True(Host.StepUntil(() => fade.TintOf(0).a > 0.29f && fade.TintOf(1).a < 0.01f, 120));
     }
 
     [Fact]

@@ -36,6 +36,7 @@ public sealed partial class CarCustomizerHome : BaseTorvexScreen
 
     [NotCopied] private TopMenuBar? _topMenuBar;
     [NotCopied] private CarModel?[] _cars = new CarModel?[CAR_COUNT];
+    [NotCopied] private CarCustomizerFadeOutControl? _fadeOutControl;
     [NotCopied] private int _selectedID = -1;
     [NotCopied] private float[] _logoAlphas = { 1f, 1f, 1f };
     [NotCopied] private float[] _fadeAlphas = new float[CAR_COUNT];
@@ -49,6 +50,8 @@ public sealed partial class CarCustomizerHome : BaseTorvexScreen
     public bool HasModels => _cars[0] is not null;
 
     internal TopMenuBar? TopBar => _topMenuBar;
+
+    internal CarCustomizerFadeOutControl? FadeOutControl => _fadeOutControl;
 
     /// <summary>The target alpha of each make's logo.</summary>
     public IReadOnlyList<float> LogoAlphas => _logoAlphas;
@@ -110,8 +113,13 @@ public sealed partial class CarCustomizerHome : BaseTorvexScreen
         if (!this.IsAlive()) return;
         foreach (var car in SceneObject.FindObjectsOfType<CarModel>(true))
             if ((uint)car.CarModelID < CAR_COUNT) _cars[car.CarModelID] = car;
+        _fadeOutControl = SceneObject.FindObjectOfType<CarCustomizerFadeOutControl>(true);
         // A pick made while the scene was still on its way comes forward now.
-        if (_selectedID >= 0) _cars[_selectedID]?.SelectCar();
+        if (_selectedID >= 0)
+        {
+            _cars[_selectedID]?.SelectCar();
+            _fadeOutControl?.SetAlphas((float[])_fadeAlphas.Clone());
+        }
         ControlSounds.Play(AssetPaths.Audio.ScreenWipe_APPEAR_CreateYourOwnVehicle);
     }
 
@@ -157,6 +165,8 @@ public sealed partial class CarCustomizerHome : BaseTorvexScreen
             if (i != id) _cars[i]?.DeselectCar();
         _logoAlphas[id] = 1f;
         _fadeAlphas[id] = 0f;
+        // The control keeps the array it is given: each pick hands it its own.
+        if (_fadeOutControl.IsAlive()) _fadeOutControl!.SetAlphas((float[])_fadeAlphas.Clone());
         _selectedID = id;
         if (_select is not null)
         {
@@ -224,6 +234,7 @@ public sealed partial class CarCustomizerHome : BaseTorvexScreen
         if (_carGrid.IsAlive() && _onGridItem is not null) _carGrid!.GridItemClicked.RemoveListener(_onGridItem);
         SceneManager.UnloadSceneAsync(AssetConstants.Scenes.CarCustomizerHomeScene);
         ClearSFX();
+        if (_fadeOutControl.IsAlive()) _fadeOutControl!.SetAlphas(new float[CAR_COUNT]);
         base.OnViewDestroy();
     }
 }

@@ -47,6 +47,8 @@ public sealed class CarCustomizerScreenTests : IDisposable
     public void The_editor_shows_the_saved_vehicles_model_and_colour_and_falls_back_to_model_0(int stored, int shown, bool logged)
     {
         Stored(stored);
+        // The model choice's last pick names another model: an edited vehicle keeps its own.
+        _app.App.Prefs.SetInt("__scid", 1);
         var editor = OpenEditor(0);
         Assert.Equal(shown, editor.Car!.CarModelID);
         Assert.Equal(shown, editor.SaveData!.CarType);
@@ -135,4 +137,78 @@ public sealed class CarCustomizerScreenTests : IDisposable
         Assert.Null(editor.BuildCommand("spoiler", false));
         Assert.True(_app.App.Host.Logged("[CarCustomizerScreen] Could not handle the clicked tab data"));
     }
+
+    private static Mireth.Project.UI.Controls.GridControlItem Item(Mireth.Project.UI.Controls.GridControl grid, string data)
+    {
+        for (int i = 0; i < grid.ItemCount; i++)
+            if (grid[i] is { } item && item.Data == data) return item;
+        throw new InvalidOperationException("no item " + data);
+    }
+
+    private int Logged(string what) => _app.Events().Count(e => e == what);
+
+    [Fact]
+    public void The_tabs_route_each_panel_change_through_its_command_to_the_car_and_the_record()
+    {
+        _app.App.Prefs.SetInt("__scid", 1);
+        var editor = OpenEditor(-1);
+        var car = editor.Car!;
+        var host = _app.App.Host;
+        Assert.Equal(5, editor.Tabs!.Count);
+        Assert.IsType<Mireth.Project.Customizer.BaseColorCommand>(editor.CurrentCommand);
+        // Base colour: a swatch of the first tab paints the body.
+        var basePanel = (Mireth.Project.Customizer.CarCustomizerColorPanelControl)editor.Panels[0];
+        basePanel.ItemClicked(Item(basePanel._itemGrid!, "royal"));
+        Assert.Equal("#1F4FBF", Mireth.Project.Customizer.CustomizerColors.ToRecord(car.BaseColor));
+
+        // The scheme tab: its toggle turns on, the command follows, the catcher shows and the section is logged.
+        var schemeTab = editor.Tabs.GetTab(1)!;
+        schemeTab.IsOn = true;
+        Assert.IsType<Mireth.Project.Customizer.PaintJobCommand>(editor.CurrentCommand);
+        Assert.True(editor._backingButton!.SceneObject.ActiveSelf);
+        Assert.True(schemeTab.Transform.GetChild(3).SceneObject.ActiveSelf && !editor.Tabs.GetTab(0)!.Transform.GetChild(3).SceneObject.ActiveSelf);
+        var scheme = (Mireth.Project.Customizer.CarCustomizerAssetPanelControl)editor.Panels[1];
+        Assert.True(scheme.IsEnabled && !basePanel.IsEnabled);
+        scheme.ItemClicked(Item(scheme._itemGrid!, "paintjob_camry_flames"));
+        Assert.Equal("Camry_Flames", editor.SaveData!.PaintId);
+        Assert.True(host.StepUntil(() => car.PaintJob?.Name?.Contains("Flames") == true || PathOfMask(car) == "CarCustomizer/Wraps/Camry_Flames/img_Mask", 60), "the flames' mask is not on the body");
+        // Into colour mode and out again: the command follows the panel each time.
+        scheme.SwapActivePanel();
+        Assert.IsType<Mireth.Project.Customizer.PaintJobColorCommand>(editor.CurrentCommand);
+        scheme.ColorClicked(Item(scheme._colorGrid!, "red"));
+        Assert.Equal("#D7191C", Mireth.Project.Customizer.CustomizerColors.ToRecord(car.PaintJobPrimary));
+        scheme.SwapActivePanel();
+        Assert.IsType<Mireth.Project.Customizer.PaintJobCommand>(editor.CurrentCommand);
+        Assert.True(host.StepUntil(() => Logged("CarCustomizerMenu SchemeSectionClicked=1") == 3, TimeSpan.FromSeconds(5)), "scheme section logged " + Logged("CarCustomizerMenu SchemeSectionClicked=1") + " times");
+
+        // An open picker closes when another tab is tapped; the number tab's digits reach the record.
+        editor.ColorPicker!.Open();
+        Assert.True(editor._backingButton.SceneObject.ActiveSelf);
+        editor.Tabs.GetTab(2)!.IsOn = true;
+        Assert.False(editor.ColorPicker.IsShown);
+        Assert.IsType<Mireth.Project.Customizer.CarNumberCommand>(editor.CurrentCommand);
+        var numbers = (Mireth.Project.Customizer.CarCustomizerNumberPanelControl)editor.Panels[2];
+        Assert.Equal((7, 7), (numbers.LeftNumber, numbers.RightNumber));
+        numbers._leftNumber!.SelectedIndex = 3;
+        Assert.Equal(("3", "7"), (editor.SaveData.NumberIdA, editor.SaveData.NumberIdB));
+
+        // Wheels, then the backing catcher goes away on a tap.
+        editor.Tabs.GetTab(4)!.IsOn = true;
+        var wheels = (Mireth.Project.Customizer.CarCustomizerColorPanelControl)editor.Panels[4];
+        wheels.ItemClicked(Item(wheels._itemGrid!, "gold"));
+        Assert.Equal("#E8B93A", Mireth.Project.Customizer.CustomizerColors.ToRecord(car.WheelColor));
+        editor.OnBackingClicked();
+        Assert.False(editor._backingButton.SceneObject.ActiveSelf);
+
+        // No to the save question keeps every edit.
+        editor.OnDoneClicked();
+        Assert.True(host.StepUntil(() => Overlays.TopView is ConfirmOverlay { InputEnabled: true }, 120));
+        ((ConfirmOverlay)Overlays.TopView!).OnNoClicked();
+        Assert.True(host.StepUntil(() => Overlays.TopView is null, 120));
+        Assert.Same(editor, _app.Screens.TopView);
+        Assert.Equal(("Camry_Flames", "3"), (editor.SaveData.PaintId, editor.SaveData.NumberIdA));
+        Assert.Equal("#1F4FBF", Mireth.Project.Customizer.CustomizerColors.ToRecord(car.BaseColor));
+    }
+
+    private static string? PathOfMask(Mireth.Project.Customizer.CarModel car) => car.PaintJob is { } t ? PathOf(t) : null;
 }

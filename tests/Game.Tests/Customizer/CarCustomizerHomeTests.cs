@@ -34,6 +34,8 @@ public sealed class CarCustomizerHomeTests : IDisposable
         return home;
     }
 
+    private static bool Near(float a, float b) => Math.Abs(a - b) < 0.002f;
+
     private static void Pick(CarCustomizerHome home, int id) => ((ButtonGridControlItem)home._carGrid![id]!).OnInteractiveButtonClicked();
 
     private static CarModel Model(int id) => SceneObject.FindObjectsOfType<CarModel>(true).Single(m => m.CarModelID == id);
@@ -56,8 +58,8 @@ public sealed class CarCustomizerHomeTests : IDisposable
         Assert.Equal(-0.5f, Model(0).Transform.LocalPosition.X, 3);
         // The models not chosen dim behind their veils; the chosen one stays clear.
         var fade = home.FadeOutControl!;
-        Assert.True(Host.StepUntil(() => fade.TintOf(1).a > 0.29f && fade.TintOf(2).a > 0.29f, 120));
-        Assert.Equal(0f, fade.TintOf(0).a, 3);
+        Assert.True(Host.StepUntil(() => fade.TintOf(0).a < 0.001f && Near(fade.TintOf(1).a, 0.3f) && Near(fade.TintOf(2).a, 0.3f), 120),
+            $"tints {fade.TintOf(0).a} {fade.TintOf(1).a} {fade.TintOf(2).a}");
 
         // Make 2 is not in the content: the names stay, the badge hides, the store logs it.
         Pick(home, 1);
@@ -67,7 +69,7 @@ public sealed class CarCustomizerHomeTests : IDisposable
         Assert.True(Host.Logged("[DataManager] - TryGetMake(2) failed because of exception: "));
         Assert.True(Host.StepUntil(() => !Model(0).IsSelected && Model(1).IsSelected, 60));
         Assert.True(Model(0).Transform.LocalPosition.X >= 0f);
-        Assert.True(Host.StepUntil(() => fade.TintOf(0).a > 0.29f && fade.TintOf(1).a < 0.01f, 120));
+        Assert.True(Host.StepUntil(() => Near(fade.TintOf(0).a, 0.3f) && fade.TintOf(1).a < 0.001f, 120));
     }
 
     [Fact]

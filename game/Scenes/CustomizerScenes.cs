@@ -48,7 +48,7 @@ public static class CustomizerScenes
         var camObject = new SceneObject("CustomizerCamera", pivotObject.Transform);
         camObject.Transform.LocalPosition = EditorCameraOffset;
         // Tipped down so the car sits above the paint tabs at the bottom.
-        camObject.Transform.LocalRotation = Mathf.Euler(11f, 0f, 0f);
+        camObject.Transform.LocalRotation = Mathf.Euler(14f, 0f, 0f);
         Camera(camObject);
     }
 

@@ -108,6 +108,22 @@ public sealed class CarPagesSceneTests
     }
 
     [Fact]
+    public void The_wheel_over_the_pages_turns_them_one_at_a_time()
+    {
+        using var s = new MenuSceneFixture();
+        s.Run(1);
+        var over = MenuSceneFixture.ScreenCentre(s.At<UIWidget>("Main Widget/CarContainer/ScrollViewContainer"));
+        var input = s.Host.Engine.Input;
+        input.SimulateMouseMove(over);
+        foreach (var (notches, page) in new[] { (-1f, 1), (-1f, 2), (-1f, 2), (1f, 1), (1f, 0) })
+        {
+            input.SimulateScroll(new Vector2(0f, notches));
+            s.Run(0.5);
+            Assert.Equal(page, Paginator.GetActualPage());
+        }
+    }
+
+    [Fact]
     public void A_tap_between_two_paint_buttons_does_nothing()
     {
         using var s = new MenuSceneFixture();

@@ -82,6 +82,12 @@ internal static class ArcadeLocalizationTable
         "\"Options.Tap\",\"Tap\",\"Koppintás\"\n" +
         "\"Options.Swipe\",\"Swipe\",\"Húzás\"\n" +
         "\"Options.Back\",\"Back\",\"Vissza\"\n" +
+        "\"MissionPanel.Skip\",\"Skip\",\"Átugrás\"\n" +
+        "\"MissionPanel.Level\",\"Your level\",\"Szinted\"\n" +
+        "\"Options.Language\",\"Language\",\"Nyelv\"\n" +
+        "\"Options.Credits\",\"Credits\",\"Készítők\"\n" +
+        "\"MainMenuPanel.Missions Button\",\"Missions\",\"Küldetések\"\n" +
+        "\"MainMenuPanel.Options Button\",\"Options\",\"Beállítások\"\n" +
         "\"Controls.Title\",\"How do you steer?\",\"Hogyan kormányzol?\"\n" +
         "\"Hud.Nearmiss\",\"Near miss!\",\"Hajszál híján!\"\n" +
         "\"Hud.MissionDone\",\"Mission done!\",\"Küldetés teljesítve!\"\n" +

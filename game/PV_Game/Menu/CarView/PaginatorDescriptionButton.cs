@@ -9,7 +9,7 @@ public sealed class PaginatorDescriptionButton : Behaviour
     public void OnPress(bool isDown)
     {
         if (!isDown || MainMenuGUI.isRunningAnimation() || paginator is null) return;
-        paginator.mainMenuGUI?.widgets.sound?.PlayButtonTapSound();
+        ArcadeServices.Sound?.PlayButtonTapSound();
         switch (selectPage)
         {
             case 0:

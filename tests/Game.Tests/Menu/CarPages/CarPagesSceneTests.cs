@@ -123,13 +123,24 @@ public sealed class CarPagesSceneTests
         }
     }
 
+    private sealed class TapSounds : IArcadeSound
+    {
+        public int Taps;
+        public void PlayPopupSound() { }
+        public void PlayButtonTapSound() => Taps++;
+    }
+
     [Fact]
-    public void A_tap_between_two_paint_buttons_does_nothing()
+    public void A_tap_between_two_paint_buttons_does_nothing_and_plays_no_sound_while_one_on_a_button_clicks()
     {
         using var s = new MenuSceneFixture();
         var car = ShowCar(s, 21, own: true);
         Profile.Data.total.coins = car.CarPaintjobPrice * 2;
         GoToPage(s, 1);
+        var sounds = new TapSounds();
+        ArcadeServices.Sound = sounds;
+        s.Tap(Item(s, "CarPaintContainer/PaintButton1"));   // the paint job worn: stays worn, with the tap's click
+        Assert.Equal(1, sounds.Taps);
         var a = MenuSceneFixture.ScreenCentre(Item(s, "CarPaintContainer/PaintButton2"));
         var b = MenuSceneFixture.ScreenCentre(Item(s, "CarPaintContainer/PaintButton3"));
         var input = s.Host.Engine.Input;
@@ -138,6 +149,7 @@ public sealed class CarPagesSceneTests
         input.SimulateMouseUp((a + b) / 2f);
         s.Host.Step(3);
         Assert.Empty(s.At<BuyPopUpAnim>("BuyPopUp").stepLog);
+        Assert.Equal(1, sounds.Taps);
     }
 
     [Fact]

@@ -8,7 +8,8 @@ public sealed class PaginatorDescriptionButton : Behaviour
 
     public void OnPress(bool isDown)
     {
-        if (!isDown || MainMenuGUI.isRunningAnimation() || paginator is null) return;
+        // The garage left for another panel keeps its pages where they are.
+        if (!isDown || MainMenuGUI.isRunningAnimation() || paginator is not { isTouchable: true }) return;
         ArcadeServices.Sound?.PlayButtonTapSound();
         switch (selectPage)
         {

@@ -123,6 +123,28 @@ public sealed class CarPagesSceneTests
         }
     }
 
+    [Fact]
+    public void The_page_descriptions_move_to_their_pages_but_not_while_the_garage_is_left()
+    {
+        using var s = new MenuSceneFixture();
+        s.Run(6.5);
+        const string tabs = "Main Widget/CarContainer/PageDescriptionButtonContainer/PageDescription";
+        s.Tap(s.At<UIWidget>(tabs + "2"));
+        s.Run(0.5);
+        Assert.Equal(2, Paginator.GetActualPage());
+        Assert.Equal(Paginator.SelectedDescription, s.At<UILabel>(tabs + "2").color);
+        Assert.Equal(Color.white, s.At<UILabel>(tabs + "0").color);
+
+        s.Gui.switchOtherPanel(true);
+        s.Tap(s.At<UIWidget>(tabs + "0"));
+        s.Run(0.5);
+        Assert.Equal(2, Paginator.GetActualPage());
+        s.Gui.switchOtherPanelToMainMenu();
+        s.Tap(s.At<UIWidget>(tabs + "0"));
+        s.Run(0.5);
+        Assert.Equal(0, Paginator.GetActualPage());
+    }
+
     private sealed class TapSounds : IArcadeSound
     {
         public int Taps;

@@ -20,7 +20,7 @@ internal static class ArcadeStatics
         CarControl._instances.Clear();
         SlipStreamEffect.staticPreUpdate();
         EventIcon.ResetStatics();
-        RaceTemplates.Reset();
+        SoundManager.ResetStatics();
         ArcadeLocalization.Reset();
         GameUIPanels.Initialize();
         GameUIPanels.Destroy();

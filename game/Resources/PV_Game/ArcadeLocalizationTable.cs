@@ -58,6 +58,9 @@ internal static class ArcadeLocalizationTable
         "\"MainMenuPanel.Race Button\",\"Race\",\"Verseny\"\n" +
         "\"MainMenuPanel.Companion Button\",\"< League\",\"< Liga\"\n" +
         "\"MainMenuPanel.Night Race Button\",\"Night race\",\"Éjszakai futam\"\n" +
+        "\"MainMenuPanel.Page Tuning\",\"Tuning\",\"Hangolás\"\n" +
+        "\"MainMenuPanel.Page Paint\",\"Paint\",\"Fényezés\"\n" +
+        "\"MainMenuPanel.Page Colours\",\"Colours\",\"Színek\"\n" +
         "\"MainMenuPanel.Level Unlock\",\"Unlocks at level \",\"Elérhető a következő szinten: \"\n" +
         "\"Quit Game pozitive button string\",\"Quit\",\"Kilépés\"\n" +
         "\"Rate pozitive button string\",\"Rate now\",\"Értékelem\"\n" +

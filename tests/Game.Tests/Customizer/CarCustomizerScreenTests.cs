@@ -211,4 +211,21 @@ public sealed class CarCustomizerScreenTests : IDisposable
     }
 
     private static string? PathOfMask(Mireth.Project.Customizer.CarModel car) => car.PaintJob is { } t ? PathOf(t) : null;
+
+    [Fact]
+    public void Closing_before_the_tab_data_arrives_builds_nothing_and_leaves_no_images_loaded()
+    {
+        _app.WaitFor<LandingScreen>();
+        var template = GameController.Instance.GetAsset<CarCustomizerScreen>("MenuModeGroup", "UI/Screens/CarCustomizerScreen")!;
+        var editor = (CarCustomizerScreen)_app.Screens.Push(template)!;
+        var host = _app.App.Host;
+        // The scene is in (its bodies exist) and the document is on its way: leave at once.
+        Assert.True(host.StepUntil(() => SceneObject.FindObjectsOfType<Mireth.Project.Customizer.CarModel>(true).Length > 0, 120));
+        Assert.Null(editor.TabsData);
+        editor.Close(true);
+        host.Step(30);
+        Assert.Null(editor.IsAlive() ? editor.TabsData : null);
+        var groups = Mireth.Tolvane.AppController.Instance.GetManager<Mireth.Tolvane.Managers.AssetManager>()!.Groups;
+        Assert.DoesNotContain(groups, g => g.Name == "CarCustomizerGroup" && !g.IsDisposed && g.Count > 0);
+    }
 }

@@ -11,6 +11,7 @@ public sealed partial class CarCustomizerScreen
     [NotCopied] private AssetGroup? _dataGroup;
     [NotCopied] private Command? _command;
     [NotCopied] private CarCustomizerData? _tabsData;
+    [NotCopied] private bool _closing;
 
     /// <summary>The command the panels' changes go to.</summary>
     public Command? CurrentCommand => _command;
@@ -43,7 +44,8 @@ public sealed partial class CarCustomizerScreen
 
     private void OnTabDataLoaded(Asset? asset)
     {
-        if (!this.IsAlive() || !_car.IsAlive() || _saveData is null) return;
+        // Arriving after the editor began to close: its group is gone and nothing is to be built.
+        if (!this.IsAlive() || _closing || !_car.IsAlive() || _saveData is null) return;
         // A text resource arrives as its text.
         _tabsData = CarCustomizerData.Parse(asset?.CastTo<string>() ?? asset?.CastTo<TextAsset>()?.Text);
         // Without its tab data the editor still shows the vehicle and can save it; the tabs stay empty.

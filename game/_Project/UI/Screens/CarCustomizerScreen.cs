@@ -150,6 +150,7 @@ public sealed partial class CarCustomizerScreen : BaseTorvexScreen
 
     protected override void OnClosing()
     {
+        _closing = true;
         CleanUpScene();
         CarCustomizerManager.SelectedIndex = -1;
         SceneManager.SceneUnloaded += _onUnloaded ??= OnSceneUnloaded;

@@ -129,7 +129,7 @@ public static class CustomizerScenes
         return tint;
     }
 
-    /// <summary>A copy of the body model <paramref name="id"/> with materials of its own, as the paint needs.</summary>
+    /// <summary>A copy of the body model <paramref name="id"/> with its car model, on materials of its own as the paint needs.</summary>
     private static SceneObject Model(Transform parent, int id, Vector3 position)
     {
         var path = VehicleModels.PathOf(id)!;

@@ -163,6 +163,9 @@ public sealed class DriverSelectScreenTests
         Assert.True(app.App.Host.StepUntil(() => editor.Car is not null, 60));
         Assert.Equal(2, editor.Car!.CarModelID);
         Assert.Equal(0, app.App.Prefs.GetInt(UserDefines.CompletedFTUX));
+        // In the first run the tab events take their first-run name.
+        editor.BuildCommand("paintjob", false);
+        Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("FTUXCarCustomizerMenu SchemeSectionClicked=1"), TimeSpan.FromSeconds(5)));
         // Save and confirm: the first run ends with the saved vehicle, home comes up.
         editor.OnDoneClicked();
         app.App.Host.Step(5);

@@ -20,9 +20,10 @@ internal static partial class MainMenuPanelTemplate
         var pages = Ensure(main, PagesPath);
         var page = ArcadeUI.Widget(pages, "CarTuningContainer", Width, 3 * BarSpacing, 0, 0, 2);
         page.SceneObject.AddComponent<CarTuningContainerAnim>();
-        var veil = new Color(ArcadeStyle.NightNavy.r / 255f, ArcadeStyle.NightNavy.g / 255f, ArcadeStyle.NightNavy.b / 255f, 0.55f);
-        ArcadeUI.Sprite(page.SceneObject, "BGLeft", ArcadeStyle.White1, Width / 2, 3 * BarSpacing + 8, -Width / 4f, 0, 2, veil);
-        ArcadeUI.Sprite(page.SceneObject, "BGRight", ArcadeStyle.White1, Width / 2, 3 * BarSpacing + 8, Width / 4f, 0, 2, veil);
+        // Two detail lines over the bars, split in the middle like the header's.
+        float lineY = 3 * BarSpacing / 2f + 2f;
+        ArcadeUI.Sprite(page.SceneObject, "BGLeft", ArcadeGarageArt.Line, Width / 2 - 40, 6, -Width / 4f + 6f, lineY, 2, ArcadeStyle.SteelDark, sliced: true);
+        ArcadeUI.Sprite(page.SceneObject, "BGRight", ArcadeGarageArt.Line, Width / 2 - 40, 6, Width / 4f - 6f, lineY, 2, ArcadeStyle.SteelDark, sliced: true);
 
         var marks = page.SceneObject.AddComponent<MainMenuTuningBarAnimation>();
         marks.engineTuningLabel = Bar(page.SceneObject, "Engine", ArcadeGarageArt.EngineIcon, BarSpacing, "MainMenuPanel.Engine Description label");
@@ -79,9 +80,10 @@ internal static partial class MainMenuPanelTemplate
         price.effectColor = new Color(0f, 0f, 0f, 0.6f);
 
         var descriptionBox = ArcadeUI.Widget(b, "DescriptionHolder", 220, 62, 220, 0, 5);
-        var description = ArcadeUI.Label(descriptionBox.SceneObject, "Description", "", ArcadeStyle.BodySize, 210, 28, 0, 14, 6, bold: true, key: descriptionKey);
+        // The marks line under the name is empty for most bars: the name stands close to the middle.
+        var description = ArcadeUI.Label(descriptionBox.SceneObject, "Description", "", ArcadeStyle.BodySize, 210, 28, 0, 6, 6, bold: true, key: descriptionKey);
         description.alignment = UILabelAlignment.Center;
-        var levels = ArcadeUI.Label(descriptionBox.SceneObject, "Levels", "", ArcadeStyle.BodySize, 210, 26, 0, -15, 6, bold: true);
+        var levels = ArcadeUI.Label(descriptionBox.SceneObject, "Levels", "", ArcadeStyle.BodySize, 210, 24, 0, -18, 6, bold: true);
         levels.alignment = UILabelAlignment.Center;
 
         Shines(b, new Vector2(-250, 0), new Vector2(60, 0), 6, 26, 44, new Vector2(60, 10), 40);

@@ -93,6 +93,10 @@ public static class RaceScene
         components.landscapeInterfaceRoot3D = components.interfaceRoot3D;
         components.dailyEventControllerTemplate = res.Load<SceneObject>("PV_Game/DailyEventController");
         components.roadGenerator = road;
+        // The scene's sound table; the cars take their engine and crash sounds when they are made.
+        components.soundManagerTemplate = res.Load<SceneObject>(ArcadeSoundTables.RacePath);
+        components.carSoundPlayerTemplate = res.Load<SceneObject>(CarSoundTemplates.PlayerPath);
+        components.carSoundAITemplate = res.Load<SceneObject>(CarSoundTemplates.TrafficPath);
         start.AddComponent<PVGameController>();
         start.SetActive(true);
     }

@@ -18,7 +18,8 @@ internal static partial class MainMenuPanelTemplate
     private static void TuningPage(SceneObject main)
     {
         var pages = Ensure(main, PagesPath);
-        var page = ArcadeUI.Widget(pages, "CarTuningContainer", Width, 3 * BarSpacing, 0, 0, 2);
+        // The strip's first page: left of the paint and colour pages.
+        var page = ArcadeUI.Widget(pages, "CarTuningContainer", Width, 3 * BarSpacing, -Width, 0, 2);
         page.SceneObject.AddComponent<CarTuningContainerAnim>();
         // Two detail lines over the bars, split in the middle like the header's.
         float lineY = 3 * BarSpacing / 2f + 2f;

@@ -6,42 +6,24 @@ internal static partial class MainMenuPanelTemplate
 {
     public const string PagesPath = "CarContainer/ScrollViewContainer/Scroll View";
 
-    /// <summary>Where the pages stand on the garage: between the car's turntable and the race buttons.</summary>
-    public const float PagesY = 8f;
-
     public const int BarWidth = 680, BarHeight = 74, BarSpacing = 80;
 
     /// <summary>The sign alphas of a bar: the full ones lead, the dim ones follow (the last full one flashes after a purchase).</summary>
     private static readonly float[] SignAlphas = { 1f, 1f, 1f, 0.4f, 0.4f, 0.4f };
 
-    /// <summary>The tuning page: two background halves and the engine, running-gear and body bars with their level marks.</summary>
+    /// <summary>The strip's first page, left of the paint and colour pages: the engine, running-gear and body bars with their level marks.</summary>
     private static void TuningPage(SceneObject main)
     {
-        var pages = Ensure(main, PagesPath);
-        // The strip's first page: left of the paint and colour pages.
-        var page = ArcadeUI.Widget(pages, "CarTuningContainer", Width, 3 * BarSpacing, -Width, 0, 2);
+        var pages = main.Transform.Find(PagesPath)?.SceneObject
+            ?? throw new InvalidOperationException("The tuning page goes into the pages' strip, which the car view builds first.");
+        var page = ArcadeUI.Widget(pages, "CarTuningContainer", Width, PageHeight, -Width, 0, 2);
         page.SceneObject.AddComponent<CarTuningContainerAnim>();
-        // Two detail lines over the bars, split in the middle like the header's.
-        float lineY = 3 * BarSpacing / 2f + 2f;
-        ArcadeUI.Sprite(page.SceneObject, "BGLeft", ArcadeGarageArt.Line, Width / 2 - 40, 6, -Width / 4f + 6f, lineY, 2, ArcadeStyle.SteelDark, sliced: true);
-        ArcadeUI.Sprite(page.SceneObject, "BGRight", ArcadeGarageArt.Line, Width / 2 - 40, 6, Width / 4f - 6f, lineY, 2, ArcadeStyle.SteelDark, sliced: true);
+        Lines(page.SceneObject);
 
         var marks = page.SceneObject.AddComponent<MainMenuTuningBarAnimation>();
         marks.engineTuningLabel = Bar(page.SceneObject, "Engine", ArcadeGarageArt.EngineIcon, BarSpacing, "MainMenuPanel.Engine Description label");
         marks.runningGearTuningLabel = Bar(page.SceneObject, "RunningGear", ArcadeGarageArt.RunningGearIcon, 0, "MainMenuPanel.Running Description label");
         marks.bodyTuningLabel = Bar(page.SceneObject, "Body", ArcadeGarageArt.BodyIcon, -BarSpacing, "MainMenuPanel.Boody Description label");
-    }
-
-    /// <summary>The object at <paramref name="path"/> under <paramref name="root"/>, made where missing (the pages' strip is shared).</summary>
-    private static SceneObject Ensure(SceneObject root, string path)
-    {
-        var at = root;
-        foreach (var name in path.Split('/'))
-        {
-            var next = at.Transform.Find(name)?.SceneObject;
-            at = next ?? ArcadeUI.Node(at, name, 0, name == "ScrollViewContainer" ? PagesY : 0);
-        }
-        return at;
     }
 
     /// <summary>One tuning bar; returns its level-marks label.</summary>

@@ -211,4 +211,20 @@ public sealed class ShineAndSwipeHintTests : IDisposable
         _menu.Gui.carSelectionNextCar();
         Assert.True(_menu.Host.StepUntil(() => !shine.isEnabled, 120));
     }
+
+    [Fact]
+    public void On_a_tv_box_a_hint_does_nothing_and_takes_no_events()
+    {
+        var data = Profile.Data;
+        data.playerLevel = 5;
+        data.tutorialData.levelUp = true;
+        data.tutorialData.newCar = false;
+        PlatformKind.IsTv = true;
+        var hint = NewHint();
+        Assert.False(hint.Enabled);
+        Assert.True(data.tutorialData.levelUp);
+        data.tutorialData.newCar = true;
+        TutorialSwipeEvents.RaiseCarSelected(1);
+        Assert.False(hint.startAnimation);
+    }
 }

@@ -70,5 +70,8 @@ public static class MainMenuScene
         }
         start.AddComponent<MainMenuController>();
         start.SetActive(true);
+
+        // F12: the developer's full-size picture of the showroom.
+        new SceneObject("Developer Screenshot").AddComponent<CameraScreenshotCreator>().camerasInOrder = new Camera?[] { camera };
     }
 }

@@ -34,6 +34,7 @@ public sealed partial class MainMenuGUI
         w.pot ??= LabelAt(Header + "/MoneyLabel");
         w.reputation ??= LabelAt(Header + "/CurrencyLabel");
         w.playerLevelLabel ??= LabelAt(Header + "/LevelProgressBar/LevelNumber");
+        BindCarPages();
         w.levelBar ??= Transform.Find(Header + "/LevelProgressBar")?.SceneObject.GetComponent<UIProgressBar>();
         if (Transform.Find(Header + "/PlayerNameBG/PlayerName")?.SceneObject.GetComponent<UILabel>() is { } name) name.text = PlayerName;
 

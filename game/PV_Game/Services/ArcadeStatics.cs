@@ -30,7 +30,6 @@ internal static class ArcadeStatics
         GameComponents.Instance = null;
         FuelSignArrowsController.instance = null;
         ProgressBarWithArrows.Instance = null;
-        PauseWidgetController.FillMissionRows = null;
         OldMainWidgetAnimationController.runningAnimation = false;
         ArcadeUIHooks.Reset();
         PlatformChecker.platformType = null;

@@ -52,22 +52,21 @@ public sealed class CarModelSetupTests : IDisposable
         Assert.Equal(0f, model.BakedMat.GetFloat(VehicleShaderNames.DecalOnProperty));
     }
 
-    [Fact]
-    public void The_editors_stand_in_car_paints_through_the_car_model_beside_it()
+    [Theory]
+    [InlineData(CustomizerScenes.EditorName)]
+    [InlineData(CustomizerScenes.ModelChoiceName)]
+    public void Each_customizer_scene_holds_one_car_model_per_body_ready_to_paint(string scene)
     {
-        SceneManager.LoadScene(CustomizerScenes.EditorName);
+        SceneManager.LoadScene(scene);
         _host.Step(2);
-        var cars = SceneObject.FindObjectsOfType<VehicleBodyCar>(true);
-        Assert.Equal(3, cars.Length);
-        foreach (var car in cars)
+        var models = SceneObject.FindObjectsOfType<CarModel>(true).OrderBy(m => m.CarModelID).ToArray();
+        Assert.Equal(new[] { 0, 1, 2 }, models.Select(m => m.CarModelID));
+        foreach (var model in models)
         {
-            var model = car.SceneObject.GetComponent<CarModel>()!;
-            car.BaseColor = Color.red;
-            car.WheelColor = Color.blue;
+            Assert.Equal(VehicleShaderNames.Body, model.BodyMat!.Shader.Name);
+            Assert.NotNull(model.BakedMat);
+            model.BaseColor = Color.red;
             Assert.Equal(Color.red, model.BaseColor);
-            Assert.Equal(Color.blue, model.WheelColor);
-            Assert.Same(model.BakedMat, car.BakedMat);
-            Assert.Same(model.BodyMat, car.BodyMat);
         }
     }
 }

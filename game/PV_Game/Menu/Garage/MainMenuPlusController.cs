@@ -20,6 +20,7 @@ public sealed class MainMenuPlusController : Behaviour, IUpgradePanel
     public const float ActivationDelay = 1.5f;
 
     public UpgradeButtonWidgetController? upgradeWidgetController;
+    public BuyButtonWidgetController? buyWidgetController;
 
     /// <summary>The swipe hints shown and hidden with the garage view.</summary>
     public List<TutorialSwipeAnimationController> tutorialSwipeList = new();
@@ -180,6 +181,28 @@ public sealed class MainMenuPlusController : Behaviour, IUpgradePanel
         Void();
         Profile.Save();
         return true;
+    }
+
+    /// <summary>
+    /// The buy widget's handler: the shown car not owned becomes owned and selected. It is paid like the car view's
+    /// purchase (never handed out for nothing): a car already owned, or one the coins do not cover, is refused.
+    /// </summary>
+    public void PurchaseCar()
+    {
+        var profile = Profile.Instance;
+        if (currentCar is not { } car || profile is null) return;
+        mainmenugui?.widgets.sound?.PlayButtonTapSound();
+        var data = profile.data;
+        if (data.playerCars.HasCar(car.ID) || data.total.coins < car.CarPrice)
+        {
+            Log.Warning("[MainMenuPlusController] car " + car.ID + " is owned already or costs more than the coins; nothing is bought.");
+            return;
+        }
+        data.total.coins -= car.CarPrice;
+        data.playerCars.AddCar(car.ID, car.CarName);
+        profile.SelectCar(car.ID);
+        Profile.Save();
+        mainmenugui?.CarSelected(car);
     }
 
     /// <summary>Back to the garage: the swipe hints show again; the offer comes back with the next selection.</summary>

@@ -18,7 +18,8 @@ internal static partial class MainMenuPanelTemplate
     private static void TuningPage(SceneObject main)
     {
         var pages = Ensure(main, PagesPath);
-        var page = ArcadeUI.Widget(pages, "CarTuningContainer", Width, 3 * BarSpacing, 0, 0, 2);
+        // The strip's first page: left of the paint and colour pages.
+        var page = ArcadeUI.Widget(pages, "CarTuningContainer", Width, 3 * BarSpacing, -Width, 0, 2);
         page.SceneObject.AddComponent<CarTuningContainerAnim>();
         var veil = new Color(ArcadeStyle.NightNavy.r / 255f, ArcadeStyle.NightNavy.g / 255f, ArcadeStyle.NightNavy.b / 255f, 0.55f);
         ArcadeUI.Sprite(page.SceneObject, "BGLeft", ArcadeStyle.White1, Width / 2, 3 * BarSpacing + 8, -Width / 4f, 0, 2, veil);

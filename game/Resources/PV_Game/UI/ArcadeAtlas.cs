@@ -38,6 +38,7 @@ internal static class ArcadeAtlas
         images.AddRange(ArcadeControlArt.Images());
         images.AddRange(ArcadeResultsArt.Images());
         images.AddRange(ArcadeGarageArt.Images());
+        images.AddRange(ArcadeCarPagesArt.Images());
         return UIAtlasPacker.Pack("ArcadeAtlas", images);
     }
 

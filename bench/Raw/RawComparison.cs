@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Pitvane.Bench.PV_Game;
 using Pitvane.Bench.Rendering;
 using Pitvane.Engine;
 using Pitvane.Engine.Desktop;
@@ -16,9 +17,17 @@ public static class RawComparison
 {
     public const double Goal = 1.25;
 
-    public sealed record Options(int Frames = 200, int Rounds = 5, double IdleSeconds = 10, int IdleRounds = 1, string? Shots = null, bool Render = true, bool Idle = true);
+    public sealed record Options(int Frames = 200, int Rounds = 5, double IdleSeconds = 10, int IdleRounds = 1, string? Shots = null, bool Render = true, bool Idle = true, bool Race = true);
 
     public static int Run(Options options)
+    {
+        bool ok = true;
+        if (options.Render || options.Idle) ok &= RunCompanionWindow(options);
+        if (options.Race) ok &= RacePair(options);
+        return ok ? 0 : 1;
+    }
+
+    private static bool RunCompanionWindow(Options options)
     {
         using var host = new DesktopHost(new DesktopHostOptions
         {
@@ -35,7 +44,78 @@ public static class RawComparison
         bool ok = true;
         if (options.Render) ok &= RenderPair(host, options);
         if (options.Idle) ok &= IdlePair(host, options);
-        return ok ? 0 : 1;
+        return ok;
+    }
+
+    /// <summary>
+    /// The race frame (<see cref="RaceFrameBenchmarks"/>: physics, race logic and drawing of a day race with its
+    /// traffic, in the 576x1024 arcade window) against <see cref="RawRaceTwin"/> replaying what that frame drew with
+    /// Raylib calls alone, taking turns in rounds as the render pair does.
+    /// </summary>
+    private static bool RacePair(Options o)
+    {
+        using var host = RaceFrameBenchmarks.CreateHost();
+        RaceFrameBenchmarks.StartRace(host);
+        host.RunFrame();
+        var frame = host.Engine.Graphics.LastFrame;
+        int engineMeshes = 0, particles = 0;
+        foreach (var pass in frame.Cameras)
+        {
+            if (pass.Target is null) engineMeshes += pass.Draws.Count;
+            particles += pass.Particles.Count;
+        }
+        int engineQuads = host.Engine.Graphics.DrawList.QuadCount;
+        using var raw = new RawRaceTwin(host.Engine);
+        Console.WriteLine($"Race frame at {host.Backend.RenderWidth}x{host.Backend.RenderHeight} with {RaceFrameBenchmarks.TrafficCars} traffic cars: engine {engineMeshes} mesh draws, "
+            + $"{engineQuads} HUD quads and glyphs, {particles} particle systems; raw {raw.MeshDraws} and {raw.QuadCount} (it leaves out {raw.Skipped} particle systems and off-screen draws).");
+        if (raw.MeshDraws != engineMeshes || raw.QuadCount != engineQuads)
+        {
+            Console.WriteLine("The sides do not draw the same counts; no ratio.");
+            return false;
+        }
+        if (o.Shots is not null)
+        {
+            Directory.CreateDirectory(o.Shots);
+            SaveEngineShot(host, Path.Combine(o.Shots, "race-engine-frame.png"));
+            raw.SaveNextFrame(Path.Combine(o.Shots, "race-raw-frame.png"));
+            raw.DrawFrame();
+        }
+
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < 3)
+        {
+            host.RunFrame();
+            raw.DrawFrame();
+        }
+        var engineMs = new double[o.Rounds];
+        var rawMs = new double[o.Rounds];
+        long engineBytes = 0;
+        Console.WriteLine($"{o.Rounds} rounds of {o.Frames} frames per side, taking turns (ms per frame):");
+        Console.WriteLine("  round    engine       raw   engine/raw   engine B/frame");
+        for (int r = 0; r < o.Rounds; r++)
+        {
+            engineMs[r] = TimeEngine(host, o.Frames, clock, out long bytes);
+            engineBytes += bytes;
+            rawMs[r] = Time(raw, o.Frames, clock);
+            Console.WriteLine(F($"  {r + 1,5} {engineMs[r],9:F2} {rawMs[r],9:F2} {engineMs[r] / rawMs[r],12:F2} {bytes / (double)o.Frames,16:F1}"));
+        }
+        double e = Median(engineMs), w = Median(rawMs);
+        double bytesPerFrame = engineBytes / (double)(o.Rounds * o.Frames);
+        Console.WriteLine(F($"  median {e,8:F2} {w,9:F2} {e / w,12:F2}"));
+        Console.WriteLine(F($"RACE RATIO engine/raw = {e / w:F2} (goal at most {Goal:F2}); the race frame allocates {bytesPerFrame:F1} B per frame (goal 0)."));
+        return true;
+    }
+
+    private static void SaveEngineShot(DesktopHost host, string path)
+    {
+        bool take = true;
+        host.Engine.AddFrameHook(FramePhase.Present, () =>
+        {
+            if (!take) return;
+            take = false;
+            host.Backend.CaptureFrame().SavePng(path);
+        });
+        host.RunFrame();
     }
 
     private static bool RenderPair(DesktopHost host, Options o)
@@ -81,11 +161,7 @@ public static class RawComparison
         Console.WriteLine("  round    engine       raw  instanced   engine/raw  engine/instanced   engine B/frame");
         for (int r = 0; r < o.Rounds; r++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            clock.Restart();
-            for (int i = 0; i < o.Frames; i++) host.RunFrame();
-            engineMs[r] = clock.Elapsed.TotalMilliseconds / o.Frames;
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            engineMs[r] = TimeEngine(host, o.Frames, clock, out long bytes);
             engineBytes += bytes;
             rawMs[r] = Time(raw, o.Frames, clock);
             instancedMs[r] = Time(instanced, o.Frames, clock);
@@ -101,7 +177,18 @@ public static class RawComparison
         return true;
     }
 
-    private static double Time(RawRenderTwin twin, int frames, Stopwatch clock)
+    /// <summary>Milliseconds per engine frame over <paramref name="frames"/>, and the bytes they allocated.</summary>
+    private static double TimeEngine(DesktopHost host, int frames, Stopwatch clock, out long bytes)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        clock.Restart();
+        for (int i = 0; i < frames; i++) host.RunFrame();
+        double ms = clock.Elapsed.TotalMilliseconds / frames;
+        bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        return ms;
+    }
+
+    private static double Time(IRawTwin twin, int frames, Stopwatch clock)
     {
         clock.Restart();
         for (int i = 0; i < frames; i++) twin.DrawFrame();

@@ -7,8 +7,11 @@ public sealed partial class RaylibRenderer
 {
     private uint _particleTexture;
 
-    /// <summary>Camera-facing quads through Raylib's batch, with the pass's matrices.</summary>
-    private void DrawParticles(CameraPass pass, in Matrix4x4 view, in Matrix4x4 projection)
+    /// <summary>
+    /// Camera-facing quads through Raylib's batch, with the pass's matrices; a bending material moves each particle
+    /// sideways as the bending shaders move the world around it, so smoke and sparks stay on the bent road.
+    /// </summary>
+    private void DrawParticles(CameraPass pass, in Matrix4x4 view, in Matrix4x4 projection, Vector4 bendVector)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableShader();
@@ -21,12 +24,14 @@ public sealed partial class RaylibRenderer
         var camera = pass.Camera!.Transform;
         var right = camera.Right;
         var up = camera.Up;
+        float eyeZ = camera.Position.Z;
         var systems = pass.Particles;
         for (int s = 0; s < systems.Count; s++)
         {
             var ps = systems[s];
             var material = ps.Material is { } m && m.IsAlive() ? m : null;
             var blend = material?.Shader.Definition.Blend ?? Engine.BlendMode.Additive;
+            bool bends = material?.Shader.Definition.Bends ?? false;
             Rlgl.SetBlendMode(blend == Engine.BlendMode.Alpha ? Raylib_cs.BlendMode.Alpha : Raylib_cs.BlendMode.Additive);
             Rlgl.SetTexture(material?.MainTexture is { } tex ? TextureId(tex) : ParticleTexture());
             Color tint = material?.Color ?? Color.white;
@@ -44,6 +49,7 @@ public sealed partial class RaylibRenderer
                 }
                 ref readonly var p = ref particles[i];
                 var c = world ? p.Position : t.TransformPoint(p.Position);
+                if (bends) c += right * BendMath.Offset(c.Z, eyeZ, bendVector);
                 var r = right * (p.Size * 0.5f);
                 var u = up * (p.Size * 0.5f);
                 Color32 col = p.Color * tint;

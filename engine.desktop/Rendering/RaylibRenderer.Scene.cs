@@ -36,6 +36,7 @@ public sealed partial class RaylibRenderer
         for (int i = 0; i < draws.Count;) i += DrawMeshes(g, draws, i, view, projection, pass.Position);
         EndMeshPhase();
         if (pass.Particles.Count > 0) DrawParticles(pass, view, projection, g.BendVector);
+        if (pass.Flares.Count > 0) DrawFlares(pass, view, projection, g.BendVector);
 
         Rlgl.DisableShader();
         Rlgl.EnableColorBlend();

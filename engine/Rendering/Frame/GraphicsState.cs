@@ -12,6 +12,7 @@ public sealed partial class GraphicsState
     private readonly List<Light> _lights = new(8);
     private readonly List<ParticleSystem> _particles = new(16);
     private readonly List<LensFlare> _flares = new(8);
+    internal LightmapData[] lightmaps = Array.Empty<LightmapData>();
     private readonly List<object> _gpuReleases = new();
     private readonly object _releaseGate = new();
     private Font? _defaultFont;

@@ -79,7 +79,7 @@ public static class RaceScene
         new SceneObject("Gestures").AddComponent<Gestures>();
 
         // The start-up builds the scene's global objects from these templates (the catalogue, missions, profile,
-        // sun, race controller, interface, reflections and night-race events, in that order).
+        // sun, race controller, interface, sound, reflections and night-race events, in that order).
         var start = new SceneObject("PVGameController");
         start.SetActive(false);
         var components = start.AddComponent<GameComponents>();
@@ -94,6 +94,10 @@ public static class RaceScene
         components.textureSwitcherTemplate = TextureSwitcher();
         components.dailyEventControllerTemplate = res.Load<SceneObject>("PV_Game/DailyEventController");
         components.roadGenerator = road;
+        // The scene's sound table; the cars take their engine and crash sounds when they are made.
+        components.soundManagerTemplate = res.Load<SceneObject>(ArcadeSoundTables.RacePath);
+        components.carSoundPlayerTemplate = res.Load<SceneObject>(CarSoundTemplates.PlayerPath);
+        components.carSoundAITemplate = res.Load<SceneObject>(CarSoundTemplates.TrafficPath);
         start.AddComponent<PVGameController>();
         start.SetActive(true);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pitvane.Engine;
 using Pitvane.Engine.UI2D;
 
@@ -10,8 +11,21 @@ public static class ArcadeLocalization
 {
     public const string TABLE_PATH = "PV_Game/Localization";
 
-    /// <summary>The language of a new installation.</summary>
-    public const string DefaultLanguage = "Magyar";
+    /// <summary>The table's language a new run starts in: the system's own when the table has it, else the first (English).</summary>
+    public static string StartLanguage(IReadOnlyList<string> languages, CultureInfo culture)
+    {
+        if (languages.Count == 0) return string.Empty;
+        // The table names its languages in their own tongue ("English", "Magyar"); match the neutral culture by
+        // its native or English name, ignoring case ("magyar" is how the system spells it).
+        var neutral = culture;
+        while (!neutral.IsNeutralCulture && !Equals(neutral.Parent, CultureInfo.InvariantCulture) && neutral.Parent != neutral) neutral = neutral.Parent;
+        if (!Equals(neutral, CultureInfo.InvariantCulture))
+            for (int i = 0; i < languages.Count; i++)
+                if (string.Equals(languages[i], neutral.NativeName, StringComparison.OrdinalIgnoreCase)
+                    || string.Equals(languages[i], neutral.EnglishName, StringComparison.OrdinalIgnoreCase))
+                    return languages[i];
+        return languages[0];
+    }
 
     public static IReadOnlyList<string> Languages => Table.knownLanguages;
 
@@ -41,7 +55,7 @@ public static class ArcadeLocalization
             var table = UI2DSystem.For(GameEngine.Current).Localization;
             if (table.isLoaded) return table;
             table.LoadCsv(GameEngine.Current.Resources.Load<TextAsset>(TABLE_PATH)?.Text ?? string.Empty);
-            table.language = DefaultLanguage;
+            table.language = StartLanguage(table.knownLanguages, CultureInfo.CurrentUICulture);
             return table;
         }
     }

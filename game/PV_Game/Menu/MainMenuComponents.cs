@@ -92,6 +92,12 @@ public sealed class MainMenuComponents : Behaviour
             numberColour = ReadColour(CarClasses.CAR_NUM_COLOR_PREF);
             wheelColour = ReadColour(CarClasses.CAR_WHEEL_COLOR_PREF);
         }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // A player who has not customized a car yet has no baked body: the plain one is the expected look.
+            Log.Info("[MainMenuComponents] no customized car yet (" + path + "): the plain body stays.");
+            return;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
             Log.Error("[MainMenuComponents] the custom car keeps the plain body: " + e.Message);

@@ -20,7 +20,7 @@ internal static class ArcadeStatics
         CarControl._instances.Clear();
         SlipStreamEffect.staticPreUpdate();
         EventIcon.ResetStatics();
-        RaceTemplates.Reset();
+        SoundManager.ResetStatics();
         ArcadeLocalization.Reset();
         GameUIPanels.Initialize();
         GameUIPanels.Destroy();
@@ -30,7 +30,6 @@ internal static class ArcadeStatics
         GameComponents.Instance = null;
         FuelSignArrowsController.instance = null;
         ProgressBarWithArrows.Instance = null;
-        PauseWidgetController.FillMissionRows = null;
         OldMainWidgetAnimationController.runningAnimation = false;
         ArcadeUIHooks.Reset();
         PlatformChecker.platformType = null;

@@ -50,14 +50,16 @@ public abstract class ReturnToMenuMode : Mode
     }
 
     /// <summary>
-    /// The list less its data-folder entries (the series pictures): those are files nothing writes, and loading
-    /// them as resources would fail the way back every time.
+    /// The list less its data-folder entries (the series pictures: files nothing writes) and less the screens this
+    /// build has no resource for (the old menu, garage and overlay screens nothing shows): loading those would fail
+    /// the way back every time. A resource that is there and fails to load still fails it.
     /// </summary>
     internal static string[] ResourcePaths(string[] paths)
     {
+        var resources = GameEngine.CurrentOrNull?.Resources;
         var kept = new List<string>(paths.Length);
         foreach (var p in paths)
-            if (!Path.IsPathRooted(p)) kept.Add(p);
+            if (!Path.IsPathRooted(p) && (resources is null || resources.Exists(p))) kept.Add(p);
         return kept.ToArray();
     }
 

@@ -123,7 +123,7 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
     [Fact]
     public void The_way_home_rebuilds_the_canvas_takes_over_the_scene_updater_and_shows_the_home_screen()
     {
-        StandInForMissingMenuAssets();
+        // The app's own resources, with nothing standing in: the menu list names screens this build does not have.
         GoRacing();
 
         ComeBack<BackToMenuMode>(sceneKeepsItsUpdater: true);

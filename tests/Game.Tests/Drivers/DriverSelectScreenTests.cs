@@ -1,5 +1,6 @@
 using Mireth.Project.Defines;
 using Mireth.Project.UI.Screens;
+using Mireth.Project.UI.Controls;
 using Mireth.Tolvane.UI.Experimental;
 using Pitvane.Engine;
 using Pitvane.Game.Tests.Boot;
@@ -50,6 +51,23 @@ public sealed class DriverSelectScreenTests
         }
         if (logged is not null)
             Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("Driver SeriesFilter=" + logged), TimeSpan.FromSeconds(5)), string.Join(", ", app.Events()));
+    }
+
+    [Fact]
+    public void A_new_series_filter_shows_its_list_from_the_top()
+    {
+        using var app = new OfflineApp(DriverLeague.Document());
+        var list = OpenList(app);
+        var content = (Pitvane.Engine.UI.RectTransform)list._driversContainer!;
+        var scroll = content.GetComponentInParent<Pitvane.Engine.UI.ScrollRect>()!;
+        // The player scrolled down the whole list and flicked it on.
+        content.AnchoredPosition = new System.Numerics.Vector2(0f, 420f);
+        scroll.Velocity = new System.Numerics.Vector2(0f, 900f);
+        list.OnSeriesToggled(2);
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+        Assert.Equal(System.Numerics.Vector2.Zero, scroll.Velocity);
+        app.App.Host.Step(3);
+        Assert.Equal(0f, content.AnchoredPosition.Y, 1);
     }
 
     [Fact]
@@ -139,7 +157,7 @@ public sealed class DriverSelectScreenTests
         var choice = app.WaitFor<CarCustomizerHome>();
         Assert.False(choice._back!.SceneObject.ActiveSelf);
         Assert.True(app.App.Host.StepUntil(() => choice.HasModels, 60));
-        choice.OnModelClicked(2);
+        ((ButtonGridControlItem)choice._carGrid![2]!).OnInteractiveButtonClicked();
         choice.OnSelectClicked();
         var editor = app.WaitFor<CarCustomizerScreen>();
         Assert.True(app.App.Host.StepUntil(() => editor.Car is not null, 60));

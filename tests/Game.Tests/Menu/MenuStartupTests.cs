@@ -108,6 +108,10 @@ public class MenuStartupTests
         Assert.Equal(nothingTouched, d.Left.GetTexture("_MainTex") is null);
         Assert.Equal(nothingTouched ? Color.black : Color.white, d.Tire.GetColor("_R"));
         Assert.True(f.Host.Logged("[MainMenuComponents]"), why);
+        // A fresh player has no customized car: that is no fault, the other two are.
+        var level = f.Host.Messages.Last(m => m.Message.Contains("[MainMenuComponents]")).Level;
+        Assert.Equal(why == "missing body" ? LogLevel.Info : LogLevel.Error, level);
+        Assert.Equal(why != "missing body", f.Host.Messages.Any(m => m.Level == LogLevel.Error));
         MainMenuComponents.ClearInstance();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pitvane.Engine;
 
 namespace Pitvane.Game.Tests.PV_Game;
@@ -8,8 +9,12 @@ namespace Pitvane.Game.Tests.PV_Game;
 /// </summary>
 public sealed class ArcadeFixture : IDisposable
 {
+    private readonly CultureInfo _uiCulture = CultureInfo.CurrentUICulture;
+
     public ArcadeFixture(Action<EngineSettings>? configure = null, string? dataPath = null)
     {
+        // The arcade starts in the system's language: pin it so the texts do not depend on the test machine.
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-US");
         ArcadeStatics.Reset();
         Host = new HeadlessHost(configure: configure, dataPath: dataPath);
         Host.Engine.Resources.RegisterAssembly(typeof(Profile).Assembly);
@@ -53,5 +58,6 @@ public sealed class ArcadeFixture : IDisposable
     {
         Host.Dispose();
         ArcadeStatics.Reset();
+        CultureInfo.CurrentUICulture = _uiCulture;
     }
 }

@@ -243,8 +243,9 @@ public sealed class MissionTests
     public void Mission_texts_come_from_the_localized_phrases(string language, eMissonTask task, int condition, float goal, float races, string text)
     {
         using var f = new ArcadeFixture();
-        Assert.Equal("Magyar", ArcadeLocalization.Language);
+        Assert.Equal("English", ArcadeLocalization.Language);
         ArcadeLocalization.Language = language;
+        Assert.Equal(language, ArcadeLocalization.Language);
         var m = Live(task, condition, goal, races);
         m.createString();
         Assert.Equal(text, m.missionText);
@@ -263,7 +264,7 @@ public sealed class MissionTests
         p.data.total.coins = 7999f;
 
         skip.SelectMission(2);
-        Assert.Equal((true, BuyPanelType.Mission, "8000", MissionContainer.currentMissions[1]!.missionText, "Küldetés átugrása"), services.Panel);
+        Assert.Equal((true, BuyPanelType.Mission, "8000", MissionContainer.currentMissions[1]!.missionText, "Skip mission"), services.Panel);
         Assert.Contains("popup", services.Calls);
         skip.MissionComplited();
         Assert.Equal(7999f, p.data.total.coins); // too few coins: nothing

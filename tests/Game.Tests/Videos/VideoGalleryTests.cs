@@ -176,4 +176,36 @@ public sealed class VideoGalleryTests : IClassFixture<LeagueServerFixture>, IDis
     [InlineData("abcdefghijklmnopqrstuvwxyzabcdefghijklmnopqrstuvwxyzabcdefghij", "ABCDEFGHIJKLMNOPQRSTUVWXYZABCDEFGHIJKLMNOPQRSTUVWXYZABC...")]
     public void Titles_are_upper_case_and_long_ones_end_at_a_break(string? name, string expected) =>
         Assert.Equal(expected, NewsArticleGridControlItem.ShortTitle(name));
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_home_tile_shows_the_whole_thumbnail_and_a_gallery_cell_fills_its_picture(bool landing)
+    {
+        // The home tile's shape: far taller than the 16:9 thumbnails for its width.
+        var holder = new SceneObject("Holder").AddComponent<Pitvane.Engine.UI.RectTransform>();
+        holder.SizeDelta = new System.Numerics.Vector2(509f, 435f);
+        var tile = EngineObject.Instantiate((SceneObject)NewsArticleTileTemplate.Build(landing), holder.Transform).GetComponent<NewsArticleGridControlItem>()!;
+        var tileRect = (Pitvane.Engine.UI.RectTransform)tile.Transform;
+        tileRect.AnchorMin = System.Numerics.Vector2.Zero;
+        tileRect.AnchorMax = System.Numerics.Vector2.One;
+        tileRect.SizeDelta = System.Numerics.Vector2.Zero;
+        tile._fitter!.AspectRatio = 480f / 270f;
+        _f.Host.Step(2);
+        var picture = ((Pitvane.Engine.UI.RectTransform)tile._thumbnailImage!.Transform.Parent!).WorldRect;
+        var thumb = ((Pitvane.Engine.UI.RectTransform)tile._thumbnailImage.Transform).WorldRect;
+        Assert.Equal(480f / 270f, thumb.width / thumb.height, 2);
+        if (landing)
+        {
+            // Nothing of the picture (its title runs close to the edges) is cut off.
+            Assert.True(thumb.xMin >= picture.xMin - 0.5f && thumb.xMax <= picture.xMax + 0.5f, $"{thumb} in {picture}");
+            Assert.True(thumb.yMin >= picture.yMin - 0.5f && thumb.yMax <= picture.yMax + 0.5f, $"{thumb} in {picture}");
+            Assert.Equal(picture.width, thumb.width, 1);
+        }
+        else
+        {
+            Assert.True(thumb.xMin <= picture.xMin + 0.5f && thumb.xMax >= picture.xMax - 0.5f, $"{thumb} covers {picture}");
+            Assert.True(thumb.yMin <= picture.yMin + 0.5f && thumb.yMax >= picture.yMax - 0.5f, $"{thumb} covers {picture}");
+        }
+    }
 }

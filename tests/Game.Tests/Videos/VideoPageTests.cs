@@ -47,6 +47,19 @@ public sealed class VideoPageTests : IDisposable
     }
 
     [Fact]
+    public void The_page_has_one_way_back_its_back_button_under_a_plain_title_bar()
+    {
+        var page = OpenPage();
+        _f.Host.Step();
+        var bar = page.GetComponentInChildren<TopMenuBar>()!;
+        Assert.Equal("VIDEOS", bar._titleTextLine2!.Value);
+        Assert.False(bar._closeButton!.SceneObject.ActiveInHierarchy);
+        Assert.False(bar._homeButton!.SceneObject.ActiveInHierarchy);
+        Assert.False(bar._videosButton!.SceneObject.ActiveInHierarchy);
+        Assert.True(page._backButton!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_page_that_will_not_open_is_tried_again_with_growing_pauses_then_the_page_says_so_and_nothing_counts()
     {
         _f.Browser.Failing = true;

@@ -7,8 +7,8 @@ using Pitvane.Engine.UI;
 namespace Mireth.Project.Resources.UI.Controls;
 
 /// <summary>
-/// A video tile: a deep-teal card with the thumbnail filling its upper part (cropped to the card, spinner and
-/// film glyph until it arrives) and the title in two lines of caption type below. The gallery's cells have the
+/// A video tile: a deep-teal card with the thumbnail filling its upper part (cropped to the card, or whole on the
+/// home tile; spinner and film glyph until it arrives) and the title in two lines of caption type below. The gallery's cells have the
 /// template's proportions; the home screen takes <see cref="Build(bool)"/> with its landing flag.
 /// </summary>
 [ResourceBuilder(Path)]
@@ -42,7 +42,9 @@ public static class NewsArticleTileTemplate
         var thumbnail = UiKit.Fill(thumbRect, CompanionStyle.White);
         thumbnail.Enabled = false;
         var fitter = thumbRect.SceneObject.AddComponent<RatioFitter>();
-        fitter.FitMode = RatioFitMode.EnvelopeParent;
+        // The thumbnails carry their title near the edges: the home tile, far narrower than 16:9 allows, shows the
+        // whole picture (navy above and below) instead of cutting the title's first letters off.
+        fitter.FitMode = landing ? RatioFitMode.FitInParent : RatioFitMode.EnvelopeParent;
         fitter.AspectRatio = 16f / 9f;
         var loading = UiKit.Box(picture, "Loading", new Vector2(0.5f, 0.5f), new Vector2(84f, 84f));
         UiKit.Fill(loading, CompanionStyle.TrackYellow).Sprite = VideoArt.Ring();

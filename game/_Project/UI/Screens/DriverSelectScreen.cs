@@ -174,6 +174,12 @@ public sealed class DriverSelectScreen : BaseTorvexScreen
             // Exact match: a driver in two series (code 12) shows under all series only.
             _driversBlocks[i].SceneObject.SetActive(seriesId == -1 || seriesId == _driversList[i].seriesId);
         }
+        // A new filter shows its list from the first row, not wherever the old list was scrolled to.
+        if (_driversContainer is RectTransform content)
+        {
+            content.GetComponentInParent<ScrollRect>()?.StopMovement();
+            content.AnchoredPosition = new System.Numerics.Vector2(content.AnchoredPosition.X, 0f);
+        }
         ControlSounds.Click();
     }
 

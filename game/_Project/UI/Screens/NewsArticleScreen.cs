@@ -83,7 +83,9 @@ public sealed class NewsArticleScreen : BaseTorvexScreen
         base.OnViewCreate();
         _scaler = SceneObject.FindObjectOfType<CanvasScaler>();
         var bar = TopMenuBar.CreateUnder(_topMenuBarTemplate, Transform);
-        bar?.SetTitleText("", "VIDEOS", true);
+        // The page's own back button is its one way back: no close cross, and no dead home button beside it.
+        bar?.SetTitleText("", "VIDEOS", false);
+        bar?.HideHomeButton();
         _topMenubarRectSize = bar?.Transform as RectTransform;
         if (_webView is not null)
         {

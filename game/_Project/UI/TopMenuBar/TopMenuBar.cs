@@ -168,6 +168,9 @@ public partial class TopMenuBar : Behaviour
         for (int i = 1; i < buttons.Length; i++) buttons[i]?.SceneObject.SetActive(false);
     }
 
+    /// <summary>For a title bar over a page with a back button of its own, where a dead home button only clutters.</summary>
+    public void HideHomeButton() => _homeButton?.SceneObject.SetActive(false);
+
     public void MakeButtonsNotInteractible() => SetInteractable(false);
 
     public void MakeButtonsInteractible() => SetInteractable(true);

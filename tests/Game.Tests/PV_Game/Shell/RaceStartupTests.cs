@@ -69,7 +69,7 @@ public sealed class RaceStartupTests
         var components = GameComponents.Instance!;
         var start = components.Transform;
         var names = Enumerable.Range(0, start.ChildCount).Select(i => start.GetChild(i).SceneObject.Name).ToArray();
-        Assert.Equal(new[] { "CarClasses", "Missions", "PlayerProfile", "LightRotator", "GameLogic", "UI Root(3D)", "TextureSwitcher(Clone)", "DailyEventController(Clone)" }, names);
+        Assert.Equal(new[] { "CarClasses", "Missions", "PlayerProfile", "LightRotator", "GameLogic", "UI Root(3D)", "SoundManager", "TextureSwitcher(Clone)", "DailyEventController(Clone)" }, names);
         Assert.NotNull(start.Find("LightRotator/" + light)?.SceneObject.GetComponent<Light>());
         var gm = GameMode.Instance!;
         Assert.Same(start.Find("GameLogic")!.SceneObject, gm.SceneObject);

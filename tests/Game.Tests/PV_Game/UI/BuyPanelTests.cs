@@ -130,8 +130,8 @@ public sealed class BuyPanelTests
         Assert.False(buy.GetComponent<UICollider>()!.Enabled);
         Assert.Equal("5000", s.Widget.buyButtonPriceLabel!.text);
         Assert.True(s.Panel.priceIcon!.SceneObject.ActiveSelf);
-        Assert.Equal("Még 1 érme vagy egy jegy kell.", s.Widget.description!.text);
-        Assert.Equal("Éjszakai futam", s.Widget.title!.text);
+        Assert.Equal("You need 1 more coins, or a ticket.", s.Widget.description!.text);
+        Assert.Equal("Night race", s.Widget.title!.text);
         Assert.Equal(1f, s.Widget.ticketButton!.alpha);
     }
 
@@ -148,9 +148,9 @@ public sealed class BuyPanelTests
         Assert.False(s.Panel.priceIcon!.SceneObject.ActiveSelf);
         Assert.True(s.Panel.priceLabel!.SceneObject.ActiveSelf);
         Assert.Equal(UILabelAlignment.Center, s.Panel.priceLabel.alignment);
-        Assert.Equal("Jegy felhasználása", s.Panel.priceLabel.text);
+        Assert.Equal("Use a ticket", s.Panel.priceLabel.text);
         Assert.Equal(string.Empty, s.Widget.buyButtonPriceLabel!.text);
-        Assert.Equal("Indulsz az éjszakai futamon? Vár a nap autója.", s.Widget.description!.text);
+        Assert.Equal("Start tonight's race? The day's car is waiting.", s.Widget.description!.text);
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public sealed class BuyPanelTests
         s.Night.RegisterNightRaceEnd(true);
         s.Profile.data.total.tickets = 3;
         BuyPanelController.ShowNightRaceOffer();
-        Assert.Equal("A mai éjszakai futam lement. Gyere vissza holnap!", s.Widget.description!.text);
+        Assert.Equal("Tonight's race is done. Come back tomorrow!", s.Widget.description!.text);
         Assert.Equal(BuyWidgetController.GreyedAlpha, s.Widget.buyButton!.alpha);
         Assert.Equal(1f, s.Widget.ticketButton!.alpha);
     }

@@ -49,61 +49,76 @@ public static class RawComparison
 
     /// <summary>
     /// The race frame (<see cref="RaceFrameBenchmarks"/>: physics, race logic and drawing of a day race with its
-    /// traffic, in the 576x1024 arcade window) against <see cref="RawRaceTwin"/> replaying what that frame drew with
-    /// Raylib calls alone, taking turns in rounds as the render pair does.
+    /// traffic, in the 576x1024 arcade window) against <see cref="RawRaceTwin"/> replaying with Raylib calls alone
+    /// what that frame drew. What a race frame draws moves with the scenery (stands, signs, bends), so each round
+    /// copies the frame just drawn afresh and times the twin on it beside the engine's next frames: short rounds
+    /// (a quarter of --frames), three times as many.
     /// </summary>
     private static bool RacePair(Options o)
     {
         using var host = RaceFrameBenchmarks.CreateHost();
         RaceFrameBenchmarks.StartRace(host);
+        int frames = Math.Max(10, o.Frames / 4), rounds = o.Rounds * 3;
         host.RunFrame();
-        var frame = host.Engine.Graphics.LastFrame;
-        int engineMeshes = 0, particles = 0;
-        foreach (var pass in frame.Cameras)
+        using (var first = new RawRaceTwin(host.Engine))
         {
-            if (pass.Target is null) engineMeshes += pass.Draws.Count;
-            particles += pass.Particles.Count;
-        }
-        int engineQuads = host.Engine.Graphics.DrawList.QuadCount;
-        using var raw = new RawRaceTwin(host.Engine);
-        Console.WriteLine($"Race frame at {host.Backend.RenderWidth}x{host.Backend.RenderHeight} with {RaceFrameBenchmarks.TrafficCars} traffic cars: engine {engineMeshes} mesh draws, "
-            + $"{engineQuads} HUD quads and glyphs, {particles} particle systems; raw {raw.MeshDraws} and {raw.QuadCount} (it leaves out {raw.Skipped} particle systems and off-screen draws).");
-        if (raw.MeshDraws != engineMeshes || raw.QuadCount != engineQuads)
-        {
-            Console.WriteLine("The sides do not draw the same counts; no ratio.");
-            return false;
-        }
-        if (o.Shots is not null)
-        {
-            Directory.CreateDirectory(o.Shots);
-            SaveEngineShot(host, Path.Combine(o.Shots, "race-engine-frame.png"));
-            raw.SaveNextFrame(Path.Combine(o.Shots, "race-raw-frame.png"));
-            raw.DrawFrame();
+            int engineMeshes = WindowDraws(host, out int particles), engineQuads = host.Engine.Graphics.DrawList.QuadCount;
+            Console.WriteLine($"Race frame at {host.Backend.RenderWidth}x{host.Backend.RenderHeight} with {RaceFrameBenchmarks.TrafficCars} traffic cars: engine {engineMeshes} mesh draws, "
+                + $"{engineQuads} HUD quads and glyphs, {particles} particle systems; raw {first.MeshDraws} and {first.QuadCount} (it leaves out {first.Skipped} particle systems and off-screen draws).");
+            if (first.MeshDraws != engineMeshes || first.QuadCount != engineQuads)
+            {
+                Console.WriteLine("The sides do not draw the same counts; no ratio.");
+                return false;
+            }
+            if (o.Shots is not null)
+            {
+                Directory.CreateDirectory(o.Shots);
+                first.SaveNextFrame(Path.Combine(o.Shots, "race-raw-frame.png"));
+                first.DrawFrame();
+                SaveEngineShot(host, Path.Combine(o.Shots, "race-engine-frame.png"));
+            }
+            var warm = Stopwatch.StartNew();
+            while (warm.Elapsed.TotalSeconds < 3)
+            {
+                host.RunFrame();
+                first.DrawFrame();
+            }
         }
 
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < 3)
+        var clock = new Stopwatch();
+        var engineMs = new double[rounds];
+        var rawMs = new double[rounds];
+        long engineBytes = 0, twinDraws = 0;
+        Console.WriteLine($"{rounds} rounds of {frames} frames per side, the twin on a fresh copy each round (ms per frame):");
+        Console.WriteLine("  round    engine       raw   engine/raw   engine B/frame   mesh draws");
+        for (int r = 0; r < rounds; r++)
         {
-            host.RunFrame();
-            raw.DrawFrame();
-        }
-        var engineMs = new double[o.Rounds];
-        var rawMs = new double[o.Rounds];
-        long engineBytes = 0;
-        Console.WriteLine($"{o.Rounds} rounds of {o.Frames} frames per side, taking turns (ms per frame):");
-        Console.WriteLine("  round    engine       raw   engine/raw   engine B/frame");
-        for (int r = 0; r < o.Rounds; r++)
-        {
-            engineMs[r] = TimeEngine(host, o.Frames, clock, out long bytes);
+            using var raw = new RawRaceTwin(host.Engine);
+            twinDraws += raw.MeshDraws;
+            rawMs[r] = Time(raw, frames, clock);
+            engineMs[r] = TimeEngine(host, frames, clock, out long bytes);
             engineBytes += bytes;
-            rawMs[r] = Time(raw, o.Frames, clock);
-            Console.WriteLine(F($"  {r + 1,5} {engineMs[r],9:F2} {rawMs[r],9:F2} {engineMs[r] / rawMs[r],12:F2} {bytes / (double)o.Frames,16:F1}"));
+            Console.WriteLine(F($"  {r + 1,5} {engineMs[r],9:F2} {rawMs[r],9:F2} {engineMs[r] / rawMs[r],12:F2} {bytes / (double)frames,16:F1} {raw.MeshDraws,12}"));
         }
         double e = Median(engineMs), w = Median(rawMs);
-        double bytesPerFrame = engineBytes / (double)(o.Rounds * o.Frames);
-        Console.WriteLine(F($"  median {e,8:F2} {w,9:F2} {e / w,12:F2}"));
+        double bytesPerFrame = engineBytes / (double)(rounds * frames);
+        Console.WriteLine(F($"  median {e,8:F2} {w,9:F2} {e / w,12:F2}   (the twin drew {twinDraws / (double)rounds:F0} meshes a frame on average)"));
         Console.WriteLine(F($"RACE RATIO engine/raw = {e / w:F2} (goal at most {Goal:F2}); the race frame allocates {bytesPerFrame:F1} B per frame (goal 0)."));
         return true;
+    }
+
+    /// <summary>Mesh draws of the last frame into the window, and the particle systems drawn.</summary>
+    private static int WindowDraws(DesktopHost host, out int particles)
+    {
+        int meshes = 0;
+        particles = 0;
+        var cameras = host.Engine.Graphics.LastFrame.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].Target is null) meshes += cameras[i].Draws.Count;
+            particles += cameras[i].Particles.Count;
+        }
+        return meshes;
     }
 
     private static void SaveEngineShot(DesktopHost host, string path)

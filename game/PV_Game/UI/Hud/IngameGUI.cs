@@ -273,7 +273,7 @@ public sealed partial class IngameGUI : Behaviour, IPauseToggle
     {
         if (label is null || value == shown) return;
         shown = value;
-        label.text = value.ToString(CultureInfo.InvariantCulture);
+        label.text = NumberText.Of(value);
     }
 
     private void StepBackKey()

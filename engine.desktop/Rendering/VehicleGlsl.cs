@@ -16,6 +16,7 @@ internal static class VehicleGlsl
         VehicleShaderNames.GlowProgram => GlowFragment,
         VehicleShaderNames.BodyProgram => Lighting + Layers + BodyFragment,
         VehicleShaderNames.DecalProgram => Lighting + Layers + DecalFragment,
+        VehicleShaderNames.BakeProgram => BakeInputs + Layers + BakeFragment,
         _ => null,
     };
 
@@ -152,6 +153,46 @@ internal static class VehicleGlsl
             vec4 design = texture(_MainTex, fragTexCoord);
             vec3 colour = layered(design.rgb, texture(_Mask, fragTexCoord), _R.rgb, _G.rgb);
             finalColor = vec4(shade(colour, normalize(fragNormal), 0.85, 0.55), design.a);
+        }
+        """;
+
+    private const string BakeInputs = """
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        out vec4 finalColor;
+
+        """;
+
+    // The body's layers exactly as the body shader mixes them, then the hood design where the hood lies on the
+    // livery: u runs along the hood (its v), and v across it (its u, from the left edge at v 0.5 + half width).
+    private const string BakeFragment = """
+        uniform sampler2D _MainTex;
+        uniform sampler2D _Mask;
+        uniform sampler2D _DecalTex;
+        uniform sampler2D _DecalMask;
+        uniform vec4 _R;
+        uniform vec4 _G;
+        uniform vec4 _B;
+        uniform vec4 _DecalR;
+        uniform vec4 _DecalG;
+        uniform vec4 _DecalRect;
+        uniform float _DecalOn;
+        void main()
+        {
+            vec2 uv = fragTexCoord;
+            vec4 detail = texture(_MainTex, uv);
+            vec3 paint = layered(_R.rgb, texture(_Mask, uv), _G.rgb, _B.rgb) * detail.rgb;
+            float along = (uv.x - _DecalRect.x) / max(_DecalRect.y - _DecalRect.x, 0.00001);
+            float halfWidth = mix(_DecalRect.z, _DecalRect.w, clamp(along, 0.0, 1.0));
+            float across = ((0.5 - uv.y) / max(halfWidth, 0.00001) + 1.0) * 0.5;
+            if (_DecalOn > 0.5 && halfWidth > 0.0 && along >= 0.0 && along <= 1.0 && across >= 0.0 && across <= 1.0)
+            {
+                vec2 hood = vec2(across, along);
+                vec4 design = texture(_DecalTex, hood);
+                vec3 colour = layered(design.rgb, texture(_DecalMask, hood), _DecalR.rgb, _DecalG.rgb);
+                paint = mix(paint, colour, design.a);
+            }
+            finalColor = vec4(paint, 1.0);
         }
         """;
 

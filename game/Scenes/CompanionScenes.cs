@@ -16,6 +16,7 @@ public static class CompanionScenes
         engine.Resources.RegisterAssembly(typeof(CompanionScenes).Assembly);
         engine.Resources.RegisterAll(Resources.Vehicles.NumberArt.Builders());
         engine.Resources.RegisterAll(ShowroomArt.Builders());
+        engine.Resources.RegisterAll(Resources.CarCustomizer.CustomizerArt.Builders());
         Register(engine.Scenes);
     }
 

@@ -19,10 +19,13 @@ public static class CustomizerScenes
     public const int ModelChoiceBuildIndex = 9;
 
     /// <summary>Where the editor's camera hangs off its pivot: behind and a little above the car.</summary>
-    public static readonly Vector3 EditorCameraOffset = new(0f, 0.9f, -6.4f);
+    public static readonly Vector3 EditorCameraOffset = new(0f, 1.25f, -6.6f);
 
     /// <summary>Spacing of the three models across the model-choice stage.</summary>
     public const float ModelSpacing = 3.2f;
+
+    /// <summary>World yaw of the models on the model-choice stage.</summary>
+    public const float ModelChoiceYaw = -145f;
 
     public static void BuildEditor(Scene scene)
     {
@@ -44,7 +47,8 @@ public static class CustomizerScenes
         pivot._destinationParent = snapshot.Transform;
         var camObject = new SceneObject("CustomizerCamera", pivotObject.Transform);
         camObject.Transform.LocalPosition = EditorCameraOffset;
-        camObject.Transform.LocalRotation = Mathf.Euler(6f, 0f, 0f);
+        // Tipped down so the car sits above the paint tabs at the bottom.
+        camObject.Transform.LocalRotation = Mathf.Euler(11f, 0f, 0f);
         Camera(camObject);
     }
 
@@ -56,13 +60,19 @@ public static class CustomizerScenes
         var cars = new SceneObject("Cars", root.Transform);
         for (int id = 0; id < VehicleModels.Count; id++)
         {
-            var model = Model(cars.Transform, id, new Vector3((id - 1) * ModelSpacing, 0f, 0f));
+            // A picked model slides along its holder's -x: the holder turns that toward the camera, so the pick
+            // comes forward off the line.
+            var holder = new SceneObject("Slot" + id, cars.Transform);
+            holder.Transform.LocalPosition = new Vector3((id - 1) * ModelSpacing, 0f, 0f);
+            holder.Transform.LocalRotation = Mathf.Euler(0f, -90f, 0f);
+            var model = Model(holder.Transform, id, Vector3.Zero);
             // Turned three-quarters to the camera so each shows its side and its nose.
-            model.Transform.LocalRotation = Mathf.Euler(0f, -145f, 0f);
+            model.Transform.LocalRotation = Mathf.Euler(0f, ModelChoiceYaw + 90f, 0f);
         }
         var camObject = new SceneObject("CustomizerHomeCamera", root.Transform);
-        camObject.Transform.LocalPosition = new Vector3(0f, 2.6f, -8.6f);
-        camObject.Transform.LocalRotation = Mathf.Euler(12f, 0f, 0f);
+        // Looking down a little more than level, so the cars sit above the model buttons.
+        camObject.Transform.LocalPosition = new Vector3(0f, 2.9f, -9.4f);
+        camObject.Transform.LocalRotation = Mathf.Euler(16f, 0f, 0f);
         Camera(camObject).FieldOfView = 46f;
     }
 
@@ -97,7 +107,7 @@ public static class CustomizerScenes
             new Material(Shader.Get("Lit")) { Name = "Customizer Stage", Color = CompanionStyle.DeepTeal };
     }
 
-    /// <summary>A copy of the body model <paramref name="id"/> with materials of its own, as the paint needs.</summary>
+    /// <summary>A copy of the body model <paramref name="id"/> with its car model, on materials of its own as the paint needs.</summary>
     private static SceneObject Model(Transform parent, int id, Vector3 position)
     {
         var path = VehicleModels.PathOf(id)!;
@@ -106,8 +116,7 @@ public static class CustomizerScenes
         model.Name = VehicleModels.NameOf(id)!;
         model.Transform.LocalPosition = position;
         var body = model.GetComponent<VehicleBody>()!;
-        body.UseOwnMaterials();
-        model.AddComponent<VehicleBodyCar>().Body = body;
+        CarModel.AddTo(body);
         return model;
     }
 }

@@ -52,6 +52,7 @@ public static class MainMenuScene
         components.playerProfileTemplate = res.Load<SceneObject>("PV_Game/PlayerProfile");
         components.tuningsPriceTemplate = res.Load<SceneObject>("PV_Game/TuningPrice");
         components.dailyEventControllerTemplate = res.Load<SceneObject>("PV_Game/DailyEventController");
+        components.soundManagerTemplate = res.Load<SceneObject>(ArcadeSoundTables.MenuPath);
         components.menuGuiTemplate = res.Load<SceneObject>("PV_Game/Menu/MenuGUI");
         components.menuLandscapeGuiTemplate = components.menuGuiTemplate;
         components.menu3DCamera = camera;
@@ -69,5 +70,8 @@ public static class MainMenuScene
         }
         start.AddComponent<MainMenuController>();
         start.SetActive(true);
+
+        // F12: the developer's full-size picture of the showroom.
+        new SceneObject("Developer Screenshot").AddComponent<CameraScreenshotCreator>().camerasInOrder = new Camera?[] { camera };
     }
 }

@@ -4,8 +4,8 @@ using Pitvane.Engine;
 namespace Mireth.Project.Scenes;
 
 /// <summary>
-/// The race scenes "Game" (day, build index 3) and "Game Night" (2): the arcade's profile and catalogue, the camera
-/// and sun, the endless road, the race controller with its lanes and templates, and the crash effects.
+/// The race scenes "Game" (day, build index 3) and "Game Night" (2): the camera, the sky, the endless road, the crash
+/// effects, and the start-up object whose templates give the catalogue, profile, sun, race controller and interface.
 /// </summary>
 public static class RaceScene
 {
@@ -20,13 +20,9 @@ public static class RaceScene
 
     private static void Build(bool night)
     {
-        // The catalogue first: the profile selects its car from it.
-        foreach (var path in new[] { "PV_Game/CarClasses", "PV_Game/TuningPrice", "PV_Game/Missions", "PV_Game/PlayerProfile", "PV_Game/DailyEventController" })
-        {
-            var template = Pitvane.Engine.Resources.Load<SceneObject>(path);
-            if (template is null) Log.Error($"[RaceScene] '{path}' does not load.");
-            else EngineObject.Instantiate(template).Name = template.Name;
-        }
+        // The prices stand in the scene itself, ready before the start-up builds the profile that reads them.
+        if (Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/TuningPrice") is { } prices) EngineObject.Instantiate(prices).Name = prices.Name;
+        else Log.Error("[RaceScene] 'PV_Game/TuningPrice' does not load.");
 
         // The camera rides on a rig: "Actioncamera" follows the player's car, its child plays the camera shots.
         var actionCamera = new SceneObject("Actioncamera");
@@ -64,12 +60,6 @@ public static class RaceScene
         tv.results_animations = results;
         Screenshots(cam);
 
-        var sun = new SceneObject(night ? "Moon" : "Sun");
-        sun.Transform.Rotation = Mathf.Euler(night ? 60f : 38f, -30f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Color = night ? new Color(0.55f, 0.62f, 0.85f) : new Color(1f, 0.93f, 0.82f);
-        light.Intensity = night ? 0.55f : 1.1f;
-
         Sky(night);
 
         var roadObject = new SceneObject("RoadGenerator");
@@ -88,15 +78,46 @@ public static class RaceScene
         // Taps, swipes and the desktop's steering keys; before the race controller so the player's car finds it.
         new SceneObject("Gestures").AddComponent<Gestures>();
 
-        // The interface root with the race's panels, beside the road as the start-up places it.
-        var uiRoot = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/UI/Race UI Root");
-        if (uiRoot is null) Log.Error("[RaceScene] 'PV_Game/UI/Race UI Root' does not load.");
-        else EngineObject.Instantiate(uiRoot, new Vector3(-200f, 0f, 0f), Quaternion.Identity).Name = "UI Root(3D)";
+        // The start-up builds the scene's global objects from these templates (the catalogue, missions, profile,
+        // sun, race controller, interface, reflections and night-race events, in that order).
+        var start = new SceneObject("PVGameController");
+        start.SetActive(false);
+        var components = start.AddComponent<GameComponents>();
+        var res = GameEngine.Current.Resources;
+        components.carClassesTemplate = res.Load<SceneObject>("PV_Game/CarClasses");
+        components.missionsTemplates = res.Load<SceneObject>("PV_Game/Missions");
+        components.playerProfileTemplate = res.Load<SceneObject>("PV_Game/PlayerProfile");
+        components.lightRotatorTemplate = LightRotator(night);
+        components.gameLogicTemplate = GameLogic(night);
+        components.interfaceRoot3D = res.Load<SceneObject>("PV_Game/UI/Race UI Root");
+        components.landscapeInterfaceRoot3D = components.interfaceRoot3D;
+        components.dailyEventControllerTemplate = res.Load<SceneObject>("PV_Game/DailyEventController");
+        components.roadGenerator = road;
+        // The scene's sound table; the cars take their engine and crash sounds when they are made.
+        components.soundManagerTemplate = res.Load<SceneObject>(ArcadeSoundTables.RacePath);
+        components.carSoundPlayerTemplate = res.Load<SceneObject>(CarSoundTemplates.PlayerPath);
+        components.carSoundAITemplate = res.Load<SceneObject>(CarSoundTemplates.TrafficPath);
+        start.AddComponent<PVGameController>();
+        start.SetActive(true);
+    }
 
-        var gmObject = new SceneObject("GameMode");
-        gmObject.SetActive(false);
-        var gm = gmObject.AddComponent<GameMode>();
-        gm.roadGenerator = road;
+    /// <summary>The sun (the moon at night) that lights the race.</summary>
+    private static SceneObject LightRotator(bool night)
+    {
+        var rotator = SceneObject.CreateTemplate("LightRotator");
+        var sun = new SceneObject(night ? "Moon" : "Sun", rotator.Transform);
+        sun.Transform.Rotation = Mathf.Euler(night ? 60f : 38f, -30f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Color = night ? new Color(0.55f, 0.62f, 0.85f) : new Color(1f, 0.93f, 0.82f);
+        light.Intensity = night ? 0.55f : 1.1f;
+        return rotator;
+    }
+
+    /// <summary>The race controller with the scene's lanes and the race's templates; it takes the road from the scene's components.</summary>
+    private static SceneObject GameLogic(bool night)
+    {
+        var logic = SceneObject.CreateTemplate("GameLogic");
+        var gm = logic.AddComponent<GameMode>();
         gm.serviceLane = RaceLanes.ServiceLane(night);
         gm.racingLanes = RaceLanes.RacingLanes(night);
         gm.spawnManagerTemplate = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Race/SpawnManager");
@@ -112,7 +133,7 @@ public static class RaceScene
             cameraClearColor = new Color(0.043f, 0.122f, 0.227f),
             goldPerOvertakes = 1,
         };
-        gmObject.SetActive(true);
+        return logic;
     }
 
     /// <summary>

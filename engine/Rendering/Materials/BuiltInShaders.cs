@@ -35,8 +35,12 @@ internal static class BuiltInShaders
         new() { Name = "Vehicle/Glow", Blend = BlendMode.Additive, DepthWrite = false, RenderQueue = RenderQueue.Transparent, BuiltInProgram = VehicleShaderNames.GlowProgram },
         new() { Name = "Vehicle/Body", Lit = true, BuiltInProgram = VehicleShaderNames.BodyProgram },
         new() { Name = "Vehicle/Decal", Lit = true, Blend = BlendMode.Alpha, DepthWrite = false, RenderQueue = RenderQueue.AlphaTest, BuiltInProgram = VehicleShaderNames.DecalProgram },
+        new() { Name = "Vehicle/Bake", BuiltInProgram = VehicleShaderNames.BakeProgram },
         new() { Name = "Bend/Vehicle/Paint", Lit = true, Bends = true, BuiltInProgram = VehicleShaderNames.PaintProgram },
         new() { Name = "Bend/Vehicle/Number", Lit = true, Bends = true, Blend = BlendMode.Alpha, DepthWrite = false, RenderQueue = RenderQueue.AlphaTest, BuiltInProgram = VehicleShaderNames.NumberProgram },
         new() { Name = "Bend/Vehicle/Tyre", Lit = true, Bends = true, BuiltInProgram = VehicleShaderNames.TyreProgram },
+        new() { Name = "Bend/Vehicle/Glow", Bends = true, Blend = BlendMode.Additive, DepthWrite = false, RenderQueue = RenderQueue.Transparent, BuiltInProgram = VehicleShaderNames.GlowProgram },
+        new() { Name = "Bend/Vehicle/Body", Lit = true, Bends = true, BuiltInProgram = VehicleShaderNames.BodyProgram },
+        new() { Name = "Bend/Vehicle/Decal", Lit = true, Bends = true, Blend = BlendMode.Alpha, DepthWrite = false, RenderQueue = RenderQueue.AlphaTest, BuiltInProgram = VehicleShaderNames.DecalProgram },
     };
 }

@@ -8,7 +8,11 @@ namespace Pitvane.Engine;
 /// "_GlowEffect" that the camera's <see cref="GlowEffect"/> sets. "Vehicle/Body" paints the detail "_MainTex" in the
 /// base colour "_R", the scheme's first colour "_G" where the scheme mask "_Mask" is red and its second "_B" where it is
 /// green; "Vehicle/Decal" colours a design image "_MainTex" with "_R" and "_G" through its mask "_Mask" the same way.
-/// A mask's blue channel switches it off, so a missing mask (drawn white) paints no scheme.
+/// A mask's blue channel switches it off, so a missing mask (drawn white) paints no scheme. "Vehicle/Bake" flattens
+/// a body into its skin: drawn over a render texture with the body's detail as "_MainTex", it paints "_R", "_G",
+/// "_B" through "_Mask" as "Vehicle/Body" does and lays the hood design "_DecalTex" / "_DecalMask" in "_DecalR" and
+/// "_DecalG" onto the hood's place "_DecalRect" (u from x to y; half the hood's width in v at its two ends in z and
+/// w, centred on v 0.5) while "_DecalOn" is 1.
 /// </summary>
 public static class VehicleShaderNames
 {
@@ -18,6 +22,7 @@ public static class VehicleShaderNames
     public const string GlowProgram = "VehicleGlow";
     public const string BodyProgram = "VehicleBody";
     public const string DecalProgram = "VehicleDecal";
+    public const string BakeProgram = "VehicleBake";
 
     public const string Paint = "Vehicle/Paint";
     public const string Number = "Vehicle/Number";
@@ -25,6 +30,7 @@ public static class VehicleShaderNames
     public const string Glow = "Vehicle/Glow";
     public const string Body = "Vehicle/Body";
     public const string Decal = "Vehicle/Decal";
+    public const string Bake = "Vehicle/Bake";
 
     public const string GlossProperty = "_Gloss";
     public const string ReflectProperty = "_Reflect";
@@ -32,4 +38,6 @@ public static class VehicleShaderNames
     public const string FillColorProperty = "_R";
     public const string GlowPowerProperty = "_GlowPower";
     public const string GlowEffectGlobal = "_GlowEffect";
+    public const string DecalRectProperty = "_DecalRect";
+    public const string DecalOnProperty = "_DecalOn";
 }

@@ -70,7 +70,8 @@ public sealed partial class CarPhysics : Behaviour
         fwheel_d *= MathF.PI;
         Traffic = GetComponent<CarControl_Traffic>();
         carWear = GetComponent<CarWear>();
-        var soundTemplate = Traffic is null ? RaceTemplates.CarSoundPlayer : RaceTemplates.CarSoundAI;
+        var components = GameComponents.Instance;
+        var soundTemplate = Traffic is null ? components?.carSoundPlayerTemplate : components?.carSoundAITemplate;
         if (soundTemplate is not null)
         {
             var sound = Instantiate(soundTemplate, trans, false);
@@ -145,7 +146,7 @@ public sealed partial class CarPhysics : Behaviour
             }
         }
         else if (!useGravity) SetGravity(true);
-        carSound?.UpdateEngine(carWear?.gasTankState ?? 1f, v, topSpeed);
+        carSound?.updateSound(carWear?.gasTankState ?? 1f, v, topSpeed);
         _myspeed = v;
     }
 

@@ -60,8 +60,9 @@ public sealed class CarTuning : Behaviour
         if (Transform.Find("Racecar_A/Body_Complete") is { } body) SetBodyTexture(body.SceneObject);
         if (raceNumerO is null || raceNumerT is null)
         {
-            raceNumerO ??= Transform.Find("Renderer/Racecar_A/raceNumerO")?.SceneObject;
-            raceNumerT ??= Transform.Find("Renderer/Racecar_A/raceNumerT")?.SceneObject;
+            // The race cars carry the body right under them; older models kept it under "Renderer".
+            raceNumerO ??= (Transform.Find("Racecar_A/raceNumerO") ?? Transform.Find("Renderer/Racecar_A/raceNumerO"))?.SceneObject;
+            raceNumerT ??= (Transform.Find("Racecar_A/raceNumerT") ?? Transform.Find("Renderer/Racecar_A/raceNumerT"))?.SceneObject;
         }
         race.ApplyCarTuning(this, GetRaceValues());
     }

@@ -166,7 +166,7 @@ public sealed class CarControl_Player : CarControl
         if (found is not null)
         {
             if (found.owner!.Enabled) found.StuntDone(force, point, ph!.carSound);
-            else ph!.carSound?.PlayCrash(Chance.NextDouble() < 0.5 ? CarSound.CrashType.slipAway : CarSound.CrashType.flyAway);
+            else ph!.carSound?.PlayCrash(Chance.NextDouble() < 0.5 ? CarSound.eCollisionKind.slipAway : CarSound.eCollisionKind.flyAway);
             return;
         }
         if (allStuntTriggers.Count == 0) return;
@@ -192,7 +192,7 @@ public sealed class CarControl_Player : CarControl
                 otherBody.Drag = 0.4f;
             }
         }
-        ph!.carSound?.PlayCrash(CarSound.CrashType.flyAway);
+        ph!.carSound?.PlayCrash(CarSound.eCollisionKind.flyAway);
         DropCoin(other.Transform.Position);
         if (gm.nightRaceConfig.nightRace && ReferenceEquals(SpawnManager.Instance?.GetFirstEnemy(), other))
             gm.GameOver(GameMode.eGameOverReason.Finished);

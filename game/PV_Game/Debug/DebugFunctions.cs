@@ -1,7 +1,7 @@
 using Pitvane.Engine;
 using Pitvane.Engine.UI2D;
 
-/// <summary>The menu scene's debug widget: shown only in debug mode; its buttons reset, unlock or top up the profile.</summary>
+/// <summary>The menu scene's debug widget: shown only in debug mode; its buttons reset, unlock or top up the profile, or upgrade the selected car's tier.</summary>
 public sealed class DebugFunctions : Behaviour
 {
     public UIWidget? debugWidget;
@@ -38,6 +38,9 @@ public sealed class DebugFunctions : Behaviour
         }
         ReloadMenu();
     }
+
+    /// <summary>The menu's own tier upgrade of the selected car.</summary>
+    public void NextTier() => SceneObject.FindObjectOfType<MainMenuGUI>()?.UpgradeCarNextTier();
 
     private static void ReloadMenu()
     {

@@ -153,22 +153,9 @@ public sealed partial class CarSelection
         var owned = Profile.Instance?.data.playerCars.Get(tuning.ID);
         var job = owned is null ? 0 : Math.Clamp(owned.selected_paint_job, 0, tuning.selectablePaint.Count - 1);
         var colour = owned is null ? tuning.Base_Color_Indexes_Per_Vinyl[0] : owned.selected_colors[job];
-        ApplyPaint(body, tuning, job);
-        body.SetColor(Material.ColorId, ColourAt(tuning, colour));
+        CarBodyPaint.ApplyJob(body, tuning, job);
+        CarBodyPaint.ApplyColour(body, tuning, colour);
     }
 
     private static Material? Body(Car car) => car.shop_car?.Transform.Find(BodyPath)?.SceneObject.GetComponent<Renderer>()?.Material;
-
-    private static void ApplyPaint(Material body, CarTuning tuning, int job)
-    {
-        var path = tuning.selectablePaint[job];
-        var vinyl = Resources.Load<Texture>(path);
-        body.SetTexture("_VinylTex", vinyl);
-        body.SetTexture("_VinylTexInt", Resources.Load<Texture>(path + "_Alpha"));
-        // The body's paint shader draws its livery from the main texture, tinted by the body colour.
-        if (vinyl is not null) body.MainTexture = vinyl;
-    }
-
-    private static Color ColourAt(CarTuning tuning, int index) =>
-        index >= 0 && index < tuning.carColors.Length ? tuning.carColors[index] : tuning.carColors.Length > 0 ? tuning.carColors[0] : Color.white;
 }

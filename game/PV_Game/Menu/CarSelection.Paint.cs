@@ -18,7 +18,7 @@ public sealed partial class CarSelection
         var car = SelectedCar;
         var tuning = car?.tuning;
         if (car is null || tuning is null || mat_index < 0 || mat_index >= tuning.selectablePaint.Count) return;
-        if (!car.isCustom && Body(car) is { } body) ApplyPaint(body, tuning, mat_index);
+        if (!car.isCustom && Body(car) is { } body) CarBodyPaint.ApplyJob(body, tuning, mat_index);
         if (!saveProfile) return;
         var record = SelectedRecord();
         if (record is null || (record.selected_paint_job == mat_index && record.paint_jobs[mat_index])) return;
@@ -33,7 +33,7 @@ public sealed partial class CarSelection
         var car = SelectedCar;
         var tuning = car?.tuning;
         if (car is null || tuning is null) return;
-        if (!car.isCustom && Body(car) is { } body) body.SetColor(Material.ColorId, ColourAt(tuning, color_index));
+        if (!car.isCustom && Body(car) is { } body) CarBodyPaint.ApplyColour(body, tuning, color_index);
         var record = SelectedRecord();
         if (record is null || record.selected_colors[record.selected_paint_job] == color_index) return;
         record.selected_colors[record.selected_paint_job] = color_index;

@@ -6,10 +6,8 @@ using Pitvane.Engine;
 /// first) and returns to the garage once its slide-out has finished. Presses are ignored for 1.5 s of unscaled
 /// time after it starts, after its panel opens and after each accepted one.
 /// </summary>
-public sealed class MainMenuBackButton : Behaviour, IMenuBackButton
+public sealed class MainMenuBackButton : GuardedBackButton
 {
-    public const float Guard = 1.5f;
-
     public BackButtonType buttonType;
     public HelpController? tutorial;
 
@@ -20,7 +18,6 @@ public sealed class MainMenuBackButton : Behaviour, IMenuBackButton
     [NotCopied] public Menu3DCaneraParams? menu3DCameraParams;
     [NotCopied] public bool onBack;
     [NotCopied] public bool androidTV;
-    [NotCopied] public float backInputTimer;
 
     protected override void Start()
     {
@@ -33,20 +30,9 @@ public sealed class MainMenuBackButton : Behaviour, IMenuBackButton
         StopBack();
     }
 
-    public void StopBack() => backInputTimer = Time.UnscaledTime + Guard;
-
-    private void OnPress(bool isDown)
+    public override void Back()
     {
-        if (!isDown) return;
-        ArcadeServices.Sound?.PlayButtonTapSound();
-        Back();
-    }
-
-    public void Back()
-    {
-        float now = Time.UnscaledTime;
-        if (backInputTimer >= now) return;
-        backInputTimer = now + Guard;
+        if (!AcceptBack()) return;
         if (buttonType == BackButtonType.Missions) Slide(missionController);
         else
         {
@@ -68,7 +54,7 @@ public sealed class MainMenuBackButton : Behaviour, IMenuBackButton
     protected override void Update()
     {
         bool key = androidTV ? ArcadeUIHooks.BackButtonDown() : Input.GetKeyDown(KeyCode.Escape);
-        if (key) Back();
+        if (key && PanelShown()) Back();
         if (!onBack) return;
         if (buttonType == BackButtonType.Options && creditsContoller is { activeSelf: true } credits)
         {
@@ -84,6 +70,18 @@ public sealed class MainMenuBackButton : Behaviour, IMenuBackButton
         foreach (var mission in MissionContainer.currentMissions) mission?.createString();
         mainMenuGui?.Refresh();
     }
+
+    /// <summary>
+    /// The button stays in the scene while its panel is hidden (the panel's widget switches off when it has slid
+    /// out, and the return to the garage waits for that): the back key counts only while the panel shows.
+    /// </summary>
+    private bool PanelShown()
+    {
+        if (buttonType == BackButtonType.Missions) return Shown(missionController);
+        return Shown(optionsController) || creditsContoller is { activeSelf: true } || (androidTV && HelpController.activeTutorial);
+    }
+
+    private static bool Shown(MainWidgetAnimationController? widget) => widget is not null && widget.SceneObject.ActiveInHierarchy;
 
     /// <summary>Rebuilds a mission's text; nothing calls it.</summary>
     public void MissionUpdate(Mission target) => target.createString();

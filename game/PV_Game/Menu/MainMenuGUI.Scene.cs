@@ -6,6 +6,7 @@ public sealed partial class MainMenuGUI
     private const string CarView = "Main Widget/CarContainer/CarViewContainer";
     private const string Header = "Main Widget/HeaderContainer";
     private const string BuyPopUp = "BuyPopUp";
+    private const string TuningPage = "Main Widget/CarContainer/ScrollViewContainer/Scroll View/CarTuningContainer";
 
     /// <summary>Takes the garage's labels and buttons from their places under the panel when they were not set.</summary>
     private void BindByPath()
@@ -18,10 +19,24 @@ public sealed partial class MainMenuGUI
         w.carTierLabel ??= LabelAt(CarView + "/CarNameConatiner/CarTier");
         w.purchasePrice ??= LabelAt(CarView + "/PurchaseCar/Price");
         w.purchaseCurrency ??= LabelAt(CarView + "/PurchaseCar/Currency");
-        w.pot ??= LabelAt(Header + "/Pot");
-        w.reputation ??= LabelAt(Header + "/Reputation");
-        w.playerLevelLabel ??= LabelAt(Header + "/Level");
-        if (Transform.Find(Header + "/PlayerName")?.SceneObject.GetComponent<UILabel>() is { } name) name.text = PlayerName;
+        w.header ??= Transform.Find(Header)?.SceneObject.GetComponent<IHeaderContainer>();
+        w.shine ??= Transform.Find(CarView + "/PurchaseCar")?.SceneObject.GetComponent<IPurchaseShine>();
+        if (!androidTV)
+        {
+            w.tuningPage ??= Transform.Find(TuningPage)?.SceneObject.GetComponent<IGarageWidgetPanel>();
+            w.engineBar ??= Transform.Find(TuningPage + "/Engine")?.SceneObject.GetComponent<ITuningBarAnim>();
+            w.runningGearBar ??= Transform.Find(TuningPage + "/RunningGear")?.SceneObject.GetComponent<ITuningBarAnim>();
+            w.bodyBar ??= Transform.Find(TuningPage + "/Body")?.SceneObject.GetComponent<ITuningBarAnim>();
+        }
+        w.engineDescription ??= LabelAt(TuningPage + "/Engine/DescriptionHolder/Description");
+        w.runningGearDescription ??= LabelAt(TuningPage + "/RunningGear/DescriptionHolder/Description");
+        w.bodyDescription ??= LabelAt(TuningPage + "/Body/DescriptionHolder/Description");
+        w.pot ??= LabelAt(Header + "/MoneyLabel");
+        w.reputation ??= LabelAt(Header + "/CurrencyLabel");
+        w.playerLevelLabel ??= LabelAt(Header + "/LevelProgressBar/LevelNumber");
+        BindCarPages();
+        w.levelBar ??= Transform.Find(Header + "/LevelProgressBar")?.SceneObject.GetComponent<UIProgressBar>();
+        if (Transform.Find(Header + "/PlayerNameBG/PlayerName")?.SceneObject.GetComponent<UILabel>() is { } name) name.text = PlayerName;
 
         // The arcade's buttons act on the press.
         OnPress(CarView + "/PurchaseCar", tapPurchaseCar);

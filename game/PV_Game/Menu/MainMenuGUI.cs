@@ -77,7 +77,7 @@ public sealed partial class MainMenuGUI : Behaviour, IGarageMenu
     /// <summary>Never blocks: the menu's buttons ask it before acting.</summary>
     public static bool isRunningAnimation() => false;
 
-    private IMenuSound? Sound => widgets.sound;
+    private IMenuSound? Sound => widgets.sound ?? SoundManager.Instance;
 
     protected override void Awake()
     {

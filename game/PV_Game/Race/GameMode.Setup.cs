@@ -3,14 +3,12 @@ using Pitvane.Engine;
 
 public sealed partial class GameMode
 {
-    private static readonly int VinylTexId = Shader.PropertyToID("_VinylTex");
-    private static readonly int VinylTexIntId = Shader.PropertyToID("_VinylTexInt");
 
     protected override void Awake()
     {
         if (!instance.IsAlive()) instance = this;
         ArcadeServices.Race = this;
-        roadGenerator ??= RoadGenerator.Instance ?? SceneObject.FindObjectOfType<RoadGenerator>();
+        roadGenerator ??= GameComponents.Instance?.roadGenerator ?? RoadGenerator.Instance ?? SceneObject.FindObjectOfType<RoadGenerator>();
 
         raceStats = new SurvivalStats();
         allLanes = new List<LaneSetup>(racingLanes.Count + 1) { serviceLane };
@@ -105,12 +103,11 @@ public sealed partial class GameMode
         var job = FirstIfOutOfRange(record.selected_paint_job, paints.Count);
         var material = body.Material;
         if (material is null) return;
-        material.SetTexture(VinylTexId, Resources.Load<Texture>(paints[job]));
-        material.SetTexture(VinylTexIntId, Resources.Load<Texture>(paints[job] + "_Alpha"));
-        var colours = tuning.carColors;
-        if (colours.Length == 0) return;
+        // Worn as the garage shows it, so the raced car is the one chosen there.
+        CarBodyPaint.ApplyJob(material, tuning, job);
+        if (tuning.carColors.Length == 0) return;
         var colourIndex = record.selected_colors is { Length: > 0 } chosen ? chosen[FirstIfOutOfRange(job, chosen.Length)] : 0;
-        material.SetColor(Material.ColorId, colours[FirstIfOutOfRange(colourIndex, colours.Length)]);
+        CarBodyPaint.ApplyColour(material, tuning, colourIndex);
     }
 
     /// <summary>An index that lies outside a list (−1 from a failed lookup among them) takes the first entry.</summary>

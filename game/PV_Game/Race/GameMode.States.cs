@@ -71,7 +71,7 @@ public sealed partial class GameMode
                 break;
             case eGameOverReason.Piston:
                 StartRoutine(ThrowSomeCarsIn());
-                car?.carSound?.PlayCrash(CarSound.CrashType.flyAway);
+                car?.carSound?.PlayCrash(CarSound.eCollisionKind.flyAway);
                 if (body is not null)
                 {
                     body.AddTorque(new Vector3(0f, 10_000_000f, 0f));

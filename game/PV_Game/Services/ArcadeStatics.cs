@@ -20,16 +20,16 @@ internal static class ArcadeStatics
         CarControl._instances.Clear();
         SlipStreamEffect.staticPreUpdate();
         EventIcon.ResetStatics();
-        RaceTemplates.Reset();
+        SoundManager.ResetStatics();
         ArcadeLocalization.Reset();
         GameUIPanels.Initialize();
         GameUIPanels.Destroy();
         GUIRoot.Instance = null;
         MessagePanelController.instance = null;
         InGameComponents.instance = null;
+        GameComponents.Instance = null;
         FuelSignArrowsController.instance = null;
         ProgressBarWithArrows.Instance = null;
-        PauseWidgetController.FillMissionRows = null;
         OldMainWidgetAnimationController.runningAnimation = false;
         ArcadeUIHooks.Reset();
         PlatformChecker.platformType = null;

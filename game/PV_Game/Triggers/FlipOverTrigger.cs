@@ -28,6 +28,6 @@ public sealed class FlipOverTrigger : StuntTrigger
             body.AddForceAtPosition(new Vector3(r1 * force, force * 5f, 0f), collPoint + new Vector3(r2, 0f, 6f));
             body.Drag = 0.4f + (float)random.NextDouble() * 0.4f;
         }
-        cs?.PlayCrash(CarSound.CrashType.flyAway);
+        cs?.PlayCrash(CarSound.eCollisionKind.flyAway);
     }
 }

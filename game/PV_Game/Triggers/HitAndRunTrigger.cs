@@ -23,13 +23,13 @@ public sealed class HitAndRunTrigger : StuntTrigger
         if (owner!.currentLane == 2)
         {
             body.AddForceAtPosition(new Vector3(0f, force * 7f, 0f), body.Position + new Vector3(3f, 0f, 0f));
-            cs?.PlayCrash(CarSound.CrashType.flyAway);
+            cs?.PlayCrash(CarSound.eCollisionKind.flyAway);
         }
         else
         {
             var side = body.Position.X - collPoint.X >= 0f ? 1f : -1f;
             body.AddForceAtPosition(new Vector3(side * force * 2f, 0f, 0f), collPoint);
-            cs?.PlayCrash(CarSound.CrashType.slipAway);
+            cs?.PlayCrash(CarSound.eCollisionKind.slipAway);
         }
     }
 }

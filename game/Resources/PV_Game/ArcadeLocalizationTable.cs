@@ -58,6 +58,9 @@ internal static class ArcadeLocalizationTable
         "\"MainMenuPanel.Race Button\",\"Race\",\"Verseny\"\n" +
         "\"MainMenuPanel.Companion Button\",\"< League\",\"< Liga\"\n" +
         "\"MainMenuPanel.Night Race Button\",\"Night race\",\"Éjszakai futam\"\n" +
+        "\"MainMenuPanel.Page Tuning\",\"Tuning\",\"Hangolás\"\n" +
+        "\"MainMenuPanel.Page Paint\",\"Paint\",\"Fényezés\"\n" +
+        "\"MainMenuPanel.Page Colours\",\"Colours\",\"Színek\"\n" +
         "\"MainMenuPanel.Level Unlock\",\"Unlocks at level \",\"Elérhető a következő szinten: \"\n" +
         "\"Quit Game pozitive button string\",\"Quit\",\"Kilépés\"\n" +
         "\"Rate pozitive button string\",\"Rate now\",\"Értékelem\"\n" +
@@ -79,6 +82,12 @@ internal static class ArcadeLocalizationTable
         "\"Options.Tap\",\"Tap\",\"Koppintás\"\n" +
         "\"Options.Swipe\",\"Swipe\",\"Húzás\"\n" +
         "\"Options.Back\",\"Back\",\"Vissza\"\n" +
+        "\"MissionPanel.Skip\",\"Skip\",\"Átugrás\"\n" +
+        "\"MissionPanel.Level\",\"Your level\",\"Szinted\"\n" +
+        "\"Options.Language\",\"Language\",\"Nyelv\"\n" +
+        "\"Options.Credits\",\"Credits\",\"Készítők\"\n" +
+        "\"MainMenuPanel.Missions Button\",\"Missions\",\"Küldetések\"\n" +
+        "\"MainMenuPanel.Options Button\",\"Options\",\"Beállítások\"\n" +
         "\"Controls.Title\",\"How do you steer?\",\"Hogyan kormányzol?\"\n" +
         "\"Hud.Nearmiss\",\"Near miss!\",\"Hajszál híján!\"\n" +
         "\"Hud.MissionDone\",\"Mission done!\",\"Küldetés teljesítve!\"\n" +

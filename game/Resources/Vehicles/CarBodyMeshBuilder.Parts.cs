@@ -63,8 +63,26 @@ internal static partial class CarBodyMeshBuilder
     private static Mesh HoodMesh(CarBodyShape s)
     {
         var mesh = new MeshAccumulator(1);
-        TopPatch(mesh, 0, s, s.CowlZ + 0.1f, s.Front - s.NoseRound * 0.6f, -0.62f, 0.62f, alongZ: false, new Vector4(0, 0, 1, 1));
+        TopPatch(mesh, 0, s, HoodStart(s), HoodEnd(s), -HoodAcross, HoodAcross, alongZ: false, new Vector4(0, 0, 1, 1));
         return mesh.ToMesh(s.Name + "_Hood");
+    }
+
+    // The hood design's place: from a little ahead of the cowl to the nose's rounding, across this share of the top.
+    private const float HoodAcross = 0.62f;
+
+    private static float HoodStart(CarBodyShape s) => s.CowlZ + 0.1f;
+
+    private static float HoodEnd(CarBodyShape s) => s.Front - s.NoseRound * 0.6f;
+
+    /// <summary>
+    /// Where the hood design lies on the livery: its u range (x, y) and half its width in v where it starts and
+    /// where it ends (z, w), centred on v 0.5, as the bake shader reads it.
+    /// </summary>
+    internal static Vector4 HoodLiveryRect(CarBodyShape s)
+    {
+        float z0 = HoodStart(s), z1 = HoodEnd(s);
+        float HalfV(float z) => 0.16f * CarBodyRing.TopPoint(s, z, HoodAcross).X / s.HalfWidth;
+        return new Vector4((z0 - s.Rear) / s.Length, (z1 - s.Rear) / s.Length, HalfV(z0), HalfV(z1));
     }
 
     /// <summary>

@@ -19,9 +19,7 @@ internal static class VehicleArt
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.White);
-            float height = 0f;
-            for (float z = s.Rear; z <= s.Front; z += 0.05f) height = MathF.Max(height, s.Top[z]);
-            height += 0.02f;
+            float height = SideHeight(s);
             using var line = new SKPaint { Color = new SKColor(0, 0, 0, 70), IsAntialias = true, StrokeWidth = 2.2f, Style = SKPaintStyle.Stroke };
             using var shade = new SKPaint { IsAntialias = true };
             for (int side = 0; side < 2; side++)
@@ -59,6 +57,14 @@ internal static class VehicleArt
                 canvas.DrawCircle(U(s, s.Front - 0.45f), Y(0.5f + sign * 0.16f * 0.55f), 5f, pin);
         }
         return SkiaTextures.ToTexture(bitmap, s.Name + "_Detail");
+    }
+
+    /// <summary>The height the side bands of the livery span: a little over the body's highest top.</summary>
+    public static float SideHeight(CarBodyShape s)
+    {
+        float height = 0f;
+        for (float z = s.Rear; z <= s.Front; z += 0.05f) height = MathF.Max(height, s.Top[z]);
+        return height + 0.02f;
     }
 
     private static float U(CarBodyShape s, float z) => (z - s.Rear) / s.Length * LiverySize;

@@ -22,6 +22,7 @@ internal static class VehicleModelFactory
         var car = new SceneObject("Racecar_A", root.Transform);
         var body = root.AddComponent<VehicleBody>();
         body.ModelId = modelId;
+        body.HoodLiveryRect = CarBodyMeshBuilder.HoodLiveryRect(shape);
 
         var paint = Paint(VehicleArt.Detail(shape), VehicleArt.DefaultPaint, gloss: 0.85f, reflect: 0.55f);
         paint.Name = shape.Name + "_Body";

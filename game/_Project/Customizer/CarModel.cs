@@ -9,7 +9,7 @@ namespace Mireth.Project.Customizer;
 /// named shader property of one of the body's materials; the bake material receives the body's and the hood
 /// design's layers for the flattened skin. Selection plays the model's clips and slides it half a unit left.
 /// </summary>
-public sealed class CarModel : Behaviour
+public sealed partial class CarModel : Behaviour, ICustomizerCar
 {
     public const string BASE_COLOR_PROPERTY = "_R";
     public const string PAINT_JOB_PROPERTY = "_Mask";
@@ -54,6 +54,10 @@ public sealed class CarModel : Behaviour
     public Transform[] FrontWheels => _frontWheels;
     public Transform[] RearWheels => _rearWheels;
     public bool IsSelected => _selected;
+
+    // The save needs both materials; a model without them is a scene fault worth a clear message.
+    Material ICustomizerCar.BodyMat => _bodyMat ?? throw new InvalidOperationException($"The car model '{SceneObject.Name}' has no body material.");
+    Material ICustomizerCar.BakedMat => _bakedownMat ?? throw new InvalidOperationException($"The car model '{SceneObject.Name}' has no bake material.");
 
     public Color BaseColor { get => GetColor(_bodyMat, BASE_COLOR_PROPERTY); set => SetColor(_bodyMat, BASE_COLOR_PROPERTY, value); }
     public Texture2D? PaintJob { get => GetTexture(_bodyMat, PAINT_JOB_PROPERTY); set => SetTexture(_bodyMat, PAINT_JOB_PROPERTY, value); }
@@ -144,6 +148,7 @@ public sealed class CarModel : Behaviour
         bake.SetTexture(BAKE_DECAL_MASK, HoodDesignMask);
         bake.SetColor(BAKE_DECAL_PRIMARY, HoodPrimary);
         bake.SetColor(BAKE_DECAL_SECONDARY, HoodSecondary);
+        bake.SetFloat(VehicleShaderNames.DecalOnProperty, HoodDesignMain is null ? 0f : 1f);
     }
 
     public void ClearBakeDown()
@@ -153,6 +158,7 @@ public sealed class CarModel : Behaviour
         bake.SetTexture(PAINT_JOB_PROPERTY, null);
         bake.SetTexture(BAKE_DECAL_PROPERTY, null);
         bake.SetTexture(BAKE_DECAL_MASK, null);
+        bake.SetFloat(VehicleShaderNames.DecalOnProperty, 0f);
         foreach (var name in new[] { BASE_COLOR_PROPERTY, PAINT_JOB_PRIMARY, PAINT_JOB_SECONDARY, BAKE_DECAL_PRIMARY, BAKE_DECAL_SECONDARY })
             bake.SetColor(name, Color.clear);
     }

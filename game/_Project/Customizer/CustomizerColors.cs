@@ -16,6 +16,16 @@ public static class CustomizerColors
 
     public static string ToRecord(Color color) => "#" + ToHex(color);
 
+    /// <summary>A colour from "#RRGGBB" (opaque); false for any other text.</summary>
+    public static bool TryParse(string? text, out Color colour)
+    {
+        colour = Color.white;
+        if (text is null || text.Length != 7 || text[0] != '#') return false;
+        if (!uint.TryParse(text.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var v)) return false;
+        colour = new Color32((byte)(v >> 16), (byte)(v >> 8), (byte)v, 255);
+        return true;
+    }
+
     public static string ToAnalytics(Color color) => string.Format(CultureInfo.InvariantCulture,
         "RGBA({0:F3}, {1:F3}, {2:F3}, {3:F3})", color.r, color.g, color.b, color.a);
 

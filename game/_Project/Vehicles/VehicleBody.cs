@@ -28,6 +28,9 @@ public sealed class VehicleBody : Behaviour
     public Material? TyreMaterial;
     public Material? GlowMaterial;
 
+    /// <summary>The hood design's place on the body's livery texture (see the "Vehicle/Bake" shader's "_DecalRect").</summary>
+    public System.Numerics.Vector4 HoodLiveryRect;
+
     [NotCopied] private bool _ownMaterials;
 
     /// <summary>Whether this copy already paints materials of its own.</summary>

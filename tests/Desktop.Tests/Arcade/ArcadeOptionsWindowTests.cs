@@ -43,7 +43,7 @@ public sealed class ArcadeOptionsWindowTests(WindowFixture window)
         RunFor(host, 1.2);
         options.Transform.Find("Options Widget")!.SceneObject.SetActive(true);
         RunFor(host, 1.0);
-        var music = options.Transform.Find("Options Widget/Music Button")!.SceneObject.GetComponent<UIWidget>()!;
+        var music = options.Transform.Find("Options Widget/Options Screen/Music Button")!.SceneObject.GetComponent<UIWidget>()!;
         var box = ScreenBox(root, music);
         var shot = Capture(host);
         int before = Count(shot, Green, 16, (int)box.x, (int)box.y, (int)box.width, (int)box.height);

@@ -11,7 +11,8 @@ namespace Pitvane.Desktop.Tests.Arcade;
 public sealed class ArcadeRaceHudWindowTests(WindowFixture window)
 {
     private sealed record Outcome(FrameCapture Racing, FrameCapture Paused, FrameCapture Resumed, Rect Fuel, Rect Pause, Rect Income,
-        float PausedZ0, float PausedZ1, GameMode.eState After, float DistanceShown);
+        float PausedZ0, float PausedZ1, GameMode.eState After, float DistanceShown, FrameCapture PitShown, Rect PitPlate, Rect Multiplier,
+        Rect PitRested);
 
     [DisplayFact]
     public void A_race_shows_its_hud_pauses_into_the_pause_menu_and_resumes()
@@ -20,6 +21,7 @@ public sealed class ArcadeRaceHudWindowTests(WindowFixture window)
         r.Racing.SavePng(ShotPath("arcade-race-hud.png"));
         r.Paused.SavePng(ShotPath("arcade-race-paused.png"));
         r.Resumed.SavePng(ShotPath("arcade-race-resumed.png"));
+        r.PitShown.SavePng(ShotPath("arcade-race-next-pit.png"));
 
         // The fuel gauge's green holder and bar, the teal pause button and the coin counter's yellow coin are drawn.
         Assert.True(Count(r.Racing, new Color32(0x1E, 0xA8, 0x4A, 0xFF), 30, (int)r.Fuel.x, (int)r.Fuel.y, (int)r.Fuel.width, (int)r.Fuel.height) > 600, "fuel gauge");
@@ -33,6 +35,12 @@ public sealed class ArcadeRaceHudWindowTests(WindowFixture window)
         Assert.Equal(r.PausedZ0, r.PausedZ1);
         Assert.True(Count(r.Paused, ArcadeStyle.TrackYellow, 14) > 8000, "the pause menu");
         Assert.Equal(GameMode.eState.ingame, r.After);
+        // The next-pit plate rests hidden behind the fuel gauge, and slides out below it clear of the multiplier,
+        // its yellow yards readable.
+        Assert.True(r.PitRested.yMin >= r.Fuel.yMin - 1 && r.PitRested.xMin >= r.Fuel.xMin - 1, $"resting plate {r.PitRested} inside {r.Fuel}");
+        Assert.False(r.PitPlate.Overlaps(r.Multiplier), $"pit plate {r.PitPlate} and multiplier {r.Multiplier}");
+        Assert.True(Count(r.PitShown, ArcadeStyle.TrackYellow, 40, (int)r.PitPlate.x, (int)r.PitPlate.y, (int)r.PitPlate.width,
+            (int)(r.PitPlate.height * 0.6f)) > 150, "the pit distance's yards");
     }
 
     private static Outcome Drive(DesktopHost host)
@@ -76,7 +84,18 @@ public sealed class ArcadeRaceHudWindowTests(WindowFixture window)
         Until(host, () => gm.state == GameMode.eState.ingame, 300);
         RunFor(host, 0.8);
         var resumed = Capture(host);
-        return new Outcome(racing, paused, resumed, fuel, pause, income, z0, z1, gm.state, shown);
+
+        // The next pit lane's distance, as the race shows it on the way to a fuel stop.
+        var plate = hud.fuelAnim.MainBackgoundBlack!.GetComponent<UIWidget>()!;
+        var rested = ScreenBox(root, plate);
+        hud.fuelAnim.SetNextPitDistnace("1250");
+        hud.fuelAnim.ShowNextPitDistance();
+        RunFor(host, 0.8);
+        hud.fuelAnim.SetNextPitDistnace("1250");
+        var pitShown = Capture(host);
+        var pitPlate = ScreenBox(root, plate);
+        var multiplier = ScreenBox(root, hud.statsDisplay.multiplierLabel!.Transform.Parent!.SceneObject.GetComponent<UIWidget>()!);
+        return new Outcome(racing, paused, resumed, fuel, pause, income, z0, z1, gm.state, shown, pitShown, pitPlate, multiplier, rested);
     }
 
     private static void Until(DesktopHost host, Func<bool> done, int maxFrames = 900)

@@ -37,8 +37,8 @@ public sealed class MainMenuWindowTests(WindowFixture window)
         Assert.True(Count(r.First, ArcadeStyle.TrackYellow, 40) > 500, "yellow rim and coins");
         // The day race's yellow button stands on the left above the car view, the night race's beside it.
         int bw = w * 3 / 10, bh = h / 20;
-        Assert.True(Count(r.First, ArcadeStyle.TrackYellow, 60, w / 10, h * 34 / 100, bw, bh) > bw * bh * 8 / 10, "the day race button");
-        Assert.True(Count(r.First, ArcadeStyle.TrackYellow, 60, w * 6 / 10, h * 34 / 100, bw, bh) < bw * bh / 20, "the night race button is not yellow");
+        Assert.True(Count(r.First, ArcadeStyle.TrackYellow, 60, w / 10, h * 31 / 100, bw, bh) > bw * bh * 8 / 10, "the day race button");
+        Assert.True(Count(r.First, ArcadeStyle.TrackYellow, 60, w * 6 / 10, h * 31 / 100, bw, bh) < bw * bh / 20, "the night race button is not yellow");
         // After the drag another car stands there: the magenta body is gone from the middle.
         Assert.Equal(1, r.SelectedAfterDrag);
         Assert.True(Count(r.Dragged, magenta, 60, w / 3, h / 3, w / 3, h / 3) < 200, "the next car is shown");
@@ -84,7 +84,8 @@ public sealed class MainMenuWindowTests(WindowFixture window)
         var (ww, wh) = host.Backend.WindowSize;
         using (var pointer = new XTestPointer())
         {
-            int y = wy + wh * 2 / 5;
+            // Across the car itself (the page descriptions lie under the turntable).
+            int y = wy + wh * 3 / 10;
             int x0 = wx + ww * 3 / 4, x1 = wx + ww / 5;
             pointer.MoveTo(x0, y);
             for (int i = 0; i < 3; i++) host.RunFrame();

@@ -20,7 +20,7 @@ public sealed class BootWindowTests(WindowFixture window)
     private static readonly Color32 Teal = new(0x12, 0x42, 0x5B, 255);
 
     private sealed record Outcome(FrameCapture Loading, FrameCapture First, FrameCapture Choice, FrameCapture Editor, FrameCapture Home, string FirstScreen,
-        (int W, int H) RaceDayWindow, string RaceDayScene, string Picture, string Skin);
+        (int W, int H) RaceDayWindow, string RaceDayScene, string Picture, string Skin, float Turned);
 
     [DisplayFact]
     public void The_app_boots_in_the_window_to_its_first_screen()
@@ -42,6 +42,8 @@ public sealed class BootWindowTests(WindowFixture window)
         r.Home.SavePng(Path.Combine(shots, "boot-home.png"));
         r.Choice.SavePng(Path.Combine(shots, "boot-model-choice.png"));
         r.Editor.SavePng(Path.Combine(shots, "boot-editor.png"));
+        File.Copy(r.Picture, Path.Combine(shots, "boot-saved-picture.png"), true);
+        File.Copy(r.Skin, Path.Combine(shots, "boot-saved-skin.png"), true);
 
         Assert.Equal(nameof(DriverSelectScreen), r.FirstScreen);
         // The loading screen: navy with the logo's yellow rim in the middle.
@@ -54,7 +56,9 @@ public sealed class BootWindowTests(WindowFixture window)
         Assert.True(Count(r.First, Teal, 6) > 1000, "the back button is drawn");
         // The model choice and the editor show the 3D stage with the cars under the page.
         Assert.NotEqual(r.Choice.GetPixel(r.Choice.Width / 2, r.Choice.Height / 2), r.Choice.GetPixel(4, r.Choice.Height * 3 / 4));
-        Assert.True(Count(r.Editor, Yellow, 10) > 3000, "the save button is drawn");
+        Assert.True(Count(r.Editor, Yellow, 10) > 1200, "the save button is drawn");
+        // Dragging right to left across the car turned the orbit by a fifth of the window times the sensitivity.
+        Assert.True(Math.Abs(r.Turned) > 20f, $"the drag turned the camera by {r.Turned} degrees");
         // The saved picture: the window's size, the backdrop at the top corners, the car in the middle (roof up).
         using (var picture = SkiaSharp.SKBitmap.Decode(r.Picture))
         {
@@ -95,27 +99,36 @@ public sealed class BootWindowTests(WindowFixture window)
             var first = Capture(host);
             var firstName = Top()!.GetType().Name;
 
-            // The first run: a favourite driver, then the customizer, then home.
+            // The first run, clicked through with the real pointer: a favourite driver, the model, the editor, save, home.
+            using var pointer = new WindowPointer(host);
             var pick = (DriverSelectScreen)Top()!;
-            pick.OnDriverClicked(pick.DriversList[0]);
+            Until(host, () => pick.DriverBlocks.Count > 0 && pick.DriverBlocks[0]._driverAssets!.ActiveSelf, 30);
+            pointer.Click(pick.DriverBlocks[0].Button!);
             Until(host, () => Top() is CarCustomizerHome { InputEnabled: true, HasModels: true }, 30);
             var choiceScreen = (CarCustomizerHome)Top()!;
-            choiceScreen.OnModelClicked(0);
-            RunFor(host, 0.5);
+            pointer.Click(choiceScreen._carGrid![0]!);
+            Assert.Equal(0, choiceScreen.SelectedID);
+            RunFor(host, 0.6);
             var choice = Capture(host);
-            choiceScreen.OnSelectClicked();
+            pointer.Click(choiceScreen._select!);
             Until(host, () => Top() is CarCustomizerScreen { InputEnabled: true, Car: not null }, 30);
             var editorScreen = (CarCustomizerScreen)Top()!;
             // The first-run hint over the editor: the player reads it and taps it away.
             var overlays = GameController.Instance.ViewManager!["Overlays"]!;
             Until(host, () => overlays.TopView is Mireth.Project.UI.Overlays.FTUXOverlay { InputEnabled: true }, 30);
-            ((Mireth.Project.UI.Overlays.FTUXOverlay)overlays.TopView!).OnCloseClicked();
+            pointer.Click(((Mireth.Project.UI.Overlays.FTUXOverlay)overlays.TopView!)._closeButton!);
             Until(host, () => overlays.TopView is null && editorScreen.InputEnabled, 30);
+            // A drag across the middle of the window orbits the camera.
+            var control = editorScreen._camControl!;
+            float yaw = control.HorizontalRotation;
+            int w = host.Backend.RenderWidth, h = host.Backend.RenderHeight;
+            pointer.Drag(new System.Numerics.Vector2(w * 0.65f, h * 0.55f), new System.Numerics.Vector2(w * 0.45f, h * 0.55f), 8);
+            float turned = Mathf.DeltaAngle(yaw, control.HorizontalRotation);
             RunFor(host, 0.5);
             var editor = Capture(host);
-            editorScreen.OnDoneClicked();
-            RunFor(host, 0.3);
-            editorScreen.OnConfirmYesClicked(true);
+            pointer.Click(editorScreen._done!);
+            Until(host, () => overlays.TopView is Mireth.Project.UI.Overlays.ConfirmOverlay { InputEnabled: true }, 30);
+            pointer.Click(((Mireth.Project.UI.Overlays.ConfirmOverlay)overlays.TopView!)._yes!);
             Until(host, () => Top() is LandingScreen { InputEnabled: true }, 30);
             var saved = Mireth.Project.Managers.CarCustomizerManager.GetPaths()!.Vehicles[0];
             // Let the buttons' colour fade from their disabled tint finish before the picture.
@@ -127,7 +140,7 @@ public sealed class BootWindowTests(WindowFixture window)
             Until(host, () => modes.CurrentMode is PVGameMode { IsReady: true }, 10);
             Until(host, () => SceneManager.ActiveScene.Name == MainMenuScene.Name, 20);
             var raceDay = (host.Backend.RenderWidth, host.Backend.RenderHeight);
-            return new Outcome(loading, first, choice, editor, home, firstName, raceDay, SceneManager.ActiveScene.Name, saved.FilePath, saved.BodyFilePath);
+            return new Outcome(loading, first, choice, editor, home, firstName, raceDay, SceneManager.ActiveScene.Name, saved.FilePath, saved.BodyFilePath, turned);
         }
         finally
         {

@@ -43,7 +43,7 @@ public sealed class RaceWindowTests(WindowFixture window)
     }
 
     /// <summary>A day race of a fixed seed in the portrait window, run until it is under way with traffic.</summary>
-    private static void StartDayRace(DesktopHost host)
+    internal static void StartDayRace(DesktopHost host)
     {
         var engine = host.Engine;
         ArcadeStatics.Reset();

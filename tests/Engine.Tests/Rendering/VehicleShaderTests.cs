@@ -9,9 +9,13 @@ public class VehicleShaderTests
     [InlineData("Vehicle/Glow", false, BlendMode.Additive, RenderQueue.Transparent, false)]
     [InlineData("Vehicle/Body", true, BlendMode.Opaque, RenderQueue.Geometry, false)]
     [InlineData("Vehicle/Decal", true, BlendMode.Alpha, RenderQueue.AlphaTest, false)]
+    [InlineData("Vehicle/Bake", false, BlendMode.Opaque, RenderQueue.Geometry, false)]
     [InlineData("Bend/Vehicle/Paint", true, BlendMode.Opaque, RenderQueue.Geometry, true)]
     [InlineData("Bend/Vehicle/Number", true, BlendMode.Alpha, RenderQueue.AlphaTest, true)]
     [InlineData("Bend/Vehicle/Tyre", true, BlendMode.Opaque, RenderQueue.Geometry, true)]
+    [InlineData("Bend/Vehicle/Glow", false, BlendMode.Additive, RenderQueue.Transparent, true)]
+    [InlineData("Bend/Vehicle/Body", true, BlendMode.Opaque, RenderQueue.Geometry, true)]
+    [InlineData("Bend/Vehicle/Decal", true, BlendMode.Alpha, RenderQueue.AlphaTest, true)]
     public void The_vehicle_shaders_exist_without_a_backend_with_their_pipeline(string name, bool lit, BlendMode blend, int queue, bool bends)
     {
         var d = Shader.Find(name)!.Definition;

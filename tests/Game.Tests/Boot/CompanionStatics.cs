@@ -1,4 +1,5 @@
 using Mireth.Project;
+using Mireth.Project.Customizer;
 using Mireth.Project.Flow;
 using Mireth.Project.Managers;
 using Mireth.Project.Modes;
@@ -16,6 +17,8 @@ internal static class CompanionStatics
         AppController.Unload();
         RoutineUtils.Unload();
         CarCustomizerManager.ResetForTests();
+        PaintJobCommand.ResetForTests();
+        HoodDesignCommand.ResetForTests();
         AnalyticsManager.ResetForTests();
         ScreenOrientationStack.ResetForTests();
         StaticAssets.ResetForTests();

@@ -93,4 +93,46 @@ public sealed class CarCustomizerScreenTests : IDisposable
         Assert.True(_app.App.Host.StepUntil(() => editor.InputEnabled, 120));
         Assert.True(editor._done!.Interactable);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_new_vehicle_takes_its_models_first_scheme_the_first_design_and_digit_and_they_are_painted(int model)
+    {
+        _app.App.Prefs.SetInt("__scid", model);
+        var editor = OpenEditor(-1);
+        Assert.True(editor.TabsData is not null, string.Join("\n", _app.App.Host.Messages.Select(m => m.Message).TakeLast(10)));
+        var tabs = editor.TabsData!.tabs;
+        var r = editor.SaveData!;
+        Assert.Equal(tabs[1].items[tabs[1].items.Length / 3 * model].itemAssetName, r.PaintId);
+        Assert.StartsWith(Mireth.Project.Vehicles.VehicleModels.NameOf(model)!, r.PaintId);
+        Assert.Equal(tabs[3].items[0].itemAssetName, r.DecalId);
+        Assert.Equal((tabs[2].items[0].itemAssetName, tabs[2].items[0].itemAssetName), (r.NumberIdA, r.NumberIdB));
+        var car = editor.Car!;
+        Assert.True(_app.App.Host.StepUntil(() => car.PaintJob is not null && car.HoodDesignMain is not null && car.LeftNumberMain is not null
+            && car.RightNumberMain is not null, 120), "the vehicle's images were not applied");
+        Assert.Equal("CarCustomizer/Numbers/" + r.NumberIdA + "/img_diff", PathOf(car.LeftNumberMain!));
+        Assert.True(car.SceneObject.ActiveSelf);
+    }
+
+    private static string? PathOf(Texture2D texture) => Mireth.Tolvane.AppController.Instance.GetManager<Mireth.Tolvane.Managers.AssetManager>()!
+        .GetAssetGroup("CarCustomizerGroup").Assets.FirstOrDefault(a => ReferenceEquals(a.CastTo<Texture2D>(), texture))?.Path;
+
+    [Theory]
+    [InlineData("basecolor", false, "VehicleColorSectionClicked", typeof(Mireth.Project.Customizer.BaseColorCommand))]
+    [InlineData("paintjob", false, "SchemeSectionClicked", typeof(Mireth.Project.Customizer.PaintJobCommand))]
+    [InlineData("paintjob", true, "SchemeSectionClicked", typeof(Mireth.Project.Customizer.PaintJobColorCommand))]
+    [InlineData("hooddesign", false, "DecalSectionClicked", typeof(Mireth.Project.Customizer.HoodDesignCommand))]
+    [InlineData("hooddesign", true, "DecalSectionClicked", typeof(Mireth.Project.Customizer.HoodDesignColorCommand))]
+    [InlineData("carnumber", false, "NumberSectionClicked", typeof(Mireth.Project.Customizer.CarNumberCommand))]
+    [InlineData("carnumber", true, "NumberSectionClicked", typeof(Mireth.Project.Customizer.CarNumberColorCommand))]
+    [InlineData("wheelscolor", false, "WheelColorSectionClicked", typeof(Mireth.Project.Customizer.WheelsColorCommand))]
+    public void Each_tab_builds_its_command_and_logs_its_section(string tab, bool colours, string parameter, Type command)
+    {
+        var editor = OpenEditor(-1);
+        Assert.IsType(command, editor.BuildCommand(tab, colours));
+        Assert.True(_app.App.Host.StepUntil(() => _app.Events().Contains("CarCustomizerMenu " + parameter + "=1"), TimeSpan.FromSeconds(5)));
+        Assert.Null(editor.BuildCommand("spoiler", false));
+        Assert.True(_app.App.Host.Logged("[CarCustomizerScreen] Could not handle the clicked tab data"));
+    }
 }

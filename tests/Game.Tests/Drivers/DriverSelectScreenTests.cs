@@ -1,5 +1,6 @@
 using Mireth.Project.Defines;
 using Mireth.Project.UI.Screens;
+using Mireth.Project.UI.Controls;
 using Mireth.Tolvane.UI.Experimental;
 using Pitvane.Engine;
 using Pitvane.Game.Tests.Boot;
@@ -156,7 +157,7 @@ public sealed class DriverSelectScreenTests
         var choice = app.WaitFor<CarCustomizerHome>();
         Assert.False(choice._back!.SceneObject.ActiveSelf);
         Assert.True(app.App.Host.StepUntil(() => choice.HasModels, 60));
-        choice.OnModelClicked(2);
+        ((ButtonGridControlItem)choice._carGrid![2]!).OnInteractiveButtonClicked();
         choice.OnSelectClicked();
         var editor = app.WaitFor<CarCustomizerScreen>();
         Assert.True(app.App.Host.StepUntil(() => editor.Car is not null, 60));

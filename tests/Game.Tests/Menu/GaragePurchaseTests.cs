@@ -1,4 +1,5 @@
 using Pitvane.Game.Tests.PV_Game;
+using Pitvane.Engine;
 
 namespace Pitvane.Game.Tests.Menu;
 
@@ -131,16 +132,18 @@ public class GaragePurchaseTests
     }
 
     [Theory]
-    [InlineData(0, 1)]  // class 2 car raised to class 3
-    [InlineData(3, 3)]  // already at the top tier: nothing changes
-    public void The_tier_upgrade_raises_the_selected_car_until_the_top_tier(int increment, int expected)
+    [InlineData(0, 1, false)]  // class 2 car raised to class 3
+    [InlineData(3, 3, false)]  // already at the top tier: nothing changes
+    [InlineData(0, 1, true)]   // the debug widget's button goes through the menu's own upgrade
+    public void The_tier_upgrade_raises_the_selected_car_until_the_top_tier(int increment, int expected, bool debugButton)
     {
         using var g = new GarageFixture();
         Profile.Data.playerCars.AddCar(21, "Car 21");
         var record = Profile.Data.playerCars.Get(21)!;
         record.tierIncrement = increment;
         g.Show(Index(g, 21));
-        g.Gui.UpgradeCarNextTier();
+        if (debugButton) new SceneObject("Debug").AddComponent<DebugFunctions>().NextTier();
+        else g.Gui.UpgradeCarNextTier();
         Assert.Equal(expected, record.tierIncrement);
         Assert.Equal(1, g.Fakes.Upgrade.Upgrades);
         Assert.Equal(2 + expected, g.Gui.GetSelectedCarActualTier());

@@ -20,6 +20,10 @@ public sealed class MainMenuPlusController : Behaviour, IUpgradePanel
     public const float ActivationDelay = 1.5f;
 
     public UpgradeButtonWidgetController? upgradeWidgetController;
+    public BuyButtonWidgetController? buyWidgetController;
+
+    /// <summary>The swipe hints shown and hidden with the garage view.</summary>
+    public List<TutorialSwipeAnimationController> tutorialSwipeList = new();
 
     [NotCopied] public long upgradeMoney = 10000;
     [NotCopied] public int upgradeReputation = 1000;
@@ -37,6 +41,13 @@ public sealed class MainMenuPlusController : Behaviour, IUpgradePanel
     {
         MainMenuGUI.SubscribeSelectedCar(this, SelectedCar);
         upgradeWidgetController?.SceneObject.SetActive(false);
+        if (PlatformKind.IsTv) SetHintsActive(false);
+    }
+
+    private void SetHintsActive(bool active)
+    {
+        foreach (var hint in tutorialSwipeList)
+            if (hint.IsAlive()) hint.SceneObject.SetActive(active);
     }
 
     protected override void Start() => mainmenugui = GameUIPanels.GetPanel(PanelName.Main_Menu_Panel)?.GetComponent<MainMenuGUI>();
@@ -172,11 +183,37 @@ public sealed class MainMenuPlusController : Behaviour, IUpgradePanel
         return true;
     }
 
-    /// <summary>Back to the garage: the offer comes back with the next selection (there are no swipe hints here).</summary>
-    public void ShowPanel() { }
+    /// <summary>
+    /// The buy widget's handler: the shown car not owned becomes owned and selected. It is paid like the car view's
+    /// purchase (never handed out for nothing): a car already owned, or one the coins do not cover, is refused.
+    /// </summary>
+    public void PurchaseCar()
+    {
+        var profile = Profile.Instance;
+        if (currentCar is not { } car || profile is null) return;
+        mainmenugui?.widgets.sound?.PlayButtonTapSound();
+        var data = profile.data;
+        if (data.playerCars.HasCar(car.ID) || data.total.coins < car.CarPrice)
+        {
+            Log.Warning("[MainMenuPlusController] car " + car.ID + " is owned already or costs more than the coins; nothing is bought.");
+            return;
+        }
+        data.total.coins -= car.CarPrice;
+        data.playerCars.AddCar(car.ID, car.CarName);
+        profile.SelectCar(car.ID);
+        Profile.Save();
+        mainmenugui?.CarSelected(car);
+    }
+
+    /// <summary>Back to the garage: the swipe hints show again; the offer comes back with the next selection.</summary>
+    public void ShowPanel()
+    {
+        if (!PlatformKind.IsTv) SetHintsActive(true);
+    }
 
     public void HidePanel()
     {
+        SetHintsActive(false);
         if (UpgradeWidget is { ActiveSelf: true }) upgradeWidgetController!.HideWidget(false);
         if (_upgradeActivation.IsRunning) StopRoutine(_upgradeActivation);
     }

@@ -84,7 +84,11 @@ public sealed class FuelAnim : GaugeAnim
     public void ShowNextPitDistance()
     {
         if (blackBackGround is not null && blackBackGroundOut is not null)
+        {
+            // The gauge's plate lets a little through: the resting plate is kept transparent behind it.
+            TweenAlpha.Begin(blackBackGround.SceneObject, 0.2f, 1f);
             TweenPosition.Begin(blackBackGround.SceneObject, 0.5f, PlaceOf(blackBackGroundOut));
+        }
         if (yardDisplay is not null) TweenAlpha.Begin(yardDisplay.SceneObject, 0.2f, 1f);
         if (ydLabel is not null) TweenAlpha.Begin(ydLabel.SceneObject, 0.2f, 1f);
     }
@@ -94,7 +98,10 @@ public sealed class FuelAnim : GaugeAnim
         if (yardDisplay is not null) TweenAlpha.Begin(yardDisplay.SceneObject, 0.2f, 0f);
         if (ydLabel is not null) TweenAlpha.Begin(ydLabel.SceneObject, 0.2f, 0f);
         if (blackBackGround is not null && blackBackGroundIn is not null)
-            TweenPosition.Begin(blackBackGround.SceneObject, 0.5f, PlaceOf(blackBackGroundIn));
+        {
+            var plate = blackBackGround.SceneObject;
+            TweenPosition.Begin(plate, 0.5f, PlaceOf(blackBackGroundIn)).AddOnFinished(() => TweenAlpha.Begin(plate, 0.2f, 0f));
+        }
     }
 
     /// <summary>A marker's place in the black plate's parent space (the markers sit under the icon).</summary>

@@ -62,6 +62,7 @@ public sealed class LoadingScreen : Behaviour
         Profile._Instance = null;
         MessagePanelController.Instance = null;
         InGameComponents.Instance = null;
+        GameComponents.Instance = null;
         GameMode.instance = null;
         RoadGenerator.Instance = null;
         IngameGUI.Instance = null;

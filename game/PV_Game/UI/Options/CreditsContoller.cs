@@ -10,7 +10,7 @@ public class CreditsContoller : Behaviour
     public UIWidget? creditsScreen;
     public UIScrollBar? creditsScrollBar;
     public UIScrollView? scrollView;
-    /// <summary>The options screen; the options panel's main widget unless the scene sets it.</summary>
+    /// <summary>The options screen: the options panel's own screen (else its main widget) unless the scene sets it.</summary>
     public UIWidget? optionScreen;
     public bool enableMoving;
     public float movingPeriod = 0.02f;
@@ -21,7 +21,8 @@ public class CreditsContoller : Behaviour
 
     protected override void Start()
     {
-        optionScreen ??= GameUIPanels.GetMainWitget(PanelName.Options_Panel);
+        optionScreen ??= GameUIPanels.GetPanel(PanelName.Options_Panel)?.GetComponent<OptionsPanelController>()?.optionsWindget
+            ?? GameUIPanels.GetMainWitget(PanelName.Options_Panel);
         if (creditsScrollBar is not null) creditsScrollBar.value = 0f;
         SetActive(false);
     }

@@ -34,6 +34,7 @@ public sealed class OptionsWidgetController : MainWidgetAnimationController
 
     public override void OnActivated()
     {
+        mainMenuBackButton ??= backButton?.SceneObject.GetComponent<MainMenuBackButton>();
         mainMenuBackButton?.StopBack();
         base.OnActivated();
         UpgradePanel()?.HidePanel();

@@ -10,9 +10,6 @@ public sealed class PauseWidgetController : MainWidgetAnimationController
 
     [NotCopied] public UIWidget?[] missions = Array.Empty<UIWidget?>();
 
-    /// <summary>Fills mission rows (the missions panel's filler); the menu's own filler when none is set.</summary>
-    public static Action<UIWidget?[]>? FillMissionRows;
-
     protected override void Start()
     {
         isComeSounds = true;
@@ -33,23 +30,6 @@ public sealed class PauseWidgetController : MainWidgetAnimationController
         base.OnActivated();
     }
 
-    private void Fill()
-    {
-        if (FillMissionRows is { } fill) { fill(missions); return; }
-        var current = MissionContainer.currentMissions;
-        for (int i = 0; i < missions.Length && i < current.Length; i++)
-        {
-            var row = missions[i];
-            var m = current[i];
-            if (row is null || m is null || !m.IsAlive()) continue;
-            if (row.Transform.Find("Text")?.SceneObject.GetComponent<UILabel>() is { } text)
-            {
-                text.text = m.missionText;
-                text.color = m.In1Race();
-            }
-            if (row.Transform.Find("Progress")?.SceneObject.GetComponent<UIProgressBar>() is { } bar) bar.value = m.Progress();
-            if (row.Transform.Find("Icon")?.SceneObject.GetComponent<UISprite>() is { } icon && MissionIcons.SpriteFor(m.task) is { Length: > 0 } name)
-                icon.spriteName = name;
-        }
-    }
+    /// <summary>The rows are filled as the missions panel fills its own.</summary>
+    private void Fill() => MissionWidgetController.UpdateMissions(missions, null);
 }

@@ -26,6 +26,8 @@ internal static class CarTemplateFactory
         car.carColors = (Color[])Palette.Clone();
         car.Base_Color_Indexes_Per_Vinyl = new[] { 0, 1, 4, 5 };
         PlayerCarParts.AddTo(root, RaceCarBody.ModelFor(row), car.carColors[car.Base_Color_Indexes_Per_Vinyl[0]]);
+        car.raceNumerO = root.Transform.Find("Racecar_A/raceNumerO")?.SceneObject;
+        car.raceNumerT = root.Transform.Find("Racecar_A/raceNumerT")?.SceneObject;
         return root;
     }
 }

@@ -6,7 +6,7 @@ internal static partial class MainMenuPanelTemplate
     /// <summary>The day race (yellow) and the night race (teal, with its countdown and tickets) over the car view.</summary>
     private static void RaceButtons(SceneObject main)
     {
-        var row = ArcadeUI.Node(main, "RaceButtons", 0, -170);
+        var row = ArcadeUI.Node(main, "RaceButtons", 0, -206);
         var day = ArcadeUI.Button(row, "DayRace", ArcadeStyle.ButtonYellow, "", 320, 100, -170, 0, 4, key: "MainMenuPanel.Race Button");
         day.SceneObject.AddComponent<RaceButton>();
         var night = ArcadeUI.Button(row, "NightRace", ArcadeStyle.ButtonTeal, "", 320, 100, 170, 0, 4, key: "MainMenuPanel.Night Race Button");

@@ -28,7 +28,10 @@ internal static partial class MainMenuPanelTemplate
             key: "MainMenuPanel.Companion Button");
         league.SceneObject.AddComponent<QuitButton>();
         RaceButtons(main.SceneObject);
+        PanelButtons(main.SceneObject);
         CarView(main.SceneObject);
+        PurchaseShine(main.SceneObject);
+        TuningPage(main.SceneObject);
         BuyPopUp(panelObj);
         gui.comeInAndGoOutSound = true;
         return panelObj;

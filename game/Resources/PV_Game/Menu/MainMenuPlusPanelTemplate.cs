@@ -37,7 +37,31 @@ internal static class MainMenuPlusPanelTemplate
         upOut.SetDimensions(460 * 5, 86 * 5);
         widget.upgradeButtonIn = upIn;
         widget.upgradeButtonOut = upOut;
+        controller.tutorialSwipeList.Add(CarSwipeHint(root));
         return root;
+    }
+
+    /// <summary>
+    /// The new-car hint over the carousel's front: a swipe glyph with a thumb sweeping along a track under it, all
+    /// of it shown and faded with the glyph.
+    /// </summary>
+    private static TutorialSwipeAnimationController CarSwipeHint(SceneObject root)
+    {
+        const float y = 150f;
+        var place = ArcadeUI.Widget(root, "CarSwipePosition", 2, 2, 0, y);
+        var hintObj = ArcadeUI.Node(root, "CarSwipeHint", 0, y);
+        var hint = hintObj.AddComponent<TutorialSwipeAnimationController>();
+        hint.positionType = TutorialSwipeAnimationController.PositionType.Car;
+        hint.carSwipePosition = place;
+        var arrow = ArcadeUI.Sprite(hintObj, "Arrow", "icon_swipe", 60, 60, 0, 40, 7, ArcadeStyle.TrackYellow);
+        var track = ArcadeUI.Sprite(arrow.SceneObject, "Track", ArcadeGarageArt.HintTrack, 280, 16, 0, -40, 6, sliced: true);
+        var thumb = ArcadeUI.Sprite(arrow.SceneObject, "Thumb", ArcadeGarageArt.HintThumb, 34, 34, 0, -40, 7);
+        var bar = track.SceneObject.AddComponent<UIScrollBar>();
+        bar.foregroundWidget = thumb;
+        bar.barSize = 34f / 280f;
+        hint.scrollBar = bar;
+        hint.arrow = arrow;
+        return hint;
     }
 
     private static UILabel Amount(SceneObject button, string name, string text, float x, int width, UILabelAlignment alignment)

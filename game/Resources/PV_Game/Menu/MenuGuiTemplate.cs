@@ -1,7 +1,7 @@
 using Pitvane.Engine;
 using Pitvane.Engine.UI2D;
 
-/// <summary>The menu's interface root: the arcade's UI root and camera and the garage panel as the main menu panel, and the buy panel.</summary>
+/// <summary>The menu's interface root: the arcade's UI root and camera, the garage panel as the main menu panel, the options, credits and missions panels, the upgrade panel and the buy panel.</summary>
 [ResourceBuilder("PV_Game/Menu/MenuGUI")]
 internal static class MenuGuiTemplate
 {
@@ -15,6 +15,11 @@ internal static class MenuGuiTemplate
         loader.panels = new[]
         {
             new GuiRootPanel { panel = res.Load<SceneObject>("PV_Game/Menu/MainMenuPanel"), sceneType = SceneType.Main_Menu, panelName = PanelName.Main_Menu_Panel },
+            // Before the upgrade panel: these widgets are switched on once while the loader looks for them, and
+            // their show must not find the upgrade panel yet to hide it.
+            new GuiRootPanel { panel = res.Load<SceneObject>(OptionsPanelTemplate.PATH), sceneType = SceneType.Main_Menu, panelName = PanelName.Options_Panel },
+            new GuiRootPanel { panel = res.Load<SceneObject>(CreditsPanelTemplate.PATH), sceneType = SceneType.Main_Menu, panelName = PanelName.Credits_Panel },
+            new GuiRootPanel { panel = res.Load<SceneObject>(MissionPanelTemplate.PATH), sceneType = SceneType.Main_Menu, panelName = PanelName.Mission_Panel },
             new GuiRootPanel { panel = res.Load<SceneObject>(MainMenuPlusPanelTemplate.PATH), sceneType = SceneType.Main_Menu, panelName = PanelName.Main_Menu_Plus_Panel },
             // Over the garage: the confirmation of the night-race entry and the tier upgrade.
             new GuiRootPanel { panel = res.Load<SceneObject>(BuyPanelTemplate.PATH), sceneType = SceneType.Main_Menu, panelName = PanelName.Buy_Panel },

@@ -87,7 +87,28 @@ internal static class RoadPiece
                     RaceArt.Part("Fan", stand.Transform, head, crowdMats[(row * 7 + k * 3 + s) % crowdMats.Length], new Vector3(row * 2f, 1.1f + row * 0.8f, 3f + k * 5.6f));
             }
             RaceArt.Box("Roof", stand.Transform, new Vector3(14f, 0.4f, 72f), roof, new Vector3(5f, 8.5f, 35f));
+            Crowd(stand.Transform);
         }
+    }
+
+    /// <summary>The stand's cheering, three levels below the stand (which is marked by name while it plays).</summary>
+    private static void Crowd(Transform stand)
+    {
+        var spectators = new SceneObject("Spectators", stand);
+        var voices = new SceneObject("Voices", spectators.Transform);
+        var crowd = new SceneObject("Crowd", voices.Transform);
+        crowd.Transform.LocalPosition = new Vector3(5f, 3f, 35f);
+        var source = crowd.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.Volume = 0.22f;
+        var controller = crowd.AddComponent<CrowdSoundController>();
+        controller.audioSources = new AudioSource?[] { source };
+        controller.audioClips = new[]
+        {
+            Pitvane.Engine.Resources.Load<AudioClip>(Mireth.Project.Resources.Audio.ArcadeVoiceSounds.Crowd1),
+            Pitvane.Engine.Resources.Load<AudioClip>(Mireth.Project.Resources.Audio.ArcadeVoiceSounds.Crowd2),
+            Pitvane.Engine.Resources.Load<AudioClip>(Mireth.Project.Resources.Audio.ArcadeVoiceSounds.CrowdCheer),
+        };
     }
 
     private static void Billboards(Transform t)

@@ -37,6 +37,8 @@ internal static class ArcadeAtlas
         images.AddRange(ArcadeIconArt.Images());
         images.AddRange(ArcadeControlArt.Images());
         images.AddRange(ArcadeResultsArt.Images());
+        images.AddRange(ArcadeGarageArt.Images());
+        images.AddRange(ArcadeCarPagesArt.Images());
         return UIAtlasPacker.Pack("ArcadeAtlas", images);
     }
 

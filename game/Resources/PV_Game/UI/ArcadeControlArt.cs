@@ -25,6 +25,7 @@ internal static class ArcadeControlArt
         yield return new("menu_content_options_button_blue", 64, 64, Draw(64, 64, c => Plate(c, 64, 64, blue, ArcadeStyle.Radius, ArcadeStyle.SteelLight)), PlateBorder);
         yield return new("menu_content_upgrade_iconholder_red", 80, 80, Draw(80, 80, c => Holder(c, red)));
         yield return new("menu_content_upgrade_iconholder_green", 80, 80, Draw(80, 80, c => Holder(c, green)));
+        yield return new("menu_content_upgrade_iconholder_blue", 80, 80, Draw(80, 80, c => Holder(c, blue)));
         yield return new("ingame_top_main_green", 80, 80, Draw(80, 80, c => Holder(c, green)));
         yield return new("ingame_top_main_red", 80, 80, Draw(80, 80, c => Holder(c, red)));
         yield return new("ingame_top_bar_green1", 32, 16, Draw(32, 16, c => Bar(c, green)), new Vector4(6, 0, 6, 0));

@@ -156,17 +156,7 @@ internal static class FinishPanelTemplate
         ArcadeUI.Label(box.SceneObject, "Title", "", ArcadeStyle.HeaderSize, 600, 48, 0, 320, 12, ArcadeStyle.TrackYellow, bold: true,
             key: "ResultsPanel.FinishWidget.Mission Done");
 
-        var header = ArcadeUI.Widget(box.SceneObject, "LevelHeaderResults", 200, 200, 0, 160, 11);
-        var container = ArcadeUI.Widget(header.SceneObject, "LevelContainer", 200, 200, 0, 0, 11);
-        var track = ArcadeUI.Widget(container.SceneObject, "ProgressBar", 170, 170, 0, 0, 12);
-        string ringName = MissionDoneContainerLevelUpAnimation.RingSpritePrefix + "3";
-        var ringBack = ArcadeUI.Sprite(track.SceneObject, "Background", ringName, 170, 170, 0, 0, 12, new Color(1, 1, 1, 0.25f));
-        var ringFill = ArcadeUI.Sprite(track.SceneObject, "Foreground", ringName, 170, 170, 0, 0, 13, ArcadeStyle.TrackYellow);
-        ringFill.type = UISpriteType.Filled;
-        var bar = track.SceneObject.AddComponent<UIProgressBar>();
-        bar.foregroundWidget = ringFill;
-        bar.fillDirection = UIFillDirection.BottomToTop;
-        var level = ArcadeUI.Label(track.SceneObject, "LevelNumber", "1", ArcadeStyle.TitleSize, 110, 70, 0, 0, 14, ArcadeStyle.White, bold: true);
+        var (header, bar, level, ringBack, ringFill) = LevelRing.Build(box.SceneObject, "LevelHeaderResults", 0, 160, 11);
         var burst = ArcadeUI.Node(header.SceneObject, "Burst");
         var particles = burst.AddComponent<ParticleSystem>();
         particles.Duration = 0.6f;
@@ -184,27 +174,10 @@ internal static class FinishPanelTemplate
         {
             string n = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             float y = 106 - i * 106;
-            var row = MissionRowForBox(rows.SceneObject, "Mission" + n, y);
+            var row = MissionRow.Build(rows.SceneObject, "Mission" + n, 0, y, 12, 620, "menu_content_upgrade_iconholder_red");
             ArcadeUI.Marker(rows.SceneObject, "Mission" + n + "Out", row.width, row.height, -900, y);
             ArcadeUI.Marker(rows.SceneObject, "Mission" + n + "Out2", row.width, row.height, 900, y);
             ArcadeUI.Marker(rows.SceneObject, "Mission" + n + "In", row.width, row.height, 0, y);
         }
-    }
-
-    /// <summary>A mission row with the box's paths: "MissionDetails/Label", "MissionDetails/Progress Bar", "IconHolder/Icon".</summary>
-    private static UISprite MissionRowForBox(SceneObject parent, string name, float y)
-    {
-        const int width = 620;
-        var row = ArcadeUI.Sprite(parent, name, "hud_plate", width, 96, 0, y, 12, sliced: true);
-        var holder = ArcadeUI.Sprite(row.SceneObject, "IconHolder", "menu_content_upgrade_iconholder_red", 70, 70, -width / 2f + 48, 0, 13);
-        ArcadeUI.Sprite(holder.SceneObject, "Icon", "", 44, 44, 0, 2, 14);
-        var details = ArcadeUI.Widget(row.SceneObject, "MissionDetails", width - 130, 80, 40, 0, 13);
-        var text = ArcadeUI.Label(details.SceneObject, "Label", "", ArcadeStyle.BodySize, width - 130, 52, 0, 14, 14);
-        text.alignment = UILabelAlignment.Left;
-        var bar = ArcadeUI.Sprite(details.SceneObject, "Progress Bar", ArcadeStyle.White1, width - 130, 12, 0, -26, 14, new Color(1, 1, 1, 0.2f));
-        var fill = ArcadeUI.Sprite(bar.SceneObject, "Foreground", ArcadeStyle.White1, width - 130, 12, 0, 0, 15, ArcadeStyle.GoGreen);
-        var progress = bar.SceneObject.AddComponent<UIProgressBar>();
-        progress.foregroundWidget = fill;
-        return row;
     }
 }

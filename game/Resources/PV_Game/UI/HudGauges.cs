@@ -10,18 +10,20 @@ internal static class HudGauges
         var part = ArcadeUI.Widget(hud, "Fuel Gauge", 330, 96, x - 900, y, depth);
         var fuel = part.SceneObject.AddComponent<FuelAnim>();
         var o = part.SceneObject;
-        var black = ArcadeUI.Sprite(o, "MainBackgoundBlack", "hud_plate", 240, 70, -30, -30, depth, sliced: true);
+        // The next-pit plate rests wholly behind the gauge and slides down under it to show the distance.
+        var black = ArcadeUI.Sprite(o, "MainBackgoundBlack", "hud_plate", 240, 70, -30, -12, depth, sliced: true);
         var yard = ArcadeUI.Label(black.SceneObject, "YardLabel", "", ArcadeStyle.HeaderSize, 120, 44, 10, -8, depth + 1, ArcadeStyle.TrackYellow, bold: true);
         yard.alignment = UILabelAlignment.Right;
         var unit = ArcadeUI.Label(black.SceneObject, "YDLabel", "", ArcadeStyle.BodySize, 60, 40, 100, -10, depth + 1, key: "Hud.Yards");
         unit.alignment = UILabelAlignment.Left;
+        black.alpha = 0f;
         fuel.MainBackgoundBlack = black;
         ArcadeUI.Sprite(o, "Plate", "hud_plate", 330, 96, 0, 0, depth + 2, sliced: true);
         fuel.MainBackgound = ArcadeUI.Sprite(o, "MainBackgound", FuelAnim.GreenHolder, 80, 80, -118, 0, depth + 3);
         var icon = ArcadeUI.Sprite(o, "MainIcon", "icon_fuel", 50, 50, -118, 2, depth + 4);
         fuel.MainIcon = icon;
         // The next-pit plate's two places, in the gauge's own space.
-        SpriteMarker(o, "MainIcon/MainIcon_BGin", -30, -30);
+        SpriteMarker(o, "MainIcon/MainIcon_BGin", -30, -12);
         SpriteMarker(o, "MainIcon/MainIcon_BGout", -30, -90);
 
         var container = ArcadeUI.Widget(o, "ProgressBarContainer", 210, 34, 40, 0, depth + 3);
@@ -73,7 +75,7 @@ internal static class HudGauges
         var display = o.AddComponent<CarWearDisplay>();
         display.theType = CarWearDisplay.eWhich.Piston;
         display.ProgressBar = slider;
-        var fx = ArcadeUI.Sprite(o, "Damage Shine", "shine", 90, 40, 0, 0, depth + 7);
+        var fx = ArcadeUI.Sprite(o, "Damage Shine", "shine", 76, 40, 0, 0, depth + 7);
         fx.SceneObject.AddComponent<FlashOnEnable>();
         fx.SceneObject.SetActive(false);
         display.dimageParticleEffect = fx.SceneObject.AddComponent<ParticleSystem>();

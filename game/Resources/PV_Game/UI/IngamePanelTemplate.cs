@@ -44,7 +44,8 @@ internal static class IngamePanelTemplate
         b.IncomeOut = ArcadeUI.Marker(bottom.SceneObject, "IncomeOut", 300, 90, 175, -300);
         gui.bottomAnim = b;
 
-        var badge = ArcadeUI.Sprite(o, "Multiplier", "hud_plate", 110, 70, -180, 480, 5, sliced: true);
+        // Right of the fuel gauge: under it the next-pit plate slides out.
+        var badge = ArcadeUI.Sprite(o, "Multiplier", "hud_plate", 110, 70, 52, 570, 5, sliced: true);
         gui.statsDisplay.multiplierLabel = ArcadeUI.Label(badge.SceneObject, "Value", "1", ArcadeStyle.HeaderSize, 70, 50, 14, 0, 6, ArcadeStyle.TrackYellow, bold: true);
         ArcadeUI.Label(badge.SceneObject, "X", "x", ArcadeStyle.BodySize, 30, 40, -30, -2, 6, ArcadeStyle.TrackYellow, bold: true);
         var burst = ArcadeUI.Sprite(badge.SceneObject, "Effect", "shine", 140, 80, 0, 0, 7);

@@ -15,12 +15,10 @@ internal static class IntroPanelTemplate
         var intro = main.SceneObject.AddComponent<IntroGUI>();
         var rows = new UISprite[3];
         for (int i = 0; i < 3; i++) rows[i] = MissionRow.Build(main.SceneObject, "Mission " + (i + 1), 0, -330 - i * 106, 2, 640);
-        UILabel Text(int i) => rows[i].Transform.Find("Text")!.SceneObject.GetComponent<UILabel>()!;
-        UIProgressBar Bar(int i) => rows[i].Transform.Find("Progress")!.SceneObject.GetComponent<UIProgressBar>()!;
-        (intro.mission_text1, intro.mission_text2, intro.mission_text3) = (Text(0), Text(1), Text(2));
-        (intro.progress1, intro.progress2, intro.progress3) = (Bar(0), Bar(1), Bar(2));
+        (intro.mission_text1, intro.mission_text2, intro.mission_text3) = (MissionRow.Label(rows[0]), MissionRow.Label(rows[1]), MissionRow.Label(rows[2]));
+        (intro.progress1, intro.progress2, intro.progress3) = (MissionRow.Bar(rows[0]), MissionRow.Bar(rows[1]), MissionRow.Bar(rows[2]));
         intro.Icon = new UISprite?[3];
-        for (int i = 0; i < 3; i++) intro.Icon[i] = rows[i].Transform.Find("Icon")!.SceneObject.GetComponent<UISprite>();
+        for (int i = 0; i < 3; i++) intro.Icon[i] = MissionRow.Icon(rows[i]);
         return root;
     }
 }

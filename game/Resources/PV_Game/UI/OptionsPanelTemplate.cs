@@ -1,7 +1,12 @@
 using Pitvane.Engine;
 using Pitvane.Engine.UI2D;
 
-/// <summary>The options panel: over a dimmed garage, the music and sound switches, the steering pair and the back button slide in from the sides.</summary>
+/// <summary>
+/// The options panel: over a dimmed garage, the music and sound switches, the steering pair and the language button
+/// on the options screen (which the credits replace), the credits button under it, and the back button. The back
+/// button sits beside the panel's widget, not in it: it closes the credits and must still run once the widget has
+/// slid out and switched off.
+/// </summary>
 [ResourceBuilder(PATH)]
 internal static class OptionsPanelTemplate
 {
@@ -16,22 +21,43 @@ internal static class OptionsPanelTemplate
         var w = main.SceneObject.AddComponent<OptionsWidgetController>();
         var o = main.SceneObject;
         ArcadeUI.Dimmer(o, root);
-        ArcadeUI.Sprite(o, "Shadow", ArcadeStyle.Shadow, 660, 800, 0, 22, 1, sliced: true);
-        ArcadeUI.Sprite(o, "Plate", ArcadeStyle.PanelNavy, 620, 760, 0, 30, 2, sliced: true);
-        ArcadeUI.Label(o, "Title", "", ArcadeStyle.TitleSize, 560, 64, 0, 340, 4, ArcadeStyle.TrackYellow, bold: true, key: "Options.Title");
+        ArcadeUI.Sprite(o, "Shadow", ArcadeStyle.Shadow, 660, 920, 0, 32, 1, sliced: true);
+        ArcadeUI.Sprite(o, "Plate", ArcadeStyle.PanelNavy, 620, 880, 0, 40, 2, sliced: true);
 
-        w.musicButton = OptionControls.Switch(o, "Music Button", SwitchAnim.eWhichType.Music, "icon_music", "Options.Music", 0, 220, 6);
-        w.soundButton = OptionControls.Switch(o, "Sound Button", SwitchAnim.eWhichType.Sound, "icon_sound", "Options.Sound", 0, 90, 6);
-        var (_, tap, swipe) = OptionControls.Steering(o, -50, 6);
+        // What the credits replace: the title, the switches, the steering pair and the language.
+        var screen = ArcadeUI.Widget(o, "Options Screen", 620, 720, 0, 100, 3);
+        panel.optionsWindget = screen;
+        var s = screen.SceneObject;
+        ArcadeUI.Label(s, "Title", "", ArcadeStyle.TitleSize, 560, 64, 0, 320, 4, ArcadeStyle.TrackYellow, bold: true, key: "Options.Title");
+        w.musicButton = OptionControls.Switch(s, "Music Button", SwitchAnim.eWhichType.Music, "icon_music", "Options.Music", 0, 200, 6);
+        w.soundButton = OptionControls.Switch(s, "Sound Button", SwitchAnim.eWhichType.Sound, "icon_sound", "Options.Sound", 0, 70, 6);
+        var (_, tap, swipe) = OptionControls.Steering(s, -60, 6);
         w.tapButton = tap;
         w.swipeButton = swipe;
-        w.backButton = ArcadeUI.Button(o, "Back Button", ArcadeStyle.ButtonGrey, "", 300, 100, 0, -230, 6, key: "Options.Back");
+        var lang = ArcadeUI.Button(s, "Language Button", ArcadeStyle.ButtonTeal, "", 560, 100, 0, -190, 6);
+        lang.Transform.Find("Label")!.SceneObject.SetActive(false);
+        var caption = ArcadeUI.Label(lang.SceneObject, "Caption", "", ArcadeStyle.HeaderSize, 240, 60, -130, 2, 7, bold: true, key: "Options.Language");
+        caption.alignment = UILabelAlignment.Left;
+        var current = ArcadeUI.Label(lang.SceneObject, "Language", "", ArcadeStyle.HeaderSize, 240, 60, 130, 2, 7, ArcadeStyle.TrackYellow, bold: true);
+        current.alignment = UILabelAlignment.Right;
+        lang.SceneObject.AddComponent<ChangeLocalizaton>().langLabel = current;
+
+        // Stays while the credits show: its second press closes them.
+        var credits = ArcadeUI.Button(o, "Credits Button", ArcadeStyle.ButtonTeal, "", 270, 90, 0, -215, 6, key: "Options.Credits");
+        credits.SceneObject.AddComponent<CreditsButton>().optionsController = w;
+
+        var back = ArcadeUI.Button(root, "Back Button", ArcadeStyle.ButtonGrey, "", 300, 100, 0, -335, 6, key: "Options.Back");
+        var backButton = back.SceneObject.AddComponent<MainMenuBackButton>();
+        backButton.buttonType = BackButtonType.Options;
+        w.backButton = back;
 
         (w.musicButtonIn, w.musicButtonOut) = ArcadeUI.Markers(w.musicButton, -900, 0);
         (w.soundButtonIn, w.soundButtonOut) = ArcadeUI.Markers(w.soundButton, 900, 0);
         (w.tapButtonIn, w.tapButtonOut) = ArcadeUI.Markers(tap, -900, 0);
         (w.swipeButtonIn, w.swipeButtonOut) = ArcadeUI.Markers(swipe, 900, 0);
-        (w.backButtonIn, w.backButtonOut) = ArcadeUI.Markers(w.backButton, 0, -900);
+        (w.backButtonIn, w.backButtonOut) = ArcadeUI.Markers(back, 0, -900);
+        // Outside the widget nothing hides it: it waits below the screen until the panel shows.
+        back.Transform.LocalPosition = w.backButtonOut.Transform.LocalPosition;
         return root;
     }
 }

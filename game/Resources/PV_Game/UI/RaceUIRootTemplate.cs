@@ -29,6 +29,7 @@ internal static class RaceUIRootTemplate
             Entry(SwiperOrTapPanelTemplate.PATH, SceneType.Game, PanelName.Swiper_Or_Tap_Panel),
             Entry(BuyPanelTemplate.PATH, SceneType.AllScene, PanelName.Buy_Panel),
             Entry(FinishPanelTemplate.PATH, SceneType.Game, PanelName.Finish_Panel),
+            Entry(MissionPanelTemplate.PATH, SceneType.Game, PanelName.Mission_Panel),
         };
         root.AddComponent<RaceInterface>();
         return root;

@@ -1,35 +1,95 @@
 using System.Numerics;
 using Mireth.Project.UI;
+using Mireth.Project.UI.Controls;
 using Mireth.Project.UI.Screens;
-using Mireth.Project.Vehicles;
 using Pitvane.Engine;
 using Pitvane.Engine.UI;
 
 namespace Mireth.Project.Resources.UI.Screens;
 
-/// <summary>The model choice over the 3D stage: title, the three model buttons in model order, select and back.</summary>
+/// <summary>
+/// The model choice over the 3D stage: the top menu bar, the back chip under it, the chosen make's names and
+/// series badge at the top right, a row of three model buttons (each the make's logo, faded while another is
+/// chosen) under the cars, and the select button below them.
+/// </summary>
 [ResourceBuilder("UI/Screens/CarCustomizerHome")]
 public static class CarCustomizerHomeTemplate
 {
+    public static readonly Vector2 ModelButtonSize = new(300f, 150f);
+    public const float ModelButtonSpacing = 120f;
+    public const float ModelRowY = 245f;
+
     public static object Build()
     {
         var root = UiKit.ViewTemplate("CarCustomizerHome");
         var t = root.Transform;
-        var top = UiKit.Rect(t, "TopBar", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -200f), Vector2.Zero);
-        UiKit.Fill(top, new Color32(CompanionStyle.NightNavy.r, CompanionStyle.NightNavy.g, CompanionStyle.NightNavy.b, 0xD0));
-        UiKit.Title(t, "CREATE YOUR OWN VEHICLE");
-        var buttons = new Button[CarCustomizerHome.CAR_COUNT];
-        for (int i = 0; i < buttons.Length; i++)
-            buttons[i] = UiKit.Button(t, "Model" + i, VehicleModels.NameOf(i)!.ToUpperInvariant(), new Vector2(0.5f, 0f),
-                new Vector2(320f, 100f), new Vector2((i - 1) * 380f, 250f));
-        var back = UiKit.Button(t, "BackButton", "BACK", new Vector2(0f, 1f), new Vector2(220f, 80f), new Vector2(170f, -120f));
-        var select = UiKit.Button(t, "SelectButton", "SELECT", new Vector2(0.5f, 0f), new Vector2(360f, 100f), new Vector2(0f, 110f),
-            CompanionStyle.TrackYellow, CompanionStyle.NightNavy);
         var screen = root.AddComponent<CarCustomizerHome>();
         screen.SetInitialInputEnabled(true);
-        screen._modelButtons = buttons;
-        screen._back = back;
-        screen._select = select;
+        screen._topMenuBarTemplate = Pitvane.Engine.Resources.Load<SceneObject>(TopMenuBarTemplate.Path);
+        screen._back = PageKit.BackButton(t);
+
+        MakeBlock(t, screen);
+
+        var row = UiKit.Box(t, "CarGrid", new Vector2(0.5f, 0f),
+            new Vector2(ModelButtonSize.X * 3f + ModelButtonSpacing * 2f, ModelButtonSize.Y), new Vector2(0f, ModelRowY));
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = ModelButtonSpacing;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        var logos = new CanvasGroup[CarCustomizerHome.CAR_COUNT];
+        var images = new Image[CarCustomizerHome.CAR_COUNT];
+        for (int i = 0; i < logos.Length; i++) (logos[i], images[i]) = ModelButton(row, i);
+        screen._carGrid = row.SceneObject.AddComponent<GridControl>();
+        screen._logos = logos;
+        screen._makeChev = images[0];
+        screen._makeToyo = images[1];
+        screen._makeFord = images[2];
+
+        screen._select = UiKit.IconButton(t, "SelectButton", "SELECT", null, new Vector2(0.5f, 0f), new Vector2(360f, 96f),
+            new Vector2(0f, 110f), CompanionStyle.TrackYellow, CompanionStyle.NightNavy);
         return root;
+    }
+
+    /// <summary>The chosen make: a translucent panel with the series badge and the first and last name.</summary>
+    private static void MakeBlock(Transform t, CarCustomizerHome screen)
+    {
+        var block = UiKit.Box(t, "Make", new Vector2(1f, 1f), new Vector2(640f, 150f), new Vector2(-80f - 320f, -PageKit.ContentTop - 75f));
+        UiKit.Panel(block, new Color32(CompanionStyle.NightNavy.r, CompanionStyle.NightNavy.g, CompanionStyle.NightNavy.b, 0xC8));
+        var series = UiKit.Fill(UiKit.Box(block, "Series", new Vector2(0f, 0.5f), new Vector2(200f, 100f), new Vector2(24f + 100f, 0f)), CompanionStyle.White);
+        series.PreserveAspect = true;
+        series.SceneObject.SetActive(false);
+        screen._series = series;
+        screen._firstName = UiKit.Label(UiKit.Rect(block, "FirstName", new Vector2(0f, 0.5f), Vector2.One, new Vector2(248f, 0f), new Vector2(-24f, -14f)),
+            "CHOOSE YOUR", CompanionStyle.BodySize, CompanionStyle.SteelLight, TextAnchor.LowerLeft);
+        var last = UiKit.Label(UiKit.Rect(block, "LastName", Vector2.Zero, new Vector2(1f, 0.5f), new Vector2(248f, 10f), new Vector2(-24f, 0f)),
+            "VEHICLE", CompanionStyle.HeaderSize + 8, CompanionStyle.White, TextAnchor.UpperLeft);
+        last.FontStyle = FontStyle.Bold;
+        screen._lastName = last;
+    }
+
+    /// <summary>One model button (its data is the model id) showing its make's logo in a group the screen fades.</summary>
+    private static (CanvasGroup Logo, Image Image) ModelButton(RectTransform row, int id)
+    {
+        var rt = UiKit.Rect(row, "Model" + id, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
+        rt.SizeDelta = ModelButtonSize;
+        var background = UiKit.Panel(rt, new Color32(CompanionStyle.DeepTeal.r, CompanionStyle.DeepTeal.g, CompanionStyle.DeepTeal.b, 0xE0), raycast: true);
+        var button = rt.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = background;
+        button.Colors = CompanionStyle.ButtonColors;
+        button.PressedScale = CompanionStyle.ButtonPressedScale;
+        var logo = UiKit.Box(rt, "Logo", new Vector2(0.5f, 0.5f), new Vector2(130f, 130f));
+        var group = logo.SceneObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var image = UiKit.Fill(logo, CompanionStyle.White);
+        image.PreserveAspect = true;
+        var item = rt.SceneObject.AddComponent<ButtonGridControlItem>();
+        item._selectableElement = button;
+        item.Data = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The engine blip is the pick's sound.
+        item.Muted = true;
+        return (group, image);
     }
 }

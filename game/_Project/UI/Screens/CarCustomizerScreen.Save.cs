@@ -115,9 +115,10 @@ public sealed partial class CarCustomizerScreen
         analytics.LogEvent(name, "SchemeColors", "Color1: " + CustomizerColors.ToAnalytics(c.PaintJobPrimary) + " Color2: " + CustomizerColors.ToAnalytics(c.PaintJobSecondary));
         analytics.LogEvent(name, "Decal", _saveData.DecalId);
         analytics.LogEvent(name, "DecalColors", "Color1: " + CustomizerColors.ToAnalytics(c.HoodPrimary) + " Color2: " + CustomizerColors.ToAnalytics(c.HoodSecondary));
-        // The number panel's digits come with the paint tabs; until then the record's own.
-        analytics.LogEvent(name, "Number", CustomizerColors.Digit(_saveData.NumberIdA).ToString(System.Globalization.CultureInfo.InvariantCulture)
-            + CustomizerColors.Digit(_saveData.NumberIdB).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // The number panel's digits (the record's own when there is no number tab).
+        int left = _numberPanel.IsAlive() ? _numberPanel!.LeftNumber : CustomizerColors.Digit(_saveData.NumberIdA);
+        int right = _numberPanel.IsAlive() ? _numberPanel!.RightNumber : CustomizerColors.Digit(_saveData.NumberIdB);
+        analytics.LogEvent(name, "Number", left.ToString(System.Globalization.CultureInfo.InvariantCulture) + right.ToString(System.Globalization.CultureInfo.InvariantCulture));
         analytics.LogEvent(name, "NumberColor", CustomizerColors.ToAnalytics(c.NumbersColor));
         analytics.LogEvent(name, "Model", VehicleModels.NameOf(c.CarModelID) ?? string.Empty);
         analytics.LogEvent(name, "WheelColor", CustomizerColors.ToAnalytics(c.WheelColor));

@@ -14,8 +14,8 @@ namespace Mireth.Project.UI.Screens;
 /// <summary>
 /// The vehicle editor over the 3D scene "Environment_01": shows the edited body, lets the camera orbit it, and on
 /// the done button asks and saves (picture, baked skin, garage) and goes home; the back button asks and leaves
-/// without saving. The paint tabs plug in through the car model when it arrives; the car is reached through
-/// <see cref="ICustomizerCar"/>.
+/// without saving. Its five paint tabs come from the tab data document; every panel change goes through the
+/// current paint command to the car.
 /// </summary>
 public sealed partial class CarCustomizerScreen : BaseTorvexScreen
 {
@@ -25,12 +25,15 @@ public sealed partial class CarCustomizerScreen : BaseTorvexScreen
     internal CarCustomizerCameraControl? _camControl;
     internal Button? _done;
     internal Button? _back;
+    internal Button? _backingButton;
+    internal TabControl? _tabControl;
+    internal Sprite[] _tabSprites = Array.Empty<Sprite>();
 
     [NotCopied] private GameController? gameController;
     [NotCopied] private ConfirmOverlay? _overlay;
     [NotCopied] private CameraPivot? _camPivot;
     [NotCopied] private Camera? _cam;
-    [NotCopied] private ICustomizerCar? _car;
+    [NotCopied] private CarModel? _car;
     [NotCopied] private CarSaveData? _saveData;
     [NotCopied] private bool _hasCompletedFTUX;
     [NotCopied] private int _selectedCarId = -1;
@@ -42,8 +45,8 @@ public sealed partial class CarCustomizerScreen : BaseTorvexScreen
     /// <summary>The record being edited.</summary>
     public CarSaveData? SaveData => _saveData;
 
-    /// <summary>The edited car once the scene has loaded.</summary>
-    public ICustomizerCar? Car => _car;
+    /// <summary>The edited car once the scene and the tab data are in and the vehicle is applied.</summary>
+    public CarModel? Car => _sceneReady ? _car : null;
 
     public bool IsSaving => _saving;
 
@@ -51,9 +54,11 @@ public sealed partial class CarCustomizerScreen : BaseTorvexScreen
     {
         base.OnViewCreate();
         gameController = GameController.Instance;
-        gameController.AssetManager?.GetAssetGroup(AssetConstants.Groups.CarCustomizer);
+        _dataGroup = gameController.AssetManager?.GetAssetGroup(AssetConstants.Groups.CarCustomizer);
         _done?.OnClick.AddListener(_onDone ??= OnDoneClicked);
         _back?.OnClick.AddListener(_onBack ??= OnBackButtonClicked);
+        ListenToBacking();
+        CreateColorPicker();
         var prefs = AppController.Instance.GetManager<PrefsManager>();
         prefs?.GetBool(UserDefines.CompletedFTUX, out _hasCompletedFTUX);
         _selectedCarId = 0;
@@ -92,9 +97,10 @@ public sealed partial class CarCustomizerScreen : BaseTorvexScreen
         // Looked up now that the scene is there, however long the previous screen took to close.
         _camPivot = SceneObject.FindObjectOfType<CameraPivot>(true);
         _cam = _camPivot?.SceneObject.GetComponentInChildren<Camera>(true);
-        VehicleBodyCar? chosen = null;
-        foreach (var model in SceneObject.FindObjectsOfType<VehicleBodyCar>(true))
+        CarModel? chosen = null;
+        foreach (var model in SceneObject.FindObjectsOfType<CarModel>(true))
         {
+            ClearCarData(model);
             model.SceneObject.SetActive(false);
             if (model.CarModelID == _selectedCarId) chosen = model;
         }
@@ -106,32 +112,32 @@ public sealed partial class CarCustomizerScreen : BaseTorvexScreen
         var pos = chosen.Transform.LocalPosition;
         chosen.Transform.LocalPosition = new System.Numerics.Vector3(pos.X, pos.Y, 0f);
         _camControl?.Init(_camPivot.Transform, chosen.SceneObject);
-        ApplyColours(chosen, _saveData!);
-        chosen.SceneObject.SetActive(true);
         _car = chosen;
-        _sceneReady = true;
+        RequestTabData();
+    }
+
+    /// <summary>The editor's starting paint on every body, before the vehicle is applied; textures stay as they are.</summary>
+    public static void ClearCarData(CarModel model)
+    {
+        model.BaseColor = Color.white;
+        model.PaintJobPrimary = new Color32(144, 144, 144, 255);
+        model.PaintJobSecondary = new Color32(61, 61, 61, 255);
+        model.HoodPrimary = new Color32(61, 61, 61, 255);
+        model.HoodSecondary = new Color32(144, 144, 144, 255);
+        model.NumbersColor = Color.black;
+        model.WheelColor = Color.black;
     }
 
     /// <summary>The record's colours onto the car; a colour text that does not parse keeps the editor default.</summary>
-    private static void ApplyColours(VehicleBodyCar car, CarSaveData r)
+    private static void ApplyColours(CarModel car, CarSaveData r)
     {
-        if (TryParse(r.BaseColor, out var c)) car.BaseColor = c;
-        if (TryParse(r.PaintColorA, out c)) car.PaintJobPrimary = c;
-        if (TryParse(r.PaintColorB, out c)) car.PaintJobSecondary = c;
-        if (TryParse(r.DecalColorA, out c)) car.HoodPrimary = c;
-        if (TryParse(r.DecalColorB, out c)) car.HoodSecondary = c;
-        if (TryParse(r.NumberColor, out c)) car.NumbersColor = c;
-        if (TryParse(r.WheelColor, out c)) car.WheelColor = c;
-        if (car.Body?.BodyMaterial is { } paint) paint.Color = car.BaseColor;
-    }
-
-    private static bool TryParse(string? text, out Color colour)
-    {
-        colour = Color.white;
-        if (string.IsNullOrEmpty(text) || text.Length != 7 || text[0] != '#') return false;
-        if (!uint.TryParse(text.AsSpan(1), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture, out var v)) return false;
-        colour = new Color32((byte)(v >> 16), (byte)(v >> 8), (byte)v, 255);
-        return true;
+        if (CustomizerColors.TryParse(r.BaseColor, out var c)) car.BaseColor = c;
+        if (CustomizerColors.TryParse(r.PaintColorA, out c)) car.PaintJobPrimary = c;
+        if (CustomizerColors.TryParse(r.PaintColorB, out c)) car.PaintJobSecondary = c;
+        if (CustomizerColors.TryParse(r.DecalColorA, out c)) car.HoodPrimary = c;
+        if (CustomizerColors.TryParse(r.DecalColorB, out c)) car.HoodSecondary = c;
+        if (CustomizerColors.TryParse(r.NumberColor, out c)) car.NumbersColor = c;
+        if (CustomizerColors.TryParse(r.WheelColor, out c)) car.WheelColor = c;
     }
 
     private void PushFtuxOverlay()
@@ -162,7 +168,11 @@ public sealed partial class CarCustomizerScreen : BaseTorvexScreen
     {
         if (_done.IsAlive() && _onDone is not null) _done!.OnClick.RemoveListener(_onDone);
         if (_back.IsAlive() && _onBack is not null) _back!.OnClick.RemoveListener(_onBack);
-        gameController?.AssetManager?.GetAssetGroup(AssetConstants.Groups.CarCustomizer).Dispose();
+        ClearPanels();
+        StopListening();
+        // Every image and the tab data go with the group; loads still on their way are dropped by the commands.
+        _dataGroup?.Dispose();
+        _dataGroup = null;
     }
 
 }

@@ -194,6 +194,33 @@ public sealed class RacePanelTests
         }
     }
 
+    [Fact]
+    public void The_pause_menu_rows_show_the_missions_as_of_the_moment_it_opens()
+    {
+        using var f = new ArcadeFixture();
+        f.StartScene();
+        var root = Root();
+        var panel = EngineObject.Instantiate(f.Host.Engine.Resources.Load<SceneObject>("PV_Game/UI/Pause Panel")!, root.Transform);
+        var widget = panel.Transform.Find("Pause Widget")!.SceneObject.GetComponent<PauseWidgetController>()!;
+        f.Host.Step(2);
+        Assert.False(widget.SceneObject.ActiveSelf, "hidden until the HUD opens it");
+        widget.SceneObject.SetActive(true);
+        f.Host.Step();
+        UILabel Label(UIWidget? row) => row!.Transform.Find("MissionDetails/Label")!.SceneObject.GetComponent<UILabel>()!;
+        UIProgressBar Bar(UIWidget? row) => row!.Transform.Find("MissionDetails/Progress Bar")!.SceneObject.GetComponent<UIProgressBar>()!;
+        var m = MissionContainer.currentMissions[0]!;
+        Assert.Equal(m.missionText, Label(widget.mission1).text);
+        Assert.Equal(MissionIcons.SpriteFor(m.task), widget.mission1!.Transform.Find("IconHolder/Icon")!.SceneObject.GetComponent<UISprite>()!.spriteName);
+
+        // Progress made while racing shows when the menu opens next.
+        widget.SceneObject.SetActive(false);
+        m.InstantComplete();
+        Assert.NotEqual(1f, Bar(widget.mission1).value);
+        widget.SceneObject.SetActive(true);
+        Assert.Equal(m.Progress(), Bar(widget.mission1).value, 3);
+        Assert.Equal(m.In1Race(), Label(widget.mission1).color);
+    }
+
     [Theory]
     [InlineData(eMissonTask.overtake, "mission_icon_overtake")]
     [InlineData(eMissonTask.lane_switch, "mission_icon_savvaltas")]

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Pitvane.Engine;
+using Pitvane.Engine.UI2D;
+
+internal static partial class MainMenuPanelTemplate
+{
+    public const string PagesPath = "CarContainer/ScrollViewContainer/Scroll View";
+
+    /// <summary>Where the pages stand on the garage: between the car's turntable and the race buttons.</summary>
+    public const float PagesY = 8f;
+
+    public const int BarWidth = 680, BarHeight = 74, BarSpacing = 80;
+
+    /// <summary>The sign alphas of a bar: the full ones lead, the dim ones follow (the last full one flashes after a purchase).</summary>
+    private static readonly float[] SignAlphas = { 1f, 1f, 1f, 0.4f, 0.4f, 0.4f };
+
+    /// <summary>The tuning page: two background halves and the engine, running-gear and body bars with their level marks.</summary>
+    private static void TuningPage(SceneObject main)
+    {
+        var pages = Ensure(main, PagesPath);
+        // The strip's first page: left of the paint and colour pages.
+        var page = ArcadeUI.Widget(pages, "CarTuningContainer", Width, 3 * BarSpacing, -Width, 0, 2);
+        page.SceneObject.AddComponent<CarTuningContainerAnim>();
+        var veil = new Color(ArcadeStyle.NightNavy.r / 255f, ArcadeStyle.NightNavy.g / 255f, ArcadeStyle.NightNavy.b / 255f, 0.55f);
+        ArcadeUI.Sprite(page.SceneObject, "BGLeft", ArcadeStyle.White1, Width / 2, 3 * BarSpacing + 8, -Width / 4f, 0, 2, veil);
+        ArcadeUI.Sprite(page.SceneObject, "BGRight", ArcadeStyle.White1, Width / 2, 3 * BarSpacing + 8, Width / 4f, 0, 2, veil);
+
+        var marks = page.SceneObject.AddComponent<MainMenuTuningBarAnimation>();
+        marks.engineTuningLabel = Bar(page.SceneObject, "Engine", ArcadeGarageArt.EngineIcon, BarSpacing, "MainMenuPanel.Engine Description label");
+        marks.runningGearTuningLabel = Bar(page.SceneObject, "RunningGear", ArcadeGarageArt.RunningGearIcon, 0, "MainMenuPanel.Running Description label");
+        marks.bodyTuningLabel = Bar(page.SceneObject, "Body", ArcadeGarageArt.BodyIcon, -BarSpacing, "MainMenuPanel.Boody Description label");
+    }
+
+    /// <summary>The object at <paramref name="path"/> under <paramref name="root"/>, made where missing (the pages' strip is shared).</summary>
+    private static SceneObject Ensure(SceneObject root, string path)
+    {
+        var at = root;
+        foreach (var name in path.Split('/'))
+        {
+            var next = at.Transform.Find(name)?.SceneObject;
+            at = next ?? ArcadeUI.Node(at, name, 0, name == "ScrollViewContainer" ? PagesY : 0);
+        }
+        return at;
+    }
+
+    /// <summary>One tuning bar; returns its level-marks label.</summary>
+    private static UILabel Bar(SceneObject page, string name, string iconSprite, float y, string descriptionKey)
+    {
+        var bar = ArcadeUI.Widget(page, name, BarWidth, BarHeight, 0, y, 3);
+        var b = bar.SceneObject;
+        var backdrop = ArcadeUI.Sprite(b, "BlackBottom", ArcadeGarageArt.HeaderPlate, BarWidth, BarHeight, 0, 0, 3, sliced: true);
+        var sizer = b.AddComponent<AutoCarTuningWidgetSizer>();
+        sizer.widget = backdrop;
+        sizer.parentWidget = bar;
+        // Faded in to full alpha with the bar: an opaque dark chip behind the description.
+        ArcadeUI.Sprite(b, "BlackTopRight", ArcadeStyle.PanelNavy, 226, 62, 220, 0, 4, sliced: true);
+
+        // The holder is pinned to the bar's left edge once it has come in: its In marker carries those anchors.
+        const float holderX = -BarWidth / 2f + 40f;
+        var holderIn = SpriteMarker(b, "IconHolderEngineIn", 64, 64, holderX, 0);
+        holderIn.SetAnchor(b.Transform, 0f, 8f, 0f, 5f, 0f, 72f, 1f, -5f);
+        SpriteMarker(b, "IconHolderEngineOut", 64, 64, holderX - 110f, 0);
+        var holder = ArcadeUI.Sprite(b, "IconHolderEngine", CarTuningBarAnim.GreenHolder, 64, 64, holderX, 0, 6);
+        ArcadeUI.Sprite(holder.SceneObject, "Icon", iconSprite, 38, 38, 0, 1, 7);
+        Shines(holder.SceneObject, new Vector2(-26, 0), new Vector2(26, 0), 0, 14, 52, new Vector2(20, 18), 30);
+        holder.SceneObject.AddComponent<ShineAnim>();
+
+        var track = ArcadeUI.Sprite(b, "Bar", ArcadeGarageArt.BarTrack, 340, 46, -264f, 0, 5, sliced: true);
+        track.pivot = UIPivot.Left;
+        track.Transform.LocalPosition = new Vector3(-264f, 0, 0);
+        var container = ArcadeUI.Widget(track.SceneObject, "Container", 186, 40, 100, 0, 6);
+        for (int i = 0; i < SignAlphas.Length; i++)
+        {
+            var sign = ArcadeUI.Sprite(container.SceneObject, "Sign" + i, ArcadeGarageArt.Sign, 26, 26, -75 + i * 30, 0, 7);
+            sign.alpha = SignAlphas[i];
+        }
+        var price = ArcadeUI.Label(track.SceneObject, "Price", "", ArcadeStyle.HeaderSize, 136, 40, 264, 1, 7, bold: true);
+        price.alignment = UILabelAlignment.Right;
+        price.effectStyle = UILabelEffect.Outline;
+        price.effectColor = new Color(0f, 0f, 0f, 0.6f);
+
+        var descriptionBox = ArcadeUI.Widget(b, "DescriptionHolder", 220, 62, 220, 0, 5);
+        var description = ArcadeUI.Label(descriptionBox.SceneObject, "Description", "", ArcadeStyle.BodySize, 210, 28, 0, 14, 6, bold: true, key: descriptionKey);
+        description.alignment = UILabelAlignment.Center;
+        var levels = ArcadeUI.Label(descriptionBox.SceneObject, "Levels", "", ArcadeStyle.BodySize, 210, 26, 0, -15, 6, bold: true);
+        levels.alignment = UILabelAlignment.Center;
+
+        Shines(b, new Vector2(-250, 0), new Vector2(60, 0), 6, 26, 44, new Vector2(60, 10), 40);
+        b.AddComponent<ShineAnim>();
+        bar.SceneObject.AddComponent<CarTuningBarAnim>();
+        return levels;
+    }
+}

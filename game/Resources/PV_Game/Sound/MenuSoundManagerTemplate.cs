@@ -1,0 +1,7 @@
+using Pitvane.Engine;
+
+[ResourceBuilder(ArcadeSoundTables.MenuPath)]
+internal static class MenuSoundManagerTemplate
+{
+    public static object Build() => ArcadeSoundTables.Menu();
+}

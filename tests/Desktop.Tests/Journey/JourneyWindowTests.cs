@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Mireth.Project;
 using Mireth.Project.Defines;
+using Mireth.Project.Customizer;
 using Mireth.Project.Modes;
 using Mireth.Project.Scenes;
 using Mireth.Project.UI.Overlays;
@@ -26,6 +27,8 @@ namespace Pitvane.Desktop.Tests.Journey;
 [Collection(WindowCollection.Name)]
 public sealed class JourneyWindowTests(WindowFixture window)
 {
+    private static readonly Color32 Paint = new(0xFF, 0xA1, 0x00, 255); // the signal-orange swatch
+
     private sealed class Stops
     {
         public readonly List<(string Name, FrameCapture Shot)> Shots = new();
@@ -64,14 +67,15 @@ public sealed class JourneyWindowTests(WindowFixture window)
 
         // Home: the new car stands on the stage (paint, not the empty turntable), race day is the yellow button.
         var home = shots["3-home"];
-        Assert.True(Count(home, s.CarOnStage, c => !Stage(c)) > s.CarOnStage.width * s.CarOnStage.height * 0.2f, "a car on the stage");
+        Assert.True(Count(editor, new Rect(0, editor.Height * 0.3f, editor.Width, editor.Height * 0.6f), Painted) > 5000, "the car painted orange in the editor");
+        Assert.True(Count(home, s.CarOnStage, Painted) > s.CarOnStage.width * s.CarOnStage.height * 0.2f, "the orange car on the stage");
         Assert.True(Count(home, s.RaceDayButton, c => Close(Yellow, c, 12)) > s.RaceDayButton.width * s.RaceDayButton.height * 0.5f, "race day");
 
         // The arcade's garage, portrait, with the custom car on its turntable.
         Assert.True(s.Garage.H > s.Garage.W, $"the garage window is {s.Garage.W}x{s.Garage.H}");
         Assert.True(s.CustomCarShown, "the garage shows the custom car (the carousel's car 0 wears the baked body)");
         var garage = shots["4-garage"];
-        Assert.True(Count(garage, s.GarageCar, c => c.r > 170 && c.g > 170 && c.b > 170) > s.GarageCar.width * s.GarageCar.height * 0.3f, "the custom car's white body in the garage");
+        Assert.True(Count(garage, s.GarageCar, Painted) > s.GarageCar.width * s.GarageCar.height * 0.2f, "the custom car's orange body in the garage");
 
         // A day race, driven until it ended, then its results.
         Assert.True(s.Race.H > s.Race.W);
@@ -129,7 +133,7 @@ public sealed class JourneyWindowTests(WindowFixture window)
             var models = (CarCustomizerHome)TopScreen()!;
             s.FavouriteName = StaticAssetsFavourite();
             Settle(host, 0.5);
-            ClickAt(host, Centre(models._modelButtons[0]));
+            ClickAt(host, Centre(models._carGrid![0]!));
             Settle(host, 0.4);
             ClickAt(host, Centre(models._select!));
             Wait(host, () => TopScreen() is CarCustomizerScreen { InputEnabled: true, Car: not null }, 30, "the editor");
@@ -138,7 +142,16 @@ public sealed class JourneyWindowTests(WindowFixture window)
             Wait(host, () => overlays.TopView is FTUXOverlay { InputEnabled: true }, 30, "the first-run hint");
             ClickAt(host, Centre(((FTUXOverlay)overlays.TopView!)._closeButton!));
             Wait(host, () => overlays.TopView is null && editor.InputEnabled, 30, "the hint to close");
-            Settle(host, 0.5);
+            // Paint it: the base-colour tab, then the signal-orange swatch.
+            ClickAt(host, Centre(editor.Tabs!.GetTab(0)!));
+            Settle(host, 0.6);
+            var swatches = ((CarCustomizerPanelControl)editor.Tabs.GetPanel("basecolor")!)._itemGrid!;
+            CarCustomizerColorOptionItem? swatch = null;
+            for (int i = 0; i < swatches.ItemCount; i++)
+                if (swatches[i] is CarCustomizerColorOptionItem o && Close(Paint, (Color32)o.Color, 6)) swatch = o;
+            Assert.NotNull(swatch);
+            ClickAt(host, Centre(swatch!));
+            Settle(host, 0.8);
             Snap(host, s, "2-customizer");
             ClickAt(host, Centre(editor._done!));
             Wait(host, () => overlays.TopView is ConfirmOverlay { InputEnabled: true }, 10, "the save question");
@@ -351,6 +364,9 @@ public sealed class JourneyWindowTests(WindowFixture window)
     private static void Snap(DesktopHost host, Stops s, string name) => s.Shots.Add((name, Capture(host)));
 
     private static bool Saturated(Color32 c) => Math.Max(c.r, Math.Max(c.g, c.b)) - Math.Min(c.r, Math.Min(c.g, c.b)) > 90;
+
+    /// <summary>The orange paint, lit or in shade: red well above green, green well above blue.</summary>
+    private static bool Painted(Color32 c) => c.r > 110 && c.g > c.r * 0.35f && c.g < c.r * 0.8f && c.b < c.g * 0.6f;
 
     private static bool Dark(Color32 c) => c.r < 40 && c.g < 50 && c.b < 80;
 

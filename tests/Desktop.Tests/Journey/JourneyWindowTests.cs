@@ -174,7 +174,7 @@ public sealed class JourneyWindowTests(WindowFixture window)
             ClickAt(host, Centre(raceDay));
             Wait(host, () => SceneManager.ActiveScene.Name == MainMenuScene.Name && CarSelection.Instance is { } c && c.actualAlpha <= 0f
                 && GameUIPanels.GetPanel(PanelName.Main_Menu_Panel) is not null, 40, "the garage");
-            Settle(host, 2.0);
+            Settle(host, 1.2);
             s.Garage = (host.Backend.RenderWidth, host.Backend.RenderHeight);
             var carousel = CarSelection.Instance!;
             var skin = MainMenuComponents.Instance?.CustomSkin;
@@ -203,7 +203,7 @@ public sealed class JourneyWindowTests(WindowFixture window)
             var race = GameMode.Instance!;
             s.StarsBefore = TotalStars();
             s.Race = (host.Backend.RenderWidth, host.Backend.RenderHeight);
-            Settle(host, 3.0);
+            Settle(host, 1.5);
             Snap(host, s, "5-race");
             DriveUntilTheEnd(host, race, 60);
             s.Distance = race.raceStats.distance;
@@ -217,7 +217,7 @@ public sealed class JourneyWindowTests(WindowFixture window)
             // 6. Back to the garage (the back key), then the league's home through the garage's "< League".
             Key(host, KeyCode.Escape);
             Wait(host, () => SceneManager.ActiveScene.Name == MainMenuScene.Name && CarSelection.Instance is { } c && c.actualAlpha <= 0f, 30, "the garage again");
-            Settle(host, 2.0);
+            Settle(host, 1.0);
             s.BackInGarage = true;
             Snap(host, s, "7-garage-again");
             var quit = SceneObject.FindObjectsOfType<QuitButton>()[0];

@@ -16,7 +16,8 @@ internal static class VehicleGlsl
         VehicleShaderNames.GlowProgram => GlowFragment,
         VehicleShaderNames.BodyProgram => Lighting + Layers + BodyFragment,
         VehicleShaderNames.DecalProgram => Lighting + Layers + DecalFragment,
-        VehicleShaderNames.BakeProgram => BakeInputs + Layers + BakeFragment,
+        VehicleShaderNames.BakeProgram => UnlitInputs + Layers + BakeFragment,
+        VehicleShaderNames.TintProgram => UnlitInputs + TintFragment,
         _ => null,
     };
 
@@ -156,7 +157,8 @@ internal static class VehicleGlsl
         }
         """;
 
-    private const string BakeInputs = """
+    // The inputs of the unlit vehicle programs (the bake and the tint).
+    private const string UnlitInputs = """
         in vec2 fragTexCoord;
         in vec4 fragColor;
         out vec4 finalColor;
@@ -193,6 +195,14 @@ internal static class VehicleGlsl
                 paint = mix(paint, colour, design.a);
             }
             finalColor = vec4(paint, 1.0);
+        }
+        """;
+
+    private const string TintFragment = """
+        uniform vec4 _TintColor;
+        void main()
+        {
+            finalColor = _TintColor;
         }
         """;
 

@@ -58,6 +58,7 @@ public static class CustomizerScenes
         Lights(root.Transform);
         Stage(root.Transform, new Vector3(ModelSpacing * 3f + 3f, 0.12f, 7f));
         var cars = new SceneObject("Cars", root.Transform);
+        var tints = new Material?[VehicleModels.Count];
         for (int id = 0; id < VehicleModels.Count; id++)
         {
             // A picked model slides along its holder's -x: the holder turns that toward the camera, so the pick
@@ -68,7 +69,12 @@ public static class CustomizerScenes
             var model = Model(holder.Transform, id, Vector3.Zero);
             // Turned three-quarters to the camera so each shows its side and its nose.
             model.Transform.LocalRotation = Mathf.Euler(0f, ModelChoiceYaw + 90f, 0f);
+            tints[id] = TintShell(model.GetComponent<VehicleBody>()!);
         }
+        // The models come up out of the backdrop; the screen then dims the ones not chosen.
+        var fade = root.AddComponent<CarCustomizerFadeOutControl>();
+        fade._materials = tints;
+        fade._color = new Color(CompanionStyle.NightNavy.r / 255f, CompanionStyle.NightNavy.g / 255f, CompanionStyle.NightNavy.b / 255f, 0.6f);
         var camObject = new SceneObject("CustomizerHomeCamera", root.Transform);
         // Looking down a little more than level, so the cars sit above the model buttons.
         camObject.Transform.LocalPosition = new Vector3(0f, 2.9f, -9.4f);
@@ -105,6 +111,22 @@ public static class CustomizerScenes
         stage.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.RoundedBox(size, 0.05f);
         stage.AddComponent<MeshRenderer>().SharedMaterial =
             new Material(Shader.Get("Lit")) { Name = "Customizer Stage", Color = CompanionStyle.DeepTeal };
+    }
+
+    /// <summary>A shell just outside the body (the glow's) that lays the fade's tint over it.</summary>
+    private static Material? TintShell(VehicleBody body)
+    {
+        var mesh = body.GlowRenderer?.SceneObject.GetComponent<MeshFilter>()?.SharedMesh;
+        if (mesh is null) return null;
+        var shell = new SceneObject("Tint", body.GlowRenderer!.Transform.Parent);
+        shell.AddComponent<MeshFilter>().SharedMesh = mesh;
+        var tint = new Material(Shader.Get(VehicleShaderNames.Tint)) { Name = body.SceneObject.Name + " tint" };
+        tint.SetColor(VehicleShaderNames.TintColorProperty, new Color(0f, 0f, 0f, 0f));
+        var renderer = shell.AddComponent<MeshRenderer>();
+        var slots = new Material[mesh.SubMeshCount];
+        Array.Fill(slots, tint);
+        renderer.SharedMaterials = slots;
+        return tint;
     }
 
     /// <summary>A copy of the body model <paramref name="id"/> with its car model, on materials of its own as the paint needs.</summary>

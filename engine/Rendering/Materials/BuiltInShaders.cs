@@ -36,6 +36,7 @@ internal static class BuiltInShaders
         new() { Name = "Vehicle/Body", Lit = true, BuiltInProgram = VehicleShaderNames.BodyProgram },
         new() { Name = "Vehicle/Decal", Lit = true, Blend = BlendMode.Alpha, DepthWrite = false, RenderQueue = RenderQueue.AlphaTest, BuiltInProgram = VehicleShaderNames.DecalProgram },
         new() { Name = "Vehicle/Bake", BuiltInProgram = VehicleShaderNames.BakeProgram },
+        new() { Name = "Vehicle/Tint", Blend = BlendMode.Alpha, DepthWrite = false, RenderQueue = RenderQueue.Transparent, BuiltInProgram = VehicleShaderNames.TintProgram },
         new() { Name = "Bend/Vehicle/Paint", Lit = true, Bends = true, BuiltInProgram = VehicleShaderNames.PaintProgram },
         new() { Name = "Bend/Vehicle/Number", Lit = true, Bends = true, Blend = BlendMode.Alpha, DepthWrite = false, RenderQueue = RenderQueue.AlphaTest, BuiltInProgram = VehicleShaderNames.NumberProgram },
         new() { Name = "Bend/Vehicle/Tyre", Lit = true, Bends = true, BuiltInProgram = VehicleShaderNames.TyreProgram },

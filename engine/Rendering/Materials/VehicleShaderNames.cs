@@ -12,7 +12,8 @@ namespace Pitvane.Engine;
 /// a body into its skin: drawn over a render texture with the body's detail as "_MainTex", it paints "_R", "_G",
 /// "_B" through "_Mask" as "Vehicle/Body" does and lays the hood design "_DecalTex" / "_DecalMask" in "_DecalR" and
 /// "_DecalG" onto the hood's place "_DecalRect" (u from x to y; half the hood's width in v at its two ends in z and
-/// w, centred on v 0.5) while "_DecalOn" is 1.
+/// w, centred on v 0.5) while "_DecalOn" is 1. "Vehicle/Tint" lays the flat colour "_TintColor", blended by its
+/// alpha, over whatever lies behind it (a shell round a body dims or hides the body).
 /// </summary>
 public static class VehicleShaderNames
 {
@@ -23,6 +24,7 @@ public static class VehicleShaderNames
     public const string BodyProgram = "VehicleBody";
     public const string DecalProgram = "VehicleDecal";
     public const string BakeProgram = "VehicleBake";
+    public const string TintProgram = "VehicleTint";
 
     public const string Paint = "Vehicle/Paint";
     public const string Number = "Vehicle/Number";
@@ -31,6 +33,7 @@ public static class VehicleShaderNames
     public const string Body = "Vehicle/Body";
     public const string Decal = "Vehicle/Decal";
     public const string Bake = "Vehicle/Bake";
+    public const string Tint = "Vehicle/Tint";
 
     public const string GlossProperty = "_Gloss";
     public const string ReflectProperty = "_Reflect";
@@ -40,4 +43,5 @@ public static class VehicleShaderNames
     public const string GlowEffectGlobal = "_GlowEffect";
     public const string DecalRectProperty = "_DecalRect";
     public const string DecalOnProperty = "_DecalOn";
+    public const string TintColorProperty = "_TintColor";
 }

@@ -2,9 +2,9 @@ using Pitvane.Engine;
 
 /// <summary>
 /// The back button of the menu's options and missions panels: a press, the back key (Escape on phones, the
-/// gamepad's Back on the TV box) closes the panel (inside the options the credits first, on the TV box the help
-/// first) and returns to the garage once its slide-out has finished. Presses are ignored for 1.5 s of unscaled
-/// time after it starts, after its panel opens and after each accepted one.
+/// gamepad's Back on the TV box) closes the panel (inside the options the help tutorial first, then the credits)
+/// and returns to the garage once its slide-out has finished. Presses are ignored for 1.5 s of unscaled time after
+/// it starts, after its panel opens and after each accepted one.
 /// </summary>
 public sealed class MainMenuBackButton : GuardedBackButton
 {
@@ -36,7 +36,8 @@ public sealed class MainMenuBackButton : GuardedBackButton
         if (buttonType == BackButtonType.Missions) Slide(missionController);
         else
         {
-            if (androidTV && HelpController.activeTutorial)
+            // Not only on the TV box: on the desktop, too, back closes the tutorial rather than the options under it.
+            if (HelpController.activeTutorial)
             {
                 tutorial?.DeactiveTutorial();
                 return;
@@ -78,7 +79,7 @@ public sealed class MainMenuBackButton : GuardedBackButton
     private bool PanelShown()
     {
         if (buttonType == BackButtonType.Missions) return Shown(missionController);
-        return Shown(optionsController) || creditsContoller is { activeSelf: true } || (androidTV && HelpController.activeTutorial);
+        return Shown(optionsController) || creditsContoller is { activeSelf: true } || HelpController.activeTutorial;
     }
 
     private static bool Shown(MainWidgetAnimationController? widget) => widget is not null && widget.SceneObject.ActiveInHierarchy;

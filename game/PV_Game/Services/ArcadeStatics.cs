@@ -31,6 +31,7 @@ internal static class ArcadeStatics
         FuelSignArrowsController.instance = null;
         ProgressBarWithArrows.Instance = null;
         OldMainWidgetAnimationController.runningAnimation = false;
+        HelpController.activeTutorial = false;
         ArcadeUIHooks.Reset();
         PlatformChecker.platformType = null;
         GameInputController.instance = null;

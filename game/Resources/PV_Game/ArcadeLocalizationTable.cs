@@ -86,6 +86,26 @@ internal static class ArcadeLocalizationTable
         "\"MissionPanel.Level\",\"Your level\",\"Szinted\"\n" +
         "\"Options.Language\",\"Language\",\"Nyelv\"\n" +
         "\"Options.Credits\",\"Credits\",\"Készítők\"\n" +
+        "\"Options.Help\",\"Help\",\"Súgó\"\n" +
+        "\"Help.Title\",\"How to race\",\"Így versenyezz\"\n" +
+        "\"Help.Close\",\"Got it\",\"Értem\"\n" +
+        "\"Help.Steering\",\"Steering\",\"Kormányzás\"\n" +
+        "\"Help.Tap\",\"Tap\",\"Koppintás\"\n" +
+        "\"Help.Tap.Text\",\"Tap the left or right half of the screen and the car moves one lane that way.\",\"Koppints a képernyő bal vagy jobb felére, és az autó arra egy sávot vált.\"\n" +
+        "\"Help.Swipe\",\"Swipe\",\"Húzás\"\n" +
+        "\"Help.Swipe.Text\",\"Swipe left or right, or press the arrow keys, to change lanes. Pick your way in the options.\",\"Húzd az ujjad balra vagy jobbra, vagy nyomd a nyílbillentyűket a sávváltáshoz. A módot a beállításokban választod.\"\n" +
+        "\"Help.FuelPage\",\"Fuel and pit lane\",\"Üzemanyag és boxutca\"\n" +
+        "\"Help.Fuel\",\"Fuel\",\"Üzemanyag\"\n" +
+        "\"Help.Fuel.Text\",\"The tank drains as you drive. Run it dry and the race is over.\",\"A tank menet közben fogy. Ha kiürül, vége a futamnak.\"\n" +
+        "\"Help.PitLane\",\"Pit lane\",\"Boxutca\"\n" +
+        "\"Help.PitLane.Text\",\"When the fuel sign shows, steer into the red lane to refuel. Stay in it for over 3 seconds anywhere else and you are out.\",\"Ha feltűnik a tankolás tábla, állj be a piros sávba tankolni. Ha máshol 3 másodpercnél tovább maradsz benne, kizárnak.\"\n" +
+        "\"Help.DamagePage\",\"Damage and pick-ups\",\"Sérülés és felvehető tárgyak\"\n" +
+        "\"Help.Damage\",\"Damage\",\"Sérülés\"\n" +
+        "\"Help.Damage.Text\",\"Every hit costs pistons. Lose them all and the car is totaled.\",\"Minden ütközés dugattyúkba kerül. Ha mind elfogy, az autó totálkáros.\"\n" +
+        "\"Help.Repair\",\"Screwdrivers\",\"Csavarhúzók\"\n" +
+        "\"Help.Repair.Text\",\"Drive through a screwdriver to win pistons back.\",\"Hajts át egy csavarhúzón, és dugattyúkat kapsz vissza.\"\n" +
+        "\"Help.Coins\",\"Coins\",\"Érmék\"\n" +
+        "\"Help.Coins.Text\",\"Overtakes and near misses earn coins. Each gate you pass raises the multiplier, up to ×5.\",\"Előzésért és hajszál híján elkerült autókért érme jár. Minden kapuval nő a szorzó, legfeljebb ötszörösre.\"\n" +
         "\"MainMenuPanel.Missions Button\",\"Missions\",\"Küldetések\"\n" +
         "\"MainMenuPanel.Options Button\",\"Options\",\"Beállítások\"\n" +
         "\"Controls.Title\",\"How do you steer?\",\"Hogyan kormányzol?\"\n" +

@@ -106,7 +106,36 @@ internal static class ArcadeWindowKit
         Assert.True(done(), what + " did not come in time");
     }
 
-    public static bool Close(Color32 want, Color32 got, int tolerance) =>
+    /// <summary>The menu scene loaded fresh and settled, the garage in view; its interface root.</summary>
+    public static Pitvane.Engine.UI2D.UIRoot LoadGarage(DesktopHost host)
+    {
+        host.Engine.Prefs.DeleteAll();
+        ArcadeLocalization.Language = "English";
+        host.Engine.Scenes.LoadScene(MainMenuScene.BuildIndex);
+        RunFor(host, 2.6);
+        for (int i = 0; i < 60 && CarSelection.Instance!.actualAlpha > 0f; i++) host.RunFrame();
+        return GUIRoot.Instance?.GetComponent<Pitvane.Engine.UI2D.UIRoot>() ?? SceneObject.FindObjectOfType<Pitvane.Engine.UI2D.UIRoot>()!;
+    }
+
+    /// <summary>The garage's options button, in the header (or on the main widget).</summary>
+    public static Pitvane.Engine.UI2D.UIWidget GarageOptionsButton()
+    {
+        var menu = GameUIPanels.GetPanel(PanelName.Main_Menu_Panel)!;
+        var options = menu.Transform.Find("Main Widget/HeaderContainer/Options") ?? menu.Transform.Find("Main Widget/OptionsButton")!;
+        return options.SceneObject.GetComponent<Pitvane.Engine.UI2D.UIWidget>()!;
+    }
+
+    /// <summary>A mouse click (down, a frame, up, a frame) on the middle of a widget.</summary>
+    public static void Click(DesktopHost host, Pitvane.Engine.UI2D.UIRoot root, Pitvane.Engine.UI2D.UIWidget widget)
+    {
+        var at = root.WorldToScreen(widget.worldCenter);
+        host.Engine.Input.SimulateMouseDown(at);
+        host.RunFrame();
+        host.Engine.Input.SimulateMouseUp(at);
+        host.RunFrame();
+    }
+
+        public static bool Close(Color32 want, Color32 got, int tolerance) =>
         Math.Abs(want.r - got.r) <= tolerance && Math.Abs(want.g - got.g) <= tolerance && Math.Abs(want.b - got.b) <= tolerance;
 
     /// <summary>Pixels of a colour in a rectangle (pixels, origin bottom-left).</summary>

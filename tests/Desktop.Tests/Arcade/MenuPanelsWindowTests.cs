@@ -45,13 +45,8 @@ public sealed class MenuPanelsWindowTests(WindowFixture window)
     private static Outcome Drive(DesktopHost host)
     {
         var engine = host.Engine;
-        engine.Prefs.DeleteAll();
-        ArcadeLocalization.Language = "English";
-        engine.Scenes.LoadScene(MainMenuScene.BuildIndex);
-        RunFor(host, 2.6);
-        for (int i = 0; i < 60 && CarSelection.Instance!.actualAlpha > 0f; i++) host.RunFrame();
+        var root = LoadGarage(host);
         var garage = Capture(host);
-        var root = GUIRoot.Instance?.GetComponent<UIRoot>() ?? SceneObject.FindObjectOfType<UIRoot>()!;
         var menu = GameUIPanels.GetPanel(PanelName.Main_Menu_Panel)!;
         var missionsWidget = GameUIPanels.GetMainWitget(PanelName.Mission_Panel)!;
 
@@ -68,8 +63,7 @@ public sealed class MenuPanelsWindowTests(WindowFixture window)
         bool missionsHidden = !missionsWidget.SceneObject.ActiveInHierarchy;
         var back = Capture(host);
 
-        var options = menu.Transform.Find("Main Widget/HeaderContainer/Options") ?? menu.Transform.Find("Main Widget/OptionsButton")!;
-        Click(host, root, options.SceneObject.GetComponent<UIWidget>()!);
+        Click(host, root, GarageOptionsButton());
         RunFor(host, 2.0);
         var optionsShot = Capture(host);
         var optionsWidget = GameUIPanels.GetMainWitget(PanelName.Options_Panel)!;
@@ -101,14 +95,5 @@ public sealed class MenuPanelsWindowTests(WindowFixture window)
         for (int i = 0; i < 600 && f12.LastPath is null; i++) host.RunFrame();
         return new Outcome(garage, missions, back, optionsShot, creditsShot, creditsLater, optionsAgain, garageAgain, missionsBox, creditsWindow,
             missionsShown, missionsHidden, creditsShown, closedCredits, optionsClosed, f12.LastPath);
-    }
-
-    private static void Click(DesktopHost host, UIRoot root, UIWidget widget)
-    {
-        var at = root.WorldToScreen(widget.worldCenter);
-        host.Engine.Input.SimulateMouseDown(at);
-        host.RunFrame();
-        host.Engine.Input.SimulateMouseUp(at);
-        host.RunFrame();
     }
 }

@@ -112,6 +112,53 @@ public sealed class CustomizerPaintWindowTests(WindowFixture window)
         Assert.True(CompanionWindow.Count(after, pickerRect, c => c.r > 200 && c.g < 60 && c.b < 60) > 200, "the picker's square shows no saturated red");
     }
 
+    [DisplayFact]
+    public void The_model_choice_fade_dims_the_models_not_chosen()
+    {
+        var (shot, points) = window.Invoke(host =>
+        {
+            try
+            {
+                CompanionScenes.Install(host.Engine);
+                SceneManager.LoadScene(CustomizerScenes.ModelChoiceName, LoadSceneMode.Additive);
+                host.RunFrame();
+                SceneObject.FindObjectOfType<CarCustomizerFadeOutControl>()!.SetAlphas(new[] { 0.3f, 0f, 0.3f });
+                CompanionWindow.Frames(host, 60);
+                var cam = SceneObject.FindObjectOfType<Camera>()!;
+                var found = new Vector2[3];
+                foreach (var model in SceneObject.FindObjectsOfType<CarModel>())
+                {
+                    var p = cam.WorldToScreenPoint(Vector3.Transform(new Vector3(0f, 0.75f, 0f), model.Transform.LocalToWorldMatrix));
+                    found[model.CarModelID] = new Vector2(p.X, p.Y);
+                }
+                return (CompanionWindow.Capture(host), found);
+            }
+            finally
+            {
+                CompanionWindow.TearDownApp(host);
+            }
+        });
+        shot.SavePng(CompanionWindow.ShotPath("customizer-model-choice-fade.png"));
+        // The average paint (yellow) round each model's middle: the tint darkens it.
+        float Paint(Vector2 p)
+        {
+            float sum = 0f;
+            int n = 0;
+            for (int dy = -90; dy <= 90; dy += 3)
+                for (int dx = -120; dx <= 120; dx += 3)
+                {
+                    int x = (int)p.X + dx, y = (int)p.Y + dy;
+                    if (x < 0 || y < 0 || x >= shot.Width || y >= shot.Height) continue;
+                    var c = shot.GetPixel(x, y);
+                    if (c.r > 60 && c.g > 60 && c.b < c.r * 0.6f) { sum += c.r + c.g; n++; }
+                }
+            Assert.True(n > 100, $"no paint round {p}");
+            return sum / n;
+        }
+        float chosen = Paint(points[1]), left = Paint(points[0]), right = Paint(points[2]);
+        Assert.True(chosen > left * 1.15f && chosen > right * 1.15f, $"the chosen model is not the brightest: {left} {chosen} {right}");
+    }
+
     private static Result Paint(DesktopHost host)
     {
         var (car, group) = EditorCar(host, 1);

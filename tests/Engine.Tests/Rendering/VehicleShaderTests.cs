@@ -10,6 +10,7 @@ public class VehicleShaderTests
     [InlineData("Vehicle/Body", true, BlendMode.Opaque, RenderQueue.Geometry, false)]
     [InlineData("Vehicle/Decal", true, BlendMode.Alpha, RenderQueue.AlphaTest, false)]
     [InlineData("Vehicle/Bake", false, BlendMode.Opaque, RenderQueue.Geometry, false)]
+    [InlineData("Vehicle/Tint", false, BlendMode.Alpha, RenderQueue.Transparent, false)]
     [InlineData("Bend/Vehicle/Paint", true, BlendMode.Opaque, RenderQueue.Geometry, true)]
     [InlineData("Bend/Vehicle/Number", true, BlendMode.Alpha, RenderQueue.AlphaTest, true)]
     [InlineData("Bend/Vehicle/Tyre", true, BlendMode.Opaque, RenderQueue.Geometry, true)]

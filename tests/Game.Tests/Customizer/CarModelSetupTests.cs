@@ -69,4 +69,20 @@ public sealed class CarModelSetupTests : IDisposable
             Assert.Equal(Color.red, model.BaseColor);
         }
     }
+
+    [Fact]
+    public void The_model_choice_scene_fades_its_models_in_and_dims_the_ones_not_chosen()
+    {
+        SceneManager.LoadScene(CustomizerScenes.ModelChoiceName);
+        _host.Step(2);
+        var fade = SceneObject.FindObjectOfType<CarCustomizerFadeOutControl>()!;
+        Assert.Equal(3, fade._materials.Length);
+        Assert.All(fade._materials, m => Assert.Equal(VehicleShaderNames.Tint, m!.Shader.Name));
+        var first = fade._materials[0]!.GetColor(VehicleShaderNames.TintColorProperty).a;
+        Assert.InRange(first, 0.01f, 0.6f);
+        fade.SetAlphas(new[] { 0.3f, 0f, 0.3f });
+        _host.Step(90);
+        Assert.Equal(0.3f, fade._materials[0]!.GetColor("_TintColor").a, 2);
+        Assert.Equal(0f, fade._materials[1]!.GetColor("_TintColor").a, 2);
+    }
 }

@@ -171,18 +171,25 @@ public sealed class CustomizerPanelTests : IDisposable
     [Fact]
     public void The_colour_panel_raises_the_first_colour_only_and_the_picker_opens_and_closes()
     {
+        var wheels = new Material(Shader.Get("Lit"));
+        wheels.SetColor("_R", new Color(0.2f, 0.4f, 0.6f, 1f));
+        _car._wheelMat = wheels;
         var panel = Panel<CarCustomizerColorPanelControl>(CarCustomizerPanelPaths.ColorPanel, "wheelscolor");
+        var picker = EngineObject.Instantiate(Resources.Load<SceneObject>(CarCustomizerPanelPaths.ColorPicker)!, _canvas.Transform).GetComponent<ColorPickerControl>()!;
+        panel.ColorPicker = picker;
+        panel.SetEnabled(true);
+        // Before any swatch, the picker opens on the car's wheel colour.
+        picker.Open();
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 1f), picker.Value);
+        picker.Close();
         var swatches = Items(panel._itemGrid!);
         Assert.Equal(_data.GetTab("wheelscolor")!.colors.Select(c => c.colorID), swatches.Select(s => s.Data));
         Assert.Equal(_data.GetTab("wheelscolor")!.colors[3].Value, ((CarCustomizerColorOptionItem)swatches[3]).Color);
-        panel.SetEnabled(true);
         panel.ItemClicked(swatches[3]);
         var record = Assert.IsType<CarCustomizerColorPanelData>(Assert.Single(_raised));
         Assert.Equal(_data.GetTab("wheelscolor")!.colors[3].Value, record.Primary);
         Assert.Equal(new Color(0f, 0f, 0f, 0f), record.Secondary);
 
-        var picker = EngineObject.Instantiate(Resources.Load<SceneObject>(CarCustomizerPanelPaths.ColorPicker)!, _canvas.Transform).GetComponent<ColorPickerControl>()!;
-        panel.ColorPicker = picker;
         var opened = new List<bool>();
         picker.OnOpenChanged.AddListener(opened.Add);
         Assert.False(picker.IsShown);

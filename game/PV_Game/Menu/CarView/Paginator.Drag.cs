@@ -192,7 +192,7 @@ public sealed partial class Paginator
                 else if (Hit(body, touchPoint)) { gui.tapBuyBodyLevel(); acted = true; }
                 break;
         }
-        if (acted) gui.widgets.sound?.PlayButtonTapSound();
+        if (acted) ArcadeServices.Sound?.PlayButtonTapSound();
     }
 
     private bool Hit(UIWidget? item, Vector2 point) => item is not null && item.SceneObject.ActiveInHierarchy && checkHit(item.worldCorners, point);

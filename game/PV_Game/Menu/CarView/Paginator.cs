@@ -8,7 +8,8 @@ using static StagedTweens;
 /// let go (overshooting a little and settling back), moves to a page when a description button is pressed,
 /// colours the current page's description, and turns a tap on the current page into the garage's action for the
 /// tapped item. A press that moved further than <see cref="maxDiffForTap"/> is a drag and never a tap, so a swipe
-/// never buys or recolours. The strip's press starts a drag cycle and its release ends it.
+/// never buys or recolours. The strip's press starts a drag cycle and its release ends it; the mouse wheel turns
+/// the pages one at a time.
 /// </summary>
 public sealed partial class Paginator : Behaviour, IGaragePager
 {
@@ -87,6 +88,17 @@ public sealed partial class Paginator : Behaviour, IGaragePager
         // Moved past the toolkit's drag threshold: not a tap any more.
         events.onDragStart = _ => isTapOnly = false;
         events.onDrag = (_, delta) => FollowDrag(delta.X);
+        // On the desktop the wheel turns the pages too: down for the next, up for the one before.
+        events.onScroll = (_, notches) => Wheel(notches);
+    }
+
+    private void Wheel(float notches)
+    {
+        if (!isTouchable || isActive || notches == 0f) return;
+        var page = Math.Clamp(actualPage + (notches < 0f ? 1 : -1), 0, 2);
+        if (page == 1) selectPage1();
+        else if (page == 2) selectPage2();
+        else selectPage0();
     }
 
     protected override void Start()

@@ -8,8 +8,9 @@ public sealed class PaginatorDescriptionButton : Behaviour
 
     public void OnPress(bool isDown)
     {
-        if (!isDown || MainMenuGUI.isRunningAnimation() || paginator is null) return;
-        paginator.mainMenuGUI?.widgets.sound?.PlayButtonTapSound();
+        // The garage left for another panel keeps its pages where they are.
+        if (!isDown || MainMenuGUI.isRunningAnimation() || paginator is not { isTouchable: true }) return;
+        ArcadeServices.Sound?.PlayButtonTapSound();
         switch (selectPage)
         {
             case 0:

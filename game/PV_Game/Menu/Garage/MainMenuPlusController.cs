@@ -191,7 +191,7 @@ public sealed class MainMenuPlusController : Behaviour, IUpgradePanel
     {
         var profile = Profile.Instance;
         if (currentCar is not { } car || profile is null) return;
-        mainmenugui?.widgets.sound?.PlayButtonTapSound();
+        ArcadeServices.Sound?.PlayButtonTapSound();
         var data = profile.data;
         if (data.playerCars.HasCar(car.ID) || data.total.coins < car.CarPrice)
         {

@@ -2,7 +2,7 @@ using Pitvane.Engine;
 
 /// <summary>
 /// The options' credits button: toggles the credits over the options screen once the options widget has stopped
-/// moving, and covers the 3D garage behind the credits with the menu's fade quad.
+/// moving (closing the help tutorial first), and covers the 3D garage behind the credits with the menu's fade quad.
 /// </summary>
 public sealed class CreditsButton : Behaviour
 {
@@ -22,7 +22,8 @@ public sealed class CreditsButton : Behaviour
     private void OnPress(bool isDown)
     {
         if (!isDown || ArcadeUIHooks.MenuAnimating()) return;
-        if (ArcadeUIHooks.IsAndroidTV() && HelpController.activeTutorial) tutorial?.DeactiveTutorial();
+        // On every platform, so the credits never open over the tutorial.
+        if (HelpController.activeTutorial) tutorial?.DeactiveTutorial();
         ArcadeServices.Sound?.PlayButtonTapSound();
         onCredits = true;
     }

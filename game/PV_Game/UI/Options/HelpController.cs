@@ -9,6 +9,9 @@ public class HelpController : Behaviour
     public UIWidget? optionsWidget;
     public UIWidget? tutorialWidget;
 
+    // A new options panel starts on its options: a tutorial left open by an earlier scene is gone with it.
+    protected override void Awake() => activeTutorial = tutorialWidget is not null && tutorialWidget.SceneObject.ActiveSelf;
+
     public void ActiveTutorial()
     {
         optionsWidget?.SceneObject.SetActive(false);

@@ -25,6 +25,7 @@ internal static class ArcadeIconArt
         yield return Icon("icon_swipe", Swipe);
         yield return Icon("arrow", Arrow);
         yield return Icon("icon_flag", Flag);
+        yield return Icon(HelpPages.Dot, static (c, p) => c.DrawCircle(32, 32, 26, p));
     }
 
     private static UIAtlasImage Icon(string name, Action<SKCanvas, SKPaint> draw) =>

@@ -2,8 +2,9 @@ using Pitvane.Engine;
 using Pitvane.Engine.UI2D;
 
 /// <summary>
-/// The options panel: over a dimmed garage, the music and sound switches, the steering pair and the language button
-/// on the options screen (which the credits replace), the credits button under it, and the back button. The back
+/// The options panel: over a dimmed garage, the music and sound switches, the steering pair, the language button
+/// and the help button on the options screen (which the credits or the help tutorial replace), the credits button
+/// beside the help button, and the back button. The back
 /// button sits beside the panel's widget, not in it: it closes the credits and must still run once the widget has
 /// slid out and switched off.
 /// </summary>
@@ -41,14 +42,22 @@ internal static class OptionsPanelTemplate
         var current = ArcadeUI.Label(lang.SceneObject, "Language", "", ArcadeStyle.HeaderSize, 240, 60, 130, 2, 7, ArcadeStyle.TrackYellow, bold: true);
         current.alignment = UILabelAlignment.Right;
         lang.SceneObject.AddComponent<ChangeLocalizaton>().langLabel = current;
+        var helpButton = ArcadeUI.Button(s, "Help Button", ArcadeStyle.ButtonTeal, "", 270, 90, 145, -315, 6, key: "Options.Help");
+        var help = HelpPages.Build(o, screen, 3);
+        var openHelp = helpButton.SceneObject.AddComponent<HelpButton>();
+        openHelp.tutorial = help;
+        openHelp.optionsController = w;
 
         // Stays while the credits show: its second press closes them.
-        var credits = ArcadeUI.Button(o, "Credits Button", ArcadeStyle.ButtonTeal, "", 270, 90, 0, -215, 6, key: "Options.Credits");
-        credits.SceneObject.AddComponent<CreditsButton>().optionsController = w;
+        var credits = ArcadeUI.Button(o, "Credits Button", ArcadeStyle.ButtonTeal, "", 270, 90, -145, -215, 6, key: "Options.Credits");
+        var creditsButton = credits.SceneObject.AddComponent<CreditsButton>();
+        creditsButton.optionsController = w;
+        creditsButton.tutorial = help;
 
         var back = ArcadeUI.Button(root, "Back Button", ArcadeStyle.ButtonGrey, "", 300, 100, 0, -335, 6, key: "Options.Back");
         var backButton = back.SceneObject.AddComponent<MainMenuBackButton>();
         backButton.buttonType = BackButtonType.Options;
+        backButton.tutorial = help;
         w.backButton = back;
 
         (w.musicButtonIn, w.musicButtonOut) = ArcadeUI.Markers(w.musicButton, -900, 0);

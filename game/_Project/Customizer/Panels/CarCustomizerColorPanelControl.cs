@@ -14,6 +14,8 @@ public sealed class CarCustomizerColorPanelControl : CarCustomizerPanelControl
     public override void Init<TData>(TData data, CarModel car, Behaviour behaviour)
     {
         if (data is not CarCustomizerTabData tab) return;
+        // The picker starts from the car's own colour of this tab.
+        if (car is not null) _current = tab.tabID == CarCustomizerData.WHEELS_COLOR_TAB ? car.WheelColor : car.BaseColor;
         AddSwatches(tab, _itemGrid, _itemTemplate, muted: true, _itemClicked ??= ItemClicked, _itemLookUp, _nameLookUp);
     }
 

@@ -108,12 +108,61 @@ public sealed class CarPagesSceneTests
     }
 
     [Fact]
-    public void A_tap_between_two_paint_buttons_does_nothing()
+    public void The_wheel_over_the_pages_turns_them_one_at_a_time()
+    {
+        using var s = new MenuSceneFixture();
+        s.Run(1);
+        var over = MenuSceneFixture.ScreenCentre(s.At<UIWidget>("Main Widget/CarContainer/ScrollViewContainer"));
+        var input = s.Host.Engine.Input;
+        input.SimulateMouseMove(over);
+        foreach (var (notches, page) in new[] { (-1f, 1), (-1f, 2), (-1f, 2), (1f, 1), (1f, 0) })
+        {
+            input.SimulateScroll(new Vector2(0f, notches));
+            s.Run(0.5);
+            Assert.Equal(page, Paginator.GetActualPage());
+        }
+    }
+
+    [Fact]
+    public void The_page_descriptions_move_to_their_pages_but_not_while_the_garage_is_left()
+    {
+        using var s = new MenuSceneFixture();
+        s.Run(6.5);
+        const string tabs = "Main Widget/CarContainer/PageDescriptionButtonContainer/PageDescription";
+        s.Tap(s.At<UIWidget>(tabs + "2"));
+        s.Run(0.5);
+        Assert.Equal(2, Paginator.GetActualPage());
+        Assert.Equal(Paginator.SelectedDescription, s.At<UILabel>(tabs + "2").color);
+        Assert.Equal(Color.white, s.At<UILabel>(tabs + "0").color);
+
+        s.Gui.switchOtherPanel(true);
+        s.Tap(s.At<UIWidget>(tabs + "0"));
+        s.Run(0.5);
+        Assert.Equal(2, Paginator.GetActualPage());
+        s.Gui.switchOtherPanelToMainMenu();
+        s.Tap(s.At<UIWidget>(tabs + "0"));
+        s.Run(0.5);
+        Assert.Equal(0, Paginator.GetActualPage());
+    }
+
+    private sealed class TapSounds : IArcadeSound
+    {
+        public int Taps;
+        public void PlayPopupSound() { }
+        public void PlayButtonTapSound() => Taps++;
+    }
+
+    [Fact]
+    public void A_tap_between_two_paint_buttons_does_nothing_and_plays_no_sound_while_one_on_a_button_clicks()
     {
         using var s = new MenuSceneFixture();
         var car = ShowCar(s, 21, own: true);
         Profile.Data.total.coins = car.CarPaintjobPrice * 2;
         GoToPage(s, 1);
+        var sounds = new TapSounds();
+        ArcadeServices.Sound = sounds;
+        s.Tap(Item(s, "CarPaintContainer/PaintButton1"));   // the paint job worn: stays worn, with the tap's click
+        Assert.Equal(1, sounds.Taps);
         var a = MenuSceneFixture.ScreenCentre(Item(s, "CarPaintContainer/PaintButton2"));
         var b = MenuSceneFixture.ScreenCentre(Item(s, "CarPaintContainer/PaintButton3"));
         var input = s.Host.Engine.Input;
@@ -122,6 +171,7 @@ public sealed class CarPagesSceneTests
         input.SimulateMouseUp((a + b) / 2f);
         s.Host.Step(3);
         Assert.Empty(s.At<BuyPopUpAnim>("BuyPopUp").stepLog);
+        Assert.Equal(1, sounds.Taps);
     }
 
     [Fact]

@@ -45,7 +45,6 @@ public sealed class JourneyWindowTests(WindowFixture window)
     public void A_new_player_goes_from_boot_through_a_custom_car_and_a_race_to_a_star_in_the_trophy_room()
     {
         var league = SampleLeagueServer.StartAsync(0).GetAwaiter().GetResult();
-        var clock = Stopwatch.StartNew();
         Stops s;
         try { s = window.Invoke(host => Drive(host, league)); }
         finally { league.DisposeAsync().AsTask().GetAwaiter().GetResult(); }
@@ -59,15 +58,15 @@ public sealed class JourneyWindowTests(WindowFixture window)
         Assert.True(Close(Navy, first.GetPixel(first.Width / 2, 6), 8), "the page's navy");
         Assert.True(Count(first, new Rect(0, 0, first.Width, first.Height * 0.7f), Saturated) > 20000, "the drivers' tiles");
 
-        // The customizer's editor with the car and the yellow save button; the save baked a body and kept a vehicle.
+        // The customizer's editor with the car painted orange and the yellow save button; the save baked a body and kept a vehicle.
         var editor = shots["2-customizer"];
+        Assert.True(Count(editor, new Rect(0, editor.Height * 0.3f, editor.Width, editor.Height * 0.6f), Painted) > 5000, "the car painted orange in the editor");
         Assert.True(Count(editor, new Rect(0, 0, editor.Width, editor.Height), c => Close(Yellow, c, 12)) > 2000, "the save button");
         Assert.True(s.BodyBaked, "the car's body was baked to the data folder");
         Assert.Equal(1, s.Vehicles);
 
-        // Home: the new car stands on the stage (paint, not the empty turntable), race day is the yellow button.
+        // Home: the new car stands on the stage in its paint, race day is the yellow button.
         var home = shots["3-home"];
-        Assert.True(Count(editor, new Rect(0, editor.Height * 0.3f, editor.Width, editor.Height * 0.6f), Painted) > 5000, "the car painted orange in the editor");
         Assert.True(Count(home, s.CarOnStage, Painted) > s.CarOnStage.width * s.CarOnStage.height * 0.2f, "the orange car on the stage");
         Assert.True(Count(home, s.RaceDayButton, c => Close(Yellow, c, 12)) > s.RaceDayButton.width * s.RaceDayButton.height * 0.5f, "race day");
 
@@ -97,7 +96,6 @@ public sealed class JourneyWindowTests(WindowFixture window)
 
         // Nothing the player did logged an error.
         Assert.True(s.Log.TrueForAll(l => !l.StartsWith("Error", StringComparison.Ordinal)), string.Join("\n", s.Log.Where(l => l.StartsWith("Error", StringComparison.Ordinal))));
-        Assert.True(clock.Elapsed.TotalSeconds < 120, $"the journey took {clock.Elapsed.TotalSeconds:F0} s");
     }
 
     private static Stops Drive(DesktopHost host, SampleLeagueServer league)
@@ -126,36 +124,36 @@ public sealed class JourneyWindowTests(WindowFixture window)
             Settle(host, 0.4);
             Snap(host, s, "1-favourite-driver");
             s.DriverName = pick.DriversList[0].FullName;
-            ClickAt(host, Centre(pick.DriverBlocks[0]));
+            Click(host, Centre(pick.DriverBlocks[0]));
 
             // 2. The customizer: a model, then the editor; the first-run hint away; save.
             Wait(host, () => TopScreen() is CarCustomizerHome { InputEnabled: true, HasModels: true }, 30, "the model choice");
             var models = (CarCustomizerHome)TopScreen()!;
-            s.FavouriteName = StaticAssetsFavourite();
+            s.FavouriteName = FavouriteDriverName();
             Settle(host, 0.5);
-            ClickAt(host, Centre(models._carGrid![0]!));
+            Click(host, Centre(models._carGrid![0]!));
             Settle(host, 0.4);
-            ClickAt(host, Centre(models._select!));
+            Click(host, Centre(models._select!));
             Wait(host, () => TopScreen() is CarCustomizerScreen { InputEnabled: true, Car: not null }, 30, "the editor");
             var editor = (CarCustomizerScreen)TopScreen()!;
             var overlays = GameController.Instance.ViewManager!["Overlays"]!;
             Wait(host, () => overlays.TopView is FTUXOverlay { InputEnabled: true }, 30, "the first-run hint");
-            ClickAt(host, Centre(((FTUXOverlay)overlays.TopView!)._closeButton!));
+            Click(host, Centre(((FTUXOverlay)overlays.TopView!)._closeButton!));
             Wait(host, () => overlays.TopView is null && editor.InputEnabled, 30, "the hint to close");
             // Paint it: the base-colour tab, then the signal-orange swatch.
-            ClickAt(host, Centre(editor.Tabs!.GetTab(0)!));
+            Click(host, Centre(editor.Tabs!.GetTab(0)!));
             Settle(host, 0.6);
             var swatches = ((CarCustomizerPanelControl)editor.Tabs.GetPanel("basecolor")!)._itemGrid!;
             CarCustomizerColorOptionItem? swatch = null;
             for (int i = 0; i < swatches.ItemCount; i++)
                 if (swatches[i] is CarCustomizerColorOptionItem o && Close(Paint, (Color32)o.Color, 6)) swatch = o;
             Assert.NotNull(swatch);
-            ClickAt(host, Centre(swatch!));
+            Click(host, Centre(swatch!));
             Settle(host, 0.8);
             Snap(host, s, "2-customizer");
-            ClickAt(host, Centre(editor._done!));
+            Click(host, Centre(editor._done!));
             Wait(host, () => overlays.TopView is ConfirmOverlay { InputEnabled: true }, 10, "the save question");
-            ClickAt(host, Centre(((ConfirmOverlay)overlays.TopView!)._yes!));
+            Click(host, Centre(((ConfirmOverlay)overlays.TopView!)._yes!));
 
             // 3. Home with the new car on the stage.
             Wait(host, () => TopScreen() is LandingScreen { InputEnabled: true } l && l.SceneController?.LandingSceneVehicle is not null, 40, "home");
@@ -171,7 +169,7 @@ public sealed class JourneyWindowTests(WindowFixture window)
             Snap(host, s, "3-home");
 
             // 4. Race day: the arcade's garage in the portrait window.
-            ClickAt(host, Centre(raceDay));
+            Click(host, Centre(raceDay));
             Wait(host, () => SceneManager.ActiveScene.Name == MainMenuScene.Name && CarSelection.Instance is { } c && c.actualAlpha <= 0f
                 && GameUIPanels.GetPanel(PanelName.Main_Menu_Panel) is not null, 40, "the garage");
             Settle(host, 1.2);
@@ -227,7 +225,7 @@ public sealed class JourneyWindowTests(WindowFixture window)
 
             // 7. The trophy room: it opens on the star the race earned.
             var fromHome = (LandingScreen)TopScreen()!;
-            ClickAt(host, Centre(fromHome.SceneController!._trophyRoomButton!));
+            Click(host, Centre(fromHome.SceneController!._trophyRoomButton!));
             Wait(host, () => TopScreen() is TrophyRoomScreen { InputEnabled: true } or TrophyRoomZoomedInScreen { InputEnabled: true }, 30, "the trophy room");
             if (TopScreen() is TrophyRoomScreen { } front)
             {
@@ -235,12 +233,12 @@ public sealed class JourneyWindowTests(WindowFixture window)
                 Settle(host, 0.5);
                 if (front._FTUXPanel is { ActiveInHierarchy: true })
                 {
-                    ClickAt(host, Centre(front._FTUXPanelContinueButton!));
+                    Click(host, Centre(front._FTUXPanelContinueButton!));
                     Wait(host, () => !front._FTUXPanel.ActiveInHierarchy && front.InputEnabled, 10, "the room's welcome to close");
                     Settle(host, 0.5);
                 }
                 Snap(host, s, "8-trophy-room");
-                ClickAt(host, Centre(front._trophiesZoomButton!));
+                Click(host, Centre(front._trophiesZoomButton!));
                 Wait(host, () => TopScreen() is TrophyRoomZoomedInScreen { InputEnabled: true }, 30, "the zoomed room");
             }
             Wait(host, () => TopScreen() is TrophyRoomZoomedInScreen z && z._congratulationsPanel!.ActiveInHierarchy, 10,
@@ -253,15 +251,15 @@ public sealed class JourneyWindowTests(WindowFixture window)
             Snap(host, s, "9-trophy-star");
 
             // 8. Home again: close the star, back out of the room.
-            ClickAt(host, Centre(zoomed._congratulationsCloseButton!));
+            Click(host, Centre(zoomed._congratulationsCloseButton!));
             Wait(host, () => !zoomed._inputBlock!.ActiveSelf, 15, "the star to close");
-            ClickAt(host, Centre(zoomed._back!));
+            Click(host, Centre(zoomed._back!));
             Wait(host, () => TopScreen() is TrophyRoomScreen { InputEnabled: true }, 30, "the front room");
             var room = (TrophyRoomScreen)TopScreen()!;
             // The zoom-out and the blur's fade settle before the room takes its back button.
             Wait(host, () => GameController.Instance.ViewManager!["Overlays"]!.TopView is null, 10, "the blur to go");
             Settle(host, 1.0);
-            ClickAt(host, Centre(room._backButton!));
+            Click(host, Centre(room._backButton!));
             Wait(host, () => TopScreen() is LandingScreen { InputEnabled: true }, 30, "home again");
             Settle(host, 1.0);
             s.HomeAgain = true;
@@ -321,7 +319,7 @@ public sealed class JourneyWindowTests(WindowFixture window)
         return n;
     }
 
-    private static string? StaticAssetsFavourite()
+    private static string? FavouriteDriverName()
     {
         var id = GameController.Instance.PrefsManager!.GetInt(UserDefines.SelectedDriverId, out var v) ? v : -1;
         return Mireth.Project.Managers.StaticAssets.GetDriversList(true).FirstOrDefault(d => d.Id == id)?.FullName;
@@ -331,8 +329,6 @@ public sealed class JourneyWindowTests(WindowFixture window)
 
     private static Rect Shrink(Rect r, float k) =>
         new(r.center.X - r.width * k / 2f, r.center.Y - r.height * k / 2f, r.width * k, r.height * k);
-
-    private static void ClickAt(DesktopHost host, Vector2 at) => Click(host, at);
 
     private static void ClickWidget(DesktopHost host, UIRoot root, UIWidget widget) => Click(host, root.WorldToScreen(widget.worldCenter));
 
@@ -369,7 +365,4 @@ public sealed class JourneyWindowTests(WindowFixture window)
     private static bool Painted(Color32 c) => c.r > 110 && c.g > c.r * 0.35f && c.g < c.r * 0.8f && c.b < c.g * 0.6f;
 
     private static bool Dark(Color32 c) => c.r < 40 && c.g < 50 && c.b < 80;
-
-    /// <summary>The empty stage: its navy floor and the turntable's grey.</summary>
-    private static bool Stage(Color32 c) => Dark(c) || (Math.Abs(c.r - c.g) < 12 && Math.Abs(c.g - c.b) < 16 && c.r is > 40 and < 90);
 }

@@ -77,11 +77,13 @@ public sealed partial class MainMenuGUI : Behaviour, IGarageMenu
     /// <summary>Never blocks: the menu's buttons ask it before acting.</summary>
     public static bool isRunningAnimation() => false;
 
-    private IMenuSound? Sound => widgets.sound ?? SoundManager.Instance;
+    private IMenuSound? Sound => widgets.sound;
 
     protected override void Awake()
     {
         androidTV = PlatformKind.IsTv;
+        // The scene's sound manager is made before the interface: the garage's widgets play through it.
+        widgets.sound ??= SoundManager.Instance;
         BaseWindow?.SetActive(true);
         MenuButtons?.SetActive(true);
         menu3DCameraParams = SceneObject.FindObjectOfType<Menu3DCaneraParams>();

@@ -47,7 +47,7 @@ public sealed partial class SoundManager : Behaviour, IArcadeSound, IRaceSound, 
         set => Prefs.SetFloat("Volume", value);
     }
 
-    /// <summary>How many clips the manager still plays or holds (tests and the developer overlay).</summary>
+    /// <summary>How many of the sources the manager made still exist.</summary>
     public int LiveSourceCount
     {
         get

@@ -14,13 +14,14 @@ public sealed class GarageHeaderWindowTests(WindowFixture window)
     private static readonly string[] Bars = { "Engine", "RunningGear", "Body" };
     private const string Page = "Main Widget/CarContainer/ScrollViewContainer/Scroll View/CarTuningContainer/";
 
-    private sealed record Outcome(FrameCapture Shot, Dictionary<string, Rect> Boxes, float LevelBar, string Coins, string[] Prices);
+    private sealed record Outcome(FrameCapture Midway, FrameCapture Shot, Dictionary<string, Rect> Boxes, float LevelBar, string Coins, string[] Prices);
 
     [DisplayFact]
     public void After_its_come_in_the_garage_shows_the_header_over_the_showroom_and_the_tuning_bars_clear_of_everything()
     {
         var r = InPortrait(window, Drive);
         r.Shot.SavePng(ShotPath("arcade-garage-header.png"));
+        r.Midway.SavePng(ShotPath("arcade-garage-header-midway.png"));
         int w = r.Shot.Width, h = r.Shot.Height;
         Assert.True(h > w, "the window is portrait");
 
@@ -84,6 +85,9 @@ public sealed class GarageHeaderWindowTests(WindowFixture window)
 
         var header = panel.Transform.Find("Main Widget/HeaderContainer")!.SceneObject.GetComponent<HeaderContainerAnim>()!;
         var bars = Bars.Select(b => panel.Transform.Find(Page + b)!.SceneObject.GetComponent<CarTuningBarAnim>()!).ToArray();
+        // Half-way: the bars grow while the header's side pieces have just come in.
+        UntilFrames(host, () => header.stepLog.Any(s => s.Step == "Step3"), 400, "the header's side pieces");
+        var midway = Capture(host);
         UntilFrames(host, () => header.stepLog.Count > 0 && !header.isAnimating && !header.animLevelProgress
             && bars.All(b => b.stepLog.Any(s => s.Step == "Step8") && !b.isAnimating && !b.isAnimatingSigns), 600, "the garage's come-in");
         for (int i = 0; i < 60 && CarSelection.Instance!.actualAlpha > 0f; i++) host.RunFrame();
@@ -103,6 +107,6 @@ public sealed class GarageHeaderWindowTests(WindowFixture window)
             ["CarView"] = Box("Main Widget/CarContainer/CarViewContainer/Plate"),
         };
         foreach (var b in Bars) boxes[b] = Box(Page + b);
-        return new Outcome(shot, boxes, header.levelProgressBar!.value, gui.widgets.pot!.text, bars.Select(b => b.price!.text).ToArray());
+        return new Outcome(midway, shot, boxes, header.levelProgressBar!.value, gui.widgets.pot!.text, bars.Select(b => b.price!.text).ToArray());
     }
 }

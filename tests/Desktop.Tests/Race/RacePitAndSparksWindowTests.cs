@@ -15,7 +15,7 @@ public sealed class RacePitAndSparksWindowTests(WindowFixture window)
     private sealed record Pit(FrameCapture Entering, FrameCapture Refuelling, Rect Gauge, Vector2 Car, bool PreSign, bool Arrows,
         bool Alarm, bool RefuelSound, float TankBefore, float TankAfter, float BarBefore, float BarAfter, int Stops, bool Warned, GameMode.eState State);
 
-    private sealed record Sparks(FrameCapture Before, FrameCapture Hit, Vector2 Impact, int Impacts, int Particles);
+    private sealed record Sparks(FrameCapture Before, FrameCapture Hit, int BeforeCount, int HitCount, int Impacts, int Particles);
 
     [DisplayFact]
     public void A_race_reaches_its_fuel_stop_pulls_into_the_pit_lane_and_refuels()
@@ -49,16 +49,17 @@ public sealed class RacePitAndSparksWindowTests(WindowFixture window)
         r.Before.SavePng(ShotPath("race-before-hit.png"));
         r.Hit.SavePng(ShotPath("race-sparks.png"));
         Assert.True(r.Impacts > 0 && r.Particles > 10, $"impacts {r.Impacts}, spark particles {r.Particles}");
-        var box = Rect.MinMax(r.Impact.X - 110, r.Impact.Y - 90, r.Impact.X + 110, r.Impact.Y + 110);
-        int sparks = Count(r.Hit, box, IsSpark);
-        int earlier = Count(r.Before, box, IsSpark);
-        Assert.True(sparks > 30 && sparks > earlier * 3, $"spark pixels near the impact {sparks} (before the hit {earlier})");
+        Assert.True(r.HitCount > 30 && r.HitCount > r.BeforeCount * 3, $"spark pixels on the road {r.HitCount} (before the hit {r.BeforeCount})");
     }
+
+    // The road and the cars below the horizon, above the HUD's bottom bar (the warm sky band above would pass for sparks).
+    private static readonly Rect Road = Rect.MinMax(0, 110, 576, 560);
 
     private static bool IsServiceRed(Color32 c) => c.r > 70 && c.r > c.g * 2 && c.r > c.b * 2;
 
-    // Sparks glow warm yellow over whatever is behind them; the asphalt is grey, the lane red with no yellow in it.
-    private static bool IsSpark(Color32 c) => c.r > 150 && c.g > 90 && c.r > c.b + 70 && c.g > c.b + 35;
+    // Sparks add hot yellow light over whatever is behind them, up to near white; painted yellow (a sign, a car)
+    // has almost no blue in it.
+    private static bool IsSpark(Color32 c) => c.r > 230 && c.g > 170 && c.b > 60 && c.b < c.g - 30;
 
     private static Vector2 Screen(Vector3 world)
     {
@@ -156,12 +157,18 @@ public sealed class RacePitAndSparksWindowTests(WindowFixture window)
             slowCar.InstantSpeed(slowCar.topSpeed);
             var crashes = CrashManager.Instance!;
             Until(host, () => crashes.impacts > 0, 300, () => $"gap {slow.Transform.Position.Z - gm.CarPos.Z:F1}");
-            // The very next frame: the sparks live half a second, and a slow frame in a busy run would outlast them.
-            var hit = Capture(host);
-            var impact = Screen(crashes.lastImpact);
-            int particles = 0;
-            foreach (var ps in crashes.sparks) particles = Math.Max(particles, ps?.ParticleCount ?? 0);
-            return new Sparks(before, hit, impact, crashes.impacts, particles);
+            // The frames right after: the sparks live half a second, and the struck car may fly up before them, so the
+            // brightest of a few pictures counts.
+            FrameCapture hit = before;
+            int most = -1, particles = 0;
+            for (int i = 0; i < 6; i++)
+            {
+                var shot = Capture(host);
+                foreach (var ps in crashes.sparks) particles = Math.Max(particles, ps?.ParticleCount ?? 0);
+                int n = Count(shot, Road, IsSpark);
+                if (n > most) (most, hit) = (n, shot);
+            }
+            return new Sparks(before, hit, Count(before, Road, IsSpark), most, crashes.impacts, particles);
         }
         finally
         {

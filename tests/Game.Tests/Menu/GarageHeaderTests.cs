@@ -160,4 +160,18 @@ public sealed class GarageHeaderTests : IDisposable
         Assert.Equal(tv.optionsButtonOut!.Transform.LocalPosition, tv.optionsButton!.Transform.LocalPosition);
         EngineObject.Destroy(quit.SceneObject);
     }
+
+    [Fact]
+    public void Leaving_the_garage_for_another_panel_moves_the_options_button_out_and_the_way_back_brings_it_in()
+    {
+        var h = Header;
+        UntilStill(h);
+        _menu.Gui.switchOtherPanel(true);
+        UntilStill(h);
+        Assert.Equal(h.optionsButtonOut!.Transform.LocalPosition, h.optionsButton!.Transform.LocalPosition);
+        _menu.Gui.switchOtherPanelToMainMenu();
+        UntilStill(h);
+        Assert.Equal(h.optionsButtonIn!.Transform.LocalPosition, h.optionsButton.Transform.LocalPosition);
+        Assert.Equal(new[] { "ReverseOptionStep1", "Step6", "OptionStep1", "Step6" }, Steps(h).Skip(6));
+    }
 }

@@ -186,4 +186,45 @@ public sealed class ShineAndSwipeHintTests : IDisposable
         Assert.Equal(0.8f, TutorialSwipeAnimationController.ArrowAlpha(0.5f), 5);
         Assert.Equal(0f, TutorialSwipeAnimationController.ArrowAlpha(0.05f));
     }
+
+    [Fact]
+    public void The_upgrade_panel_hides_the_hints_with_the_garage_view_and_shows_them_on_the_way_back()
+    {
+        var panel = PlusPanel.GetComponent<MainMenuPlusController>()!;
+        Assert.Contains(Hint, panel.tutorialSwipeList);
+        _menu.Gui.switchOtherPanel(false);
+        Assert.False(Hint.SceneObject.ActiveSelf);
+        _menu.Gui.switchOtherPanelToMainMenu();
+        Assert.True(Hint.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_affordable_car_for_sale_turns_its_purchase_buttons_shine_on_at_five_times_the_waiting_speed()
+    {
+        Profile.Data.total.coins = 1_000_000f;
+        _menu.Gui.carSelectionNextCar();
+        Assert.True(_menu.Host.StepUntil(() => _menu.Gui.car_purchase_mode, 120));
+        var shine = _menu.At<ShineAnim>("Main Widget/CarContainer/CarViewContainer/PurchaseCar");
+        Assert.True(shine.isEnabled);
+        Assert.Equal(5, shine.waitingSpeed);
+        Profile.Data.total.coins = 0f;
+        _menu.Gui.carSelectionNextCar();
+        Assert.True(_menu.Host.StepUntil(() => !shine.isEnabled, 120));
+    }
+
+    [Fact]
+    public void On_a_tv_box_a_hint_does_nothing_and_takes_no_events()
+    {
+        var data = Profile.Data;
+        data.playerLevel = 5;
+        data.tutorialData.levelUp = true;
+        data.tutorialData.newCar = false;
+        PlatformKind.IsTv = true;
+        var hint = NewHint();
+        Assert.False(hint.Enabled);
+        Assert.True(data.tutorialData.levelUp);
+        data.tutorialData.newCar = true;
+        TutorialSwipeEvents.RaiseCarSelected(1);
+        Assert.False(hint.startAnimation);
+    }
 }

@@ -31,6 +31,8 @@ public sealed partial class CarTuningBarAnim
     private void Step2()
     {
         Log(nameof(Step2));
+        // A holder pinned by an earlier come-in would be held in place by its anchors.
+        iconHolder?.ResetAnchors();
         Place(iconHolder, iconHolderOut);
         if (barFullWidth == 0 && barBackGround is not null) barFullWidth = barBackGround.width;
         if (barBackGround is not null) barBackGround.width = 0;

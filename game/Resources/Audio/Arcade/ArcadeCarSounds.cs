@@ -28,8 +28,8 @@ internal static class ArcadeCarSounds
         var name = path[Folder.Length..];
         return path switch
         {
-            EnginePlayer => Engine(name, 80, new[] { 1f, 0.85f, 0.45f, 0.6f, 0.25f, 0.3f, 0.12f, 0.16f, 0.06f, 0.08f }, rasp: 0.22f, seed: 0xE1u),
-            EngineTraffic => Engine(name, 64, new[] { 1f, 0.6f, 0.3f, 0.3f, 0.1f, 0.1f }, rasp: 0.35f, seed: 0xE2u),
+            EnginePlayer => Engine(name, 110, new[] { 1f, 0.85f, 0.45f, 0.6f, 0.25f, 0.3f, 0.12f, 0.16f, 0.06f, 0.08f }, rasp: 0.22f, seed: 0xE1u),
+            EngineTraffic => Engine(name, 90, new[] { 1f, 0.6f, 0.3f, 0.3f, 0.1f, 0.1f }, rasp: 0.35f, seed: 0xE2u),
             CrashFly1 => Fly(name, 70, 310, 0xC1u),
             CrashFly2 => Fly(name, 62, 365, 0xC2u),
             CrashSlip1 => Slip(name, 1000, 0x51u),
@@ -39,8 +39,9 @@ internal static class ArcadeCarSounds
     }
 
     /// <summary>
-    /// One second of engine: harmonics of the firing note (whole numbers of hertz, so the loop has no seam), a
-    /// throb at the firing rate and exhaust rasp that pulses with it.
+    /// One second of engine at top revs: harmonics of the firing note (whole numbers of hertz, so the loop has no
+    /// seam; even, so the half-rate pulse fits too), a throb at the firing rate and exhaust rasp that pulses with it.
+    /// At a standstill the car plays it at half pitch.
     /// </summary>
     private static AudioClip Engine(string name, int hz, float[] harmonics, float rasp, uint seed)
     {

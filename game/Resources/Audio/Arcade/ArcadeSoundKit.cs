@@ -103,13 +103,14 @@ internal static class ArcadeSoundKit
         }
     }
 
-    /// <summary>A bell: a struck note with a few inharmonic overtones ringing away.</summary>
-    public static void AddBell(float[] buffer, int channels, double start, double hz, float amplitude, double decay, bool wrap = false)
+    /// <summary>A bell: a struck note with a few inharmonic overtones ringing away, in every channel or in one.</summary>
+    public static void AddBell(float[] buffer, int channels, double start, double hz, float amplitude, double decay, bool wrap = false, int channel = -1)
     {
         var voice = new SoundSynth.Voice(Attack: 0.002f, Decay: (float)decay, Release: 0f, Second: 0.2f, Third: 0f);
         var upper = new SoundSynth.Voice(Attack: 0.001f, Decay: (float)(decay * 0.35), Release: 0f, Second: 0f, Third: 0f);
         for (int c = 0; c < channels; c++)
         {
+            if (channel >= 0 && c != channel) continue;
             SoundSynth.AddNote(buffer, channels, c, start, hz, decay * 7, amplitude, voice, wrap);
             SoundSynth.AddNote(buffer, channels, c, start, hz * 2.76, decay * 7, amplitude * 0.3f, upper, wrap);
             SoundSynth.AddNote(buffer, channels, c, start, hz * 5.4, decay * 7, amplitude * 0.12f, upper, wrap);

@@ -113,8 +113,8 @@ internal static class ArcadeVoiceSounds
     private static AudioClip Murmur(string name, uint seed, double phase)
     {
         int frames = Frames(4.0);
-        var data = LoopNoise(frames, seed, lowPass: 0.14, highPass: 0.03);
-        var chatter = LoopNoise(frames, seed * 7u, lowPass: 0.35, highPass: 0.12);
+        var data = LoopNoise(frames, seed, lowPass: 0.08, highPass: 0.02);
+        var chatter = LoopNoise(frames, seed * 7u, lowPass: 0.18, highPass: 0.06);
         SoundSynth.Normalize(data, 1f);
         SoundSynth.Normalize(chatter, 0.35f);
         Throb(chatter, 1, 1.25, 0.6f, phase);
@@ -128,7 +128,7 @@ internal static class ArcadeVoiceSounds
     private static AudioClip Cheer(string name)
     {
         var data = SoundSynth.Seconds(2.5);
-        var roar = Noise(data.Length, 0xCEEu, lowPass: 0.3, highPass: 0.06);
+        var roar = Noise(data.Length, 0xCEEu, lowPass: 0.15, highPass: 0.03);
         for (int i = 0; i < data.Length; i++)
         {
             double t = i / (double)Rate;

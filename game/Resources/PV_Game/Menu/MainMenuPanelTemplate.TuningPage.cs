@@ -6,41 +6,24 @@ internal static partial class MainMenuPanelTemplate
 {
     public const string PagesPath = "CarContainer/ScrollViewContainer/Scroll View";
 
-    /// <summary>Where the pages stand on the garage: between the car's turntable and the race buttons.</summary>
-    public const float PagesY = 8f;
-
     public const int BarWidth = 680, BarHeight = 74, BarSpacing = 80;
 
     /// <summary>The sign alphas of a bar: the full ones lead, the dim ones follow (the last full one flashes after a purchase).</summary>
     private static readonly float[] SignAlphas = { 1f, 1f, 1f, 0.4f, 0.4f, 0.4f };
 
-    /// <summary>The tuning page: two background halves and the engine, running-gear and body bars with their level marks.</summary>
+    /// <summary>The strip's first page, left of the paint and colour pages: the engine, running-gear and body bars with their level marks.</summary>
     private static void TuningPage(SceneObject main)
     {
-        var pages = Ensure(main, PagesPath);
-        // The strip's first page: left of the paint and colour pages.
-        var page = ArcadeUI.Widget(pages, "CarTuningContainer", Width, 3 * BarSpacing, -Width, 0, 2);
+        var pages = main.Transform.Find(PagesPath)?.SceneObject
+            ?? throw new InvalidOperationException("The tuning page goes into the pages' strip, which the car view builds first.");
+        var page = ArcadeUI.Widget(pages, "CarTuningContainer", Width, PageHeight, -Width, 0, 2);
         page.SceneObject.AddComponent<CarTuningContainerAnim>();
-        var veil = new Color(ArcadeStyle.NightNavy.r / 255f, ArcadeStyle.NightNavy.g / 255f, ArcadeStyle.NightNavy.b / 255f, 0.55f);
-        ArcadeUI.Sprite(page.SceneObject, "BGLeft", ArcadeStyle.White1, Width / 2, 3 * BarSpacing + 8, -Width / 4f, 0, 2, veil);
-        ArcadeUI.Sprite(page.SceneObject, "BGRight", ArcadeStyle.White1, Width / 2, 3 * BarSpacing + 8, Width / 4f, 0, 2, veil);
+        Lines(page.SceneObject);
 
         var marks = page.SceneObject.AddComponent<MainMenuTuningBarAnimation>();
         marks.engineTuningLabel = Bar(page.SceneObject, "Engine", ArcadeGarageArt.EngineIcon, BarSpacing, "MainMenuPanel.Engine Description label");
         marks.runningGearTuningLabel = Bar(page.SceneObject, "RunningGear", ArcadeGarageArt.RunningGearIcon, 0, "MainMenuPanel.Running Description label");
         marks.bodyTuningLabel = Bar(page.SceneObject, "Body", ArcadeGarageArt.BodyIcon, -BarSpacing, "MainMenuPanel.Boody Description label");
-    }
-
-    /// <summary>The object at <paramref name="path"/> under <paramref name="root"/>, made where missing (the pages' strip is shared).</summary>
-    private static SceneObject Ensure(SceneObject root, string path)
-    {
-        var at = root;
-        foreach (var name in path.Split('/'))
-        {
-            var next = at.Transform.Find(name)?.SceneObject;
-            at = next ?? ArcadeUI.Node(at, name, 0, name == "ScrollViewContainer" ? PagesY : 0);
-        }
-        return at;
     }
 
     /// <summary>One tuning bar; returns its level-marks label.</summary>
@@ -80,9 +63,10 @@ internal static partial class MainMenuPanelTemplate
         price.effectColor = new Color(0f, 0f, 0f, 0.6f);
 
         var descriptionBox = ArcadeUI.Widget(b, "DescriptionHolder", 220, 62, 220, 0, 5);
-        var description = ArcadeUI.Label(descriptionBox.SceneObject, "Description", "", ArcadeStyle.BodySize, 210, 28, 0, 14, 6, bold: true, key: descriptionKey);
+        // The marks line under the name is empty for most bars: the name stands close to the middle.
+        var description = ArcadeUI.Label(descriptionBox.SceneObject, "Description", "", ArcadeStyle.BodySize, 210, 28, 0, 6, 6, bold: true, key: descriptionKey);
         description.alignment = UILabelAlignment.Center;
-        var levels = ArcadeUI.Label(descriptionBox.SceneObject, "Levels", "", ArcadeStyle.BodySize, 210, 26, 0, -15, 6, bold: true);
+        var levels = ArcadeUI.Label(descriptionBox.SceneObject, "Levels", "", ArcadeStyle.BodySize, 210, 24, 0, -18, 6, bold: true);
         levels.alignment = UILabelAlignment.Center;
 
         Shines(b, new Vector2(-250, 0), new Vector2(60, 0), 6, 26, 44, new Vector2(60, 10), 40);

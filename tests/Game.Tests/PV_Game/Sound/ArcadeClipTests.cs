@@ -70,6 +70,11 @@ public sealed class ArcadeClipTests
         Assert.InRange(peak, 0.2f, 1f);
         Assert.True(Math.Sqrt(energy / data.Length) > 0.02, "not silent");
         int ch = clip.Channels, frames = clip.Samples;
+        // Soft, not hissy: the sample-to-sample steps carry less energy than the wave itself (most of the sound
+        // lies well below 8 kHz).
+        double steps = 0;
+        for (int i = ch; i < data.Length; i++) steps += (data[i] - data[i - ch]) * (double)(data[i] - data[i - ch]);
+        Assert.True(steps < 0.6 * energy, $"bright: step energy {steps / energy:F2} of the wave's");
         if (loop)
         {
             // Across the seam the wave steps no more than it does anywhere inside the loop.

@@ -64,4 +64,30 @@ public sealed class RaceSoundTests
         var speed = gm.car.myspeed / gm.car.topSpeed;
         Assert.InRange(player.engine.Pitch, (0.5f + speed * 0.5f) * 0.98f, (0.5f + speed * 0.5f) * 1.01f);
     }
+
+    [Fact]
+    public void The_pit_lane_alert_sounds_while_the_car_lingers_and_stops_as_its_loop_wraps_after_the_game_over()
+    {
+        using var run = new RaceRun(seed: 3);
+        run.Host.StepSeconds(4f);
+        var gm = run.Race;
+        var manager = SoundManager.Instance!;
+        var player = (CarControl_Player)gm.carcontrol!;
+        // Into the service lane well before any fuel section: the 3 s warning starts with its alert.
+        for (int i = 0; i < 300 && !gm.inThePit; i++)
+        {
+            run.ClearPlayersLane();
+            if (player.currentLane > 0 && player.desiredLane == player.currentLane) player.EvtOnSwipeLeft();
+            run.Host.Step();
+        }
+        Assert.True(gm.inThePit && gm.pitWarning);
+        run.Host.Step();
+        Assert.True(Playing(manager, "Pit_Alert_LOOP"));
+        Assert.True(run.Host.StepUntil(() => gm.state != GameMode.eState.ingame, 200));
+        Assert.Equal(GameMode.eGameOverReason.PitLane, gm.gameOverReason);
+        // The alert plays on to the end of its two-second clip, then it is gone; the music plays on under the results.
+        Assert.True(run.Host.StepUntil(() => !Playing(manager, "Pit_Alert_LOOP"), 70));
+        Assert.True(Playing(manager, "MUS_Race_LOOP"));
+        Assert.False(Playing(manager, "Fuel_Alarm_LOOP") || Playing(manager, "Refuel_LOOP"));
+    }
 }

@@ -258,7 +258,7 @@ public sealed class CarouselControlTests : IDisposable
     }
 
     [Fact]
-    public void Trophy_mode_lifts_the_selection_and_its_neighbours_and_leaves_a_jumping_trophy_alone()
+    public void Trophy_mode_lifts_the_selection_and_its_neighbours_keeps_the_far_ones_smaller_and_leaves_a_jumping_trophy_alone()
     {
         var c = Carousel(trophy: true);
         c.Add(5);
@@ -275,6 +275,8 @@ public sealed class CarouselControlTests : IDisposable
         Assert.Equal(0f, Y(4), 2);
         Assert.Equal(0.75f, S(1), 3);
         Assert.Equal(0.75f, S(3), 3);
+        // The far trophies stand behind the neighbours: drawn no larger than them.
+        Assert.True(S(0) <= S(1) + 0.001f && S(4) <= S(3) + 0.001f, $"far {S(0)}, {S(4)} against neighbours {S(1)}, {S(3)}");
 
         c.Carousel.TrophyJump = true;
         var item = c.Carousel[2]!.SceneObject.Transform;

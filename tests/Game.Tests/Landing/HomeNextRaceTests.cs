@@ -53,4 +53,31 @@ public sealed class HomeNextRaceTests : IDisposable
         _f.Host.Step(2);
         Assert.Equal(5, _f.Controller.NextRace?.Id);
     }
+
+    [Fact]
+    public void The_ticking_countdown_makes_no_garbage_once_each_figure_was_shown()
+    {
+        StaticAssets.Races = new Dictionary<int, Race> { [3] = Race(3, 1, new DateTime(2027, 3, 9, 8, 0, 0)) };
+        _f.Home();
+        _f.Host.Step(3);
+        var tile = _f.Controller._nextRaceInformation!;
+        Assert.Equal(3, _f.Controller.NextRace?.Id);
+        var now = UtcNoon;
+        StaticAssets.Clock = () => now;
+        void Tick(int seconds)
+        {
+            for (int i = 0; i < seconds; i++)
+            {
+                now = now.AddSeconds(1);
+                tile.OnTimerInterval(tile.Timer!);
+            }
+        }
+        // Two minutes shows every second and minute figure once.
+        Tick(125);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Tick(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.EndsWith(" ET", tile._nextRaceText!.Value);
+        Assert.Equal("55", tile._secondsText!.Value);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Mireth.Project.Defines;
 using Mireth.Project.Managers;
+using Mireth.Project;
 using Mireth.Project.Resources.UI.Trophies;
 using Mireth.Project.UI.Controls;
 using Mireth.Project.UI.Screens;
@@ -297,15 +298,40 @@ public sealed class TrophyRoomTests : IDisposable
         Assert.False(app.App.Host.Logged("No channel pool exists for the given channel name 'SFX'"));
     }
 
-    [Fact]
-    public void A_missing_default_car_picture_keeps_the_default_body_and_says_so()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_missing_default_car_picture_keeps_the_default_body_and_says_so_only_when_the_garage_has_cars(bool garageHasCars)
     {
-        var app = App(before: a => a.Prefs.SetInt("DefaultVehicleNumber", 42));
+        var app = App(before: a =>
+        {
+            a.Prefs.SetInt("DefaultVehicleNumber", 42);
+            a.Prefs.SetInt(GameController.OLD_VEHICLES_CLEARED_PREF, 1);
+            if (!garageHasCars) return;
+            // The default car's record is there, its picture file is not.
+            var record = new CarSaveData { FilePath = Path.Combine(a.Host.DataPath, "customizer", "gone.png"), CustomVehicleID = 42, CarType = 0 };
+            a.Prefs.SetString(UserDefines.SavedCustomizerData, System.Text.Json.JsonSerializer.Serialize(
+                new CarPathList { Vehicles = new() { record } }, new System.Text.Json.JsonSerializerOptions { IncludeFields = true }));
+        });
         var room = Push<TrophyRoomScreen>(AssetPaths.UI.TrophyRoomScreen);
         var before = room._playerVehicleImage!.Sprite;
         app.App.Host.Step(3);
-        Assert.True(app.App.Host.Logged("Bad image path"));
+        Assert.Equal(garageHasCars, app.App.Host.Logged("Bad image path"));
         Assert.Same(before, room._playerVehicleImage.Sprite);
         Assert.NotNull(before);
+    }
+
+    [Fact]
+    public void Opening_the_room_from_home_logs_no_warnings()
+    {
+        var app = App();
+        var template = Pitvane.Engine.Resources.Load<SceneObject>(AssetPaths.UI.TrophyRoomScreen)!.GetComponent<TrophyRoomScreen>()!;
+        template.IsComingFromLandingScreen = true;
+        int from = app.App.Host.Messages.Count;
+        var room = Push<TrophyRoomScreen>(AssetPaths.UI.TrophyRoomScreen);
+        app.App.Host.StepSeconds(1.5f);
+        template.IsComingFromLandingScreen = false;
+        // No animator trigger it lacks, no car picture a new player cannot have, no blur to take away that is not there.
+        Assert.Empty(app.App.Host.Messages.Skip(from).Where(m => m.Level >= LogLevel.Warning).Select(m => m.Message));
     }
 }

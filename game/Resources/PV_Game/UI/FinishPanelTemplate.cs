@@ -116,6 +116,9 @@ internal static class FinishPanelTemplate
         gui.ourGamesButton = share;
         var cup = ArcadeUI.Sprite(b, "Achievements", AchievementsButton.IconSprite, 72, 72, 220, -60, 5);
         cup.SceneObject.AddComponent<AchievementsButton>().icon = cup;
+        // The race's achievements are the league's trophies: the cup leads to the companion's trophy room.
+        cup.SceneObject.AddComponent<UICollider>();
+        cup.SceneObject.AddComponent<PVGameToTrophyRoomButton>();
         gui.gamecenterButton = cup;
 
         (gui.topIn, gui.topOut) = Markers(gui.top, 0, 400);

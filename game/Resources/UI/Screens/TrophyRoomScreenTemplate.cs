@@ -195,8 +195,9 @@ public static class TrophyRoomScreenTemplate
     {
         var controller = new AnimatorController("TrophyRoom");
         foreach (var trigger in new[] { TrophyRoomScreen.ZoomInTrigger, TrophyRoomScreen.ZoomOutTrigger, TrophyRoomScreen.EnterFTUXTrigger,
-                     TrophyRoomScreen.ExitFTUXTrigger, ViewTransition.AnimateOutTrigger })
+                     TrophyRoomScreen.ExitFTUXTrigger, Mireth.Tolvane.UI.Experimental.View.AnimateInTrigger, ViewTransition.AnimateOutTrigger })
             controller.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
+        // The stack's opening trigger has no state of its own: the room opens itself and plays its intro when it starts.
         var layer = controller.BaseLayer;
         layer.DefaultState = layer.AddState("Shown", RoomAnimation.Clip("Shown", 0.01f).Fade("Room", 1f, 1f).Scale("Room", 1f, 1f));
         layer.AddState(TrophyRoomScreen.RegularIntroState, RoomAnimation.Clip(TrophyRoomScreen.RegularIntroState, 0.6f)

@@ -153,7 +153,13 @@ public partial class CarouselControl
                 t.LocalScale = new Vector3(_adjacentToSelectedIndexScale, _adjacentToSelectedIndexScale, 1f);
                 SetLocalHeight(t, _secondPosition);
             }
-            else SetLocalHeight(t, _thirdPosition);
+            else
+            {
+                // The far trophies stand further back than the neighbours: never drawn larger than they are.
+                if (t.LocalScale.X > _adjacentToSelectedIndexScale)
+                    t.LocalScale = new Vector3(_adjacentToSelectedIndexScale, _adjacentToSelectedIndexScale, 1f);
+                SetLocalHeight(t, _thirdPosition);
+            }
         }
     }
 

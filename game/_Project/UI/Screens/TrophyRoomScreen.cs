@@ -116,7 +116,9 @@ public sealed partial class TrophyRoomScreen : BaseTorvexScreen
     private IEnumerator RemoveBlur()
     {
         yield return new WaitForSeconds(0.75f);
-        GameController.Instance.ViewManager?["Overlays"]?.Pop(false);
+        // Only a room reached through the zoom's blur has one to take away.
+        var overlays = GameController.Instance.ViewManager?["Overlays"];
+        if (overlays?.TopView is Overlays.BlurOverlay) overlays.Pop(false);
     }
 
     private IEnumerator LoadGraphics()
@@ -167,7 +169,8 @@ public sealed partial class TrophyRoomScreen : BaseTorvexScreen
             foreach (var v in vehicles)
                 if (v.CustomVehicleID == defaultId) path = v.FilePath;
         if (!string.IsNullOrEmpty(path) && File.Exists(path)) LoadVehicleImage(path);
-        else Log.Warning("Bad image path");
+        // A player who has not saved a car yet sees the default body: nothing is wrong then.
+        else if (vehicles is { Count: > 0 }) Log.Warning("Bad image path");
     }
 
     public void LoadVehicleImage(string path)

@@ -19,6 +19,7 @@ public sealed class NextRaceInformation : Behaviour
     internal Text? _secondsText;
     [NotCopied] private Race? _raceInfo;
     [NotCopied] private RaceCountdown? _countdown;
+    [NotCopied] private DateTime _shownStart = DateTime.MinValue;
 
     private RaceCountdown Countdown => _countdown ??= new RaceCountdown(OnTimerInterval);
 
@@ -77,12 +78,16 @@ public sealed class NextRaceInformation : Behaviour
         SetField(_hoursText, left.Hours);
         SetField(_minutesText, left.Minutes);
         SetField(_secondsText, left.Seconds);
-        if (_raceInfo is not null && _nextRaceText is not null)
-            _nextRaceText.Value = RaceCountdown.FormatStart(_raceInfo.StartDateTime, CultureInfo.CurrentCulture);
+        // The start line only changes with the race: formatting it again each second would be garbage every second.
+        if (_raceInfo is not null && _nextRaceText is not null && _raceInfo.StartDateTime != _shownStart)
+        {
+            _shownStart = _raceInfo.StartDateTime;
+            _nextRaceText.Value = RaceCountdown.FormatStart(_shownStart, CultureInfo.CurrentCulture);
+        }
     }
 
     private static void SetField(Text? text, int value)
     {
-        if (text is not null) text.Value = RaceCountdown.Field(value);
+        if (text is not null) text.Value = RaceCountdown.CachedField(value);
     }
 }

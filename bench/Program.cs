@@ -23,7 +23,7 @@ internal static class Program
     /// <summary>
     /// True when a --filter pattern names the raw comparison (e.g. '*Raw*'): it is not a BenchmarkDotNet benchmark,
     /// since it measures both sides in one process and window. Its own options (--frames, --rounds, --idle-seconds,
-    /// --idle-rounds, --shots DIR, --only render|idle) are taken out; everything else is left in <paramref name="rest"/>.
+    /// --idle-rounds, --shots DIR, --only render|idle|race) are taken out; everything else is left in <paramref name="rest"/>.
     /// </summary>
     private static bool TakeRawComparison(string[] args, List<string> rest, out RawComparison.Options options)
     {
@@ -51,7 +51,7 @@ internal static class Program
                 case "--shots": options = options with { Shots = Next() }; break;
                 case "--only":
                     var only = Next();
-                    options = options with { Render = only == "render", Idle = only == "idle" };
+                    options = options with { Render = only == "render", Idle = only == "idle", Race = only == "race" };
                     break;
                 default: rest.Add(a); break;
             }

@@ -23,31 +23,43 @@ public class RaceFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new DesktopHost(new DesktopHostOptions
-        {
-            Title = "Pitvane race benchmark",
-            Width = 576,
-            Height = 1024,
-            DataPath = Path.Combine(Path.GetTempPath(), "pitvane-bench-" + Guid.NewGuid().ToString("N")),
-            LogToConsole = false,
-            LogToFile = false,
-            OpenAudioDevice = false,
-        });
-        var engine = _host.Engine;
+        _host = CreateHost();
+        StartRace(_host);
+    }
+
+    /// <summary>The 576x1024 arcade window, unpaced, with no sound device.</summary>
+    public static DesktopHost CreateHost() => new(new DesktopHostOptions
+    {
+        Title = "Pitvane race benchmark",
+        Width = 576,
+        Height = 1024,
+        DataPath = Path.Combine(Path.GetTempPath(), "pitvane-bench-" + Guid.NewGuid().ToString("N")),
+        LogToConsole = false,
+        LogToFile = false,
+        OpenAudioDevice = false,
+    });
+
+    /// <summary>Loads the day race, runs its intro and sets up the fixed load of <see cref="TrafficCars"/> cars.</summary>
+    public static void StartRace(DesktopHost host)
+    {
+        var engine = host.Engine;
         engine.Application.TargetFrameRate = 0;
         engine.MakeCurrent();
         ArcadeServices.RaceSeed = 1;
         CompanionScenes.Install(engine);
         engine.Scenes.LoadScene(RaceScene.DayBuildIndex);
-        for (int i = 0; i < 2000 && GameMode.Instance is not { state: GameMode.eState.ingame }; i++) _host.RunFrame();
+        // A player who has chosen a steering already: the first race's choice would hold the start.
+        host.RunFrame();
+        if (Profile.Instance is { } profile) profile.data.playerSetup.swipe_control = 1;
+        for (int i = 0; i < 2000 && GameMode.Instance is not { state: GameMode.eState.ingame }; i++) host.RunFrame();
         var gm = GameMode.Instance ?? throw new InvalidOperationException("No race.");
         if (gm.state != GameMode.eState.ingame) throw new InvalidOperationException("The race did not start.");
         Load(gm);
         // Their first frame gives the cars their lane speed; from then on they keep the player's average speed
         // (the player catches up to its top speed).
-        _host.RunFrame();
+        host.RunFrame();
         foreach (var e in gm.spawnManager!.enemies) e.topSpeed = gm.car!.topSpeed;
-        for (int i = 0; i < 240; i++) _host.RunFrame();
+        for (int i = 0; i < 240; i++) host.RunFrame();
         var live = 0;
         foreach (var e in gm.spawnManager!.enemies)
             if (e.IsAlive()) live++;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Pitvane.Bench.PV_Game;
 using Pitvane.Bench.Rendering;
 using Pitvane.Engine;
 using Pitvane.Engine.Desktop;
@@ -16,9 +17,17 @@ public static class RawComparison
 {
     public const double Goal = 1.25;
 
-    public sealed record Options(int Frames = 200, int Rounds = 5, double IdleSeconds = 10, int IdleRounds = 1, string? Shots = null, bool Render = true, bool Idle = true);
+    public sealed record Options(int Frames = 200, int Rounds = 5, double IdleSeconds = 10, int IdleRounds = 1, string? Shots = null, bool Render = true, bool Idle = true, bool Race = true);
 
     public static int Run(Options options)
+    {
+        bool ok = true;
+        if (options.Render || options.Idle) ok &= RunCompanionWindow(options);
+        if (options.Race) ok &= RacePair(options);
+        return ok ? 0 : 1;
+    }
+
+    private static bool RunCompanionWindow(Options options)
     {
         using var host = new DesktopHost(new DesktopHostOptions
         {
@@ -35,7 +44,93 @@ public static class RawComparison
         bool ok = true;
         if (options.Render) ok &= RenderPair(host, options);
         if (options.Idle) ok &= IdlePair(host, options);
-        return ok ? 0 : 1;
+        return ok;
+    }
+
+    /// <summary>
+    /// The race frame (<see cref="RaceFrameBenchmarks"/>: physics, race logic and drawing of a day race with its
+    /// traffic, in the 576x1024 arcade window) against <see cref="RawRaceTwin"/> replaying with Raylib calls alone
+    /// what that frame drew. What a race frame draws moves with the scenery (stands, signs, bends), so each round
+    /// copies the frame just drawn afresh and times the twin on it beside the engine's next frames: short rounds
+    /// (a quarter of --frames), three times as many.
+    /// </summary>
+    private static bool RacePair(Options o)
+    {
+        using var host = RaceFrameBenchmarks.CreateHost();
+        RaceFrameBenchmarks.StartRace(host);
+        int frames = Math.Max(10, o.Frames / 4), rounds = o.Rounds * 3;
+        host.RunFrame();
+        using (var first = new RawRaceTwin(host.Engine))
+        {
+            int engineMeshes = WindowDraws(host, out int particles), engineQuads = host.Engine.Graphics.DrawList.QuadCount;
+            Console.WriteLine($"Race frame at {host.Backend.RenderWidth}x{host.Backend.RenderHeight} with {RaceFrameBenchmarks.TrafficCars} traffic cars: engine {engineMeshes} mesh draws, "
+                + $"{engineQuads} HUD quads and glyphs, {particles} particle systems; raw {first.MeshDraws} and {first.QuadCount} (it leaves out {first.Skipped} particle systems and off-screen draws).");
+            if (first.MeshDraws != engineMeshes || first.QuadCount != engineQuads)
+            {
+                Console.WriteLine("The sides do not draw the same counts; no ratio.");
+                return false;
+            }
+            if (o.Shots is not null)
+            {
+                Directory.CreateDirectory(o.Shots);
+                first.SaveNextFrame(Path.Combine(o.Shots, "race-raw-frame.png"));
+                first.DrawFrame();
+                SaveEngineShot(host, Path.Combine(o.Shots, "race-engine-frame.png"));
+            }
+            var warm = Stopwatch.StartNew();
+            while (warm.Elapsed.TotalSeconds < 3)
+            {
+                host.RunFrame();
+                first.DrawFrame();
+            }
+        }
+
+        var clock = new Stopwatch();
+        var engineMs = new double[rounds];
+        var rawMs = new double[rounds];
+        long engineBytes = 0, twinDraws = 0;
+        Console.WriteLine($"{rounds} rounds of {frames} frames per side, the twin on a fresh copy each round (ms per frame):");
+        Console.WriteLine("  round    engine       raw   engine/raw   engine B/frame   mesh draws");
+        for (int r = 0; r < rounds; r++)
+        {
+            using var raw = new RawRaceTwin(host.Engine);
+            twinDraws += raw.MeshDraws;
+            rawMs[r] = Time(raw, frames, clock);
+            engineMs[r] = TimeEngine(host, frames, clock, out long bytes);
+            engineBytes += bytes;
+            Console.WriteLine(F($"  {r + 1,5} {engineMs[r],9:F2} {rawMs[r],9:F2} {engineMs[r] / rawMs[r],12:F2} {bytes / (double)frames,16:F1} {raw.MeshDraws,12}"));
+        }
+        double e = Median(engineMs), w = Median(rawMs);
+        double bytesPerFrame = engineBytes / (double)(rounds * frames);
+        Console.WriteLine(F($"  median {e,8:F2} {w,9:F2} {e / w,12:F2}   (the twin drew {twinDraws / (double)rounds:F0} meshes a frame on average)"));
+        Console.WriteLine(F($"RACE RATIO engine/raw = {e / w:F2} (goal at most {Goal:F2}); the race frame allocates {bytesPerFrame:F1} B per frame (goal 0)."));
+        return true;
+    }
+
+    /// <summary>Mesh draws of the last frame into the window, and the particle systems drawn.</summary>
+    private static int WindowDraws(DesktopHost host, out int particles)
+    {
+        int meshes = 0;
+        particles = 0;
+        var cameras = host.Engine.Graphics.LastFrame.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].Target is null) meshes += cameras[i].Draws.Count;
+            particles += cameras[i].Particles.Count;
+        }
+        return meshes;
+    }
+
+    private static void SaveEngineShot(DesktopHost host, string path)
+    {
+        bool take = true;
+        host.Engine.AddFrameHook(FramePhase.Present, () =>
+        {
+            if (!take) return;
+            take = false;
+            host.Backend.CaptureFrame().SavePng(path);
+        });
+        host.RunFrame();
     }
 
     private static bool RenderPair(DesktopHost host, Options o)
@@ -81,11 +176,7 @@ public static class RawComparison
         Console.WriteLine("  round    engine       raw  instanced   engine/raw  engine/instanced   engine B/frame");
         for (int r = 0; r < o.Rounds; r++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            clock.Restart();
-            for (int i = 0; i < o.Frames; i++) host.RunFrame();
-            engineMs[r] = clock.Elapsed.TotalMilliseconds / o.Frames;
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            engineMs[r] = TimeEngine(host, o.Frames, clock, out long bytes);
             engineBytes += bytes;
             rawMs[r] = Time(raw, o.Frames, clock);
             instancedMs[r] = Time(instanced, o.Frames, clock);
@@ -101,7 +192,18 @@ public static class RawComparison
         return true;
     }
 
-    private static double Time(RawRenderTwin twin, int frames, Stopwatch clock)
+    /// <summary>Milliseconds per engine frame over <paramref name="frames"/>, and the bytes they allocated.</summary>
+    private static double TimeEngine(DesktopHost host, int frames, Stopwatch clock, out long bytes)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        clock.Restart();
+        for (int i = 0; i < frames; i++) host.RunFrame();
+        double ms = clock.Elapsed.TotalMilliseconds / frames;
+        bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        return ms;
+    }
+
+    private static double Time(IRawTwin twin, int frames, Stopwatch clock)
     {
         clock.Restart();
         for (int i = 0; i < frames; i++) twin.DrawFrame();

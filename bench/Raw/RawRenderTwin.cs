@@ -11,7 +11,7 @@ namespace Pitvane.Bench.Raw;
 /// and 2,000 glyphs from one atlas. Nothing of the engine is touched while a frame is drawn. Instanced, each run of
 /// one mesh and one material goes out in one DrawMeshInstanced call, as the engine batches them.
 /// </summary>
-internal sealed unsafe class RawRenderTwin : IDisposable
+internal sealed unsafe class RawRenderTwin : IRawTwin, IDisposable
 {
     private readonly Raylib_cs.Mesh[] _meshes;
     private readonly Raylib_cs.Shader[] _programs = new Raylib_cs.Shader[4]; // unlit, lit, bend unlit, bend lit
@@ -125,13 +125,7 @@ internal sealed unsafe class RawRenderTwin : IDisposable
         Raylib.ClearBackground(new Raylib_cs.Color(48, 77, 120, 255));
         Draw3D();
         Draw2D();
-        if (_savePath is not null)
-        {
-            var image = Raylib.LoadImageFromScreen();
-            Raylib.ExportImage(image, _savePath);
-            Raylib.UnloadImage(image);
-            _savePath = null;
-        }
+        RawShot.SaveIfAsked(ref _savePath);
         Raylib.EndDrawing();
     }
 

@@ -7,8 +7,11 @@ public sealed partial class RaylibRenderer
 {
     private uint _particleTexture;
 
-    /// <summary>Camera-facing quads through Raylib's batch, with the pass's matrices.</summary>
-    private void DrawParticles(CameraPass pass, in Matrix4x4 view, in Matrix4x4 projection)
+    /// <summary>
+    /// Camera-facing quads through Raylib's batch, with the pass's matrices; a bending material moves each particle
+    /// sideways as the bending shaders move the world around it, so smoke and sparks stay on the bent road.
+    /// </summary>
+    private void DrawParticles(CameraPass pass, in Matrix4x4 view, in Matrix4x4 projection, Vector4 bendVector)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableShader();
@@ -21,12 +24,14 @@ public sealed partial class RaylibRenderer
         var camera = pass.Camera!.Transform;
         var right = camera.Right;
         var up = camera.Up;
+        float eyeZ = camera.Position.Z;
         var systems = pass.Particles;
         for (int s = 0; s < systems.Count; s++)
         {
             var ps = systems[s];
             var material = ps.Material is { } m && m.IsAlive() ? m : null;
             var blend = material?.Shader.Definition.Blend ?? Engine.BlendMode.Additive;
+            bool bends = material?.Shader.Definition.Bends ?? false;
             Rlgl.SetBlendMode(blend == Engine.BlendMode.Alpha ? Raylib_cs.BlendMode.Alpha : Raylib_cs.BlendMode.Additive);
             Rlgl.SetTexture(material?.MainTexture is { } tex ? TextureId(tex) : ParticleTexture());
             Color tint = material?.Color ?? Color.white;
@@ -44,6 +49,7 @@ public sealed partial class RaylibRenderer
                 }
                 ref readonly var p = ref particles[i];
                 var c = world ? p.Position : t.TransformPoint(p.Position);
+                if (bends) c += right * BendMath.Offset(c.Z, eyeZ, bendVector);
                 var r = right * (p.Size * 0.5f);
                 var u = up * (p.Size * 0.5f);
                 Color32 col = p.Color * tint;
@@ -59,6 +65,54 @@ public sealed partial class RaylibRenderer
         Rlgl.SetTexture(0);
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>
+    /// Each flare as a camera-facing additive glow of the soft dot, sized by its distance so it keeps its size on
+    /// screen, over the pass's picture (no depth test: a glare outshines what stands before the lamp's edge).
+    /// </summary>
+    private void DrawFlares(CameraPass pass, in Matrix4x4 view, in Matrix4x4 projection, Vector4 bendVector)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableShader();
+        Rlgl.SetMatrixProjection(GlSpace.ForGl(projection));
+        Rlgl.SetMatrixModelView(GlSpace.ForGl(view));
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
+        Rlgl.SetTexture(ParticleTexture());
+        var camera = pass.Camera!.Transform;
+        var right = camera.Right;
+        var up = camera.Up;
+        var eye = camera.Position;
+        // Half the picture's height at one unit of depth.
+        float halfHeight = pass.Camera.Orthographic ? pass.Camera.OrthographicSize : MathF.Tan(pass.Camera.FieldOfView * MathF.PI / 360f);
+        Rlgl.Begin(DrawMode.Quads);
+        var flares = pass.Flares;
+        for (int i = 0; i < flares.Count; i++)
+        {
+            var f = flares[i];
+            var c = f.Transform.Position;
+            if (f.Bends) c += right * BendMath.Offset(c.Z, eye.Z, bendVector);
+            float depth = pass.Camera.Orthographic ? 1f : MathF.Max(Vector3.Dot(c - eye, camera.Forward), 0.01f);
+            float half = f.Brightness * halfHeight * depth / 8f;
+            var r = right * half;
+            var u = up * half;
+            Color32 col = f.Color;
+            Rlgl.Color4ub(col.r, col.g, col.b, col.a);
+            Corner(c - r - u, 0, 0);
+            Corner(c - r + u, 0, 1);
+            Corner(c + r + u, 1, 1);
+            Corner(c + r - u, 1, 0);
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableDepthTest();
     }
 
     private static void Corner(Vector3 p, float u, float v)

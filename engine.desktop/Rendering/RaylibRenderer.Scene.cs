@@ -35,7 +35,8 @@ public sealed partial class RaylibRenderer
         BeginMeshPhase();
         for (int i = 0; i < draws.Count;) i += DrawMeshes(g, draws, i, view, projection, pass.Position);
         EndMeshPhase();
-        if (pass.Particles.Count > 0) DrawParticles(pass, view, projection);
+        if (pass.Particles.Count > 0) DrawParticles(pass, view, projection, g.BendVector);
+        if (pass.Flares.Count > 0) DrawFlares(pass, view, projection, g.BendVector);
 
         Rlgl.DisableShader();
         Rlgl.EnableColorBlend();
@@ -203,9 +204,14 @@ public sealed partial class RaylibRenderer
     private static bool SamePipeline(ShaderDefinition a, ShaderDefinition b) =>
         a.Blend == b.Blend && a.DepthWrite == b.DepthWrite && a.Cull == b.Cull;
 
+    private static readonly int CubeId = Shader.PropertyToID("_Cube"), CubeOnId = Shader.PropertyToID("_CubeOn");
+
     /// <summary>Uploads a material's properties (globals first, the material's own over them); returns texture units used.</summary>
     private static int BindMaterial(GraphicsState g, ShaderProgram program, Material material, int firstSlot)
     {
+        // Programs that reflect a "_Cube" map fall back to their own sky on materials without one.
+        int cubeOn = program.LocationOf(CubeOnId);
+        if (cubeOn >= 0) ShaderProgram.SetFloat(cubeOn, material.GetTexture(CubeId) is { } cube && cube.IsAlive() ? 1f : 0f);
         ShaderProgram.SetVector(program.MainTexSt, material.GetTextureTransform(Material.MainTexId));
         int slot = firstSlot;
         if (program.MainTex >= 0)

@@ -24,7 +24,8 @@ internal static class VehicleGlsl
     /// <summary>The vertex source of a vehicle program: the built-in instanced one (the glow's shell is its own mesh).</summary>
     public static string Vertex => BuiltInGlsl.Vertex;
 
-    // Diffuse from the scene's lights, a Blinn-Phong highlight and a Fresnel reflection of a studio sky; gloss
+    // Diffuse from the scene's lights, a Blinn-Phong highlight and a Fresnel reflection of a studio sky, or of the
+    // material's "_Cube" map when it has one (six square faces side by side: +X, -X, +Y, -Y, +Z, -Z); gloss
     // sharpens the highlight, reflect scales the mirror part (clear coat high, rubber almost none).
     private const string Lighting = """
         in vec2 fragTexCoord;
@@ -36,7 +37,22 @@ internal static class VehicleGlsl
         uniform vec4 lightVector[4];
         uniform vec4 lightColor[4];
         uniform vec3 cameraPosition;
+        uniform sampler2D _Cube;
+        uniform float _CubeOn;
         out vec4 finalColor;
+
+        vec3 cubeStrip(vec3 r)
+        {
+            vec3 a = abs(r);
+            float face;
+            vec2 uv;
+            if (a.x >= a.y && a.x >= a.z) { face = r.x > 0.0 ? 0.0 : 1.0; uv = vec2(r.x > 0.0 ? -r.z : r.z, r.y) / a.x; }
+            else if (a.y >= a.z) { face = r.y > 0.0 ? 2.0 : 3.0; uv = vec2(r.x, r.y > 0.0 ? -r.z : r.z) / a.y; }
+            else { face = r.z > 0.0 ? 4.0 : 5.0; uv = vec2(r.z > 0.0 ? r.x : -r.x, r.y) / a.z; }
+            // Inside the face: bilinear samples at its edge would reach into the next one.
+            uv = clamp(uv * 0.5 + 0.5, 0.03, 0.97);
+            return texture(_Cube, vec2((face + uv.x) / 6.0, uv.y)).rgb;
+        }
 
         vec3 studioSky(vec3 r)
         {
@@ -76,7 +92,9 @@ internal static class VehicleGlsl
                 specular += lightColor[i].rgb * pow(max(dot(n, h), 0.0), shininess) * fade * (0.15 + gloss) * step(0.0001, ndl);
             }
             float fresnel = 0.04 + 0.96 * pow(1.0 - max(dot(n, v), 0.0), 5.0);
-            vec3 reflection = studioSky(reflect(-v, n)) * reflectAmount * mix(0.08, 1.0, fresnel);
+            vec3 r = reflect(-v, n);
+            vec3 environment = _CubeOn > 0.5 ? cubeStrip(r) * 1.2 : studioSky(r);
+            vec3 reflection = environment * reflectAmount * mix(0.08, 1.0, fresnel);
             return base * diffuse + specular + reflection;
         }
         """;

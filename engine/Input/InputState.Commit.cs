@@ -19,28 +19,14 @@ public sealed partial class InputState
         for (int n = 0; n < _devTouched.Count; n++)
         {
             var i = _devTouched[n];
-            if (IsMouseButton(i))
-            {
-                // Mouse buttons are queued edge by edge (below).
-                _pendingEdges[i - (int)KeyCode.Mouse0] += _devDowns[i] + _devUps[i];
-                _devDowns[i] = 0;
-                _devUps[i] = 0;
-                continue;
-            }
-            var was = _keys[i];
-            var now = _devKeys[i];
-            // A press and release inside one frame still shows both edges.
-            _downs[i] = _devDowns[i] > 0 && (!was || _devUps[i] > 0);
-            _ups[i] = _devUps[i] > 0 && (was || _devDowns[i] > 0);
-            if (_downs[i]) _anyKeyDown = true;
-            if (was != now) _heldCount += now ? 1 : -1;
-            _keys[i] = now;
+            int edges = _devDowns[i] + _devUps[i];
+            if (edges > 0 && _pendingEdges[i] == 0) _pendingKeys.Add(i);
+            _pendingEdges[i] += edges;
             _devDowns[i] = 0;
             _devUps[i] = 0;
-            _changedLastFrame.Add(i);
         }
         _devTouched.Clear();
-        CommitMouseButtons();
+        CommitEdges();
 
         _mouseDelta = _mouseSeen ? _devMouse - _mouse : Vector2.Zero;
         _mouse = _devMouse;
@@ -55,24 +41,26 @@ public sealed partial class InputState
         UpdateAxes(_engine.Time.UnscaledDeltaTime);
     }
 
-    // A mouse button shows one edge a frame, oldest first: a quick click is held for a frame and let go the next,
-    // and several clicks inside one long frame follow one by one. Pointer handlers thus always see a press before
-    // its release, and every press and release the device reported exactly once. The edges alternate (the device
-    // side records only changes), so the next one is always the opposite of what the frame shows.
-    private void CommitMouseButtons()
+    // A key or button shows one edge a frame, oldest first: a quick tap is held for a frame and let go the next,
+    // and several taps inside one long frame follow one by one, so each counts. Handlers thus always see a press
+    // before its release, and every press and release the device reported exactly once. The edges alternate (the
+    // device side records only changes), so the next one is always the opposite of what the frame shows.
+    private void CommitEdges()
     {
-        for (int b = 0; b < _pendingEdges.Length; b++)
+        for (int n = 0; n < _pendingKeys.Count; n++)
         {
-            if (_pendingEdges[b] == 0) continue;
-            _pendingEdges[b]--;
-            var i = (int)KeyCode.Mouse0 + b;
+            var i = _pendingKeys[n];
+            _pendingEdges[i]--;
             var now = !_keys[i];
             _downs[i] = now;
             _ups[i] = !now;
+            if (now) _anyKeyDown = true;
             _heldCount += now ? 1 : -1;
             _keys[i] = now;
             _changedLastFrame.Add(i);
         }
+        for (int n = _pendingKeys.Count - 1; n >= 0; n--)
+            if (_pendingEdges[_pendingKeys[n]] == 0) _pendingKeys.RemoveAt(n);
     }
 
     private static bool IsMouseButton(int i) => i >= (int)KeyCode.Mouse0 && i <= (int)KeyCode.Mouse6;

@@ -22,7 +22,8 @@ public sealed partial class InputState
     private readonly byte[] _devDowns = new byte[KeyCount];
     private readonly byte[] _devUps = new byte[KeyCount];
     private readonly List<int> _devTouched = new(16);
-    private readonly int[] _pendingEdges = new int[(int)KeyCode.Mouse6 - (int)KeyCode.Mouse0 + 1];
+    private readonly int[] _pendingEdges = new int[KeyCount];
+    private readonly List<int> _pendingKeys = new(16);
     private Vector2 _devScroll;
     private readonly StringBuilder _devText = new();
     private readonly float[] _devAxes = new float[8];

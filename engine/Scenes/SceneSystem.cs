@@ -160,6 +160,8 @@ public sealed class SceneSystem
             var old = _loaded.ToArray();
             _loaded.Clear();
             foreach (var s in old) Tear(s);
+            // The baked light belongs to the scenes it was made for: a new scene starts with its own (none here).
+            _engine.Graphics.lightmaps = Array.Empty<LightmapData>();
         }
         var scene = new Scene(name, index);
         _loaded.Add(scene);

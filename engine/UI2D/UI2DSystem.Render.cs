@@ -15,20 +15,16 @@ public sealed partial class UI2DSystem
         public int Order;
     }
 
-    private sealed class EntryOrder : IComparer<DrawEntry>
+    // A cached delegate: sorting with an IComparer makes a new delegate on every call.
+    private static readonly Comparison<DrawEntry> EntryOrder = static (a, b) =>
     {
-        public static readonly EntryOrder Instance = new();
-
-        public int Compare(DrawEntry a, DrawEntry b)
-        {
-            int c = a.PanelDepth.CompareTo(b.PanelDepth);
-            if (c != 0) return c;
-            c = a.PanelOrder.CompareTo(b.PanelOrder);
-            if (c != 0) return c;
-            c = a.Depth.CompareTo(b.Depth);
-            return c != 0 ? c : a.Order.CompareTo(b.Order);
-        }
-    }
+        int c = a.PanelDepth.CompareTo(b.PanelDepth);
+        if (c != 0) return c;
+        c = a.PanelOrder.CompareTo(b.PanelOrder);
+        if (c != 0) return c;
+        c = a.Depth.CompareTo(b.Depth);
+        return c != 0 ? c : a.Order.CompareTo(b.Order);
+    };
 
     private readonly List<DrawEntry> _entries = new(128);
     private readonly List<UIPanel> _panels = new(16);
@@ -46,7 +42,7 @@ public sealed partial class UI2DSystem
         _order = 0;
         _includeTransparent = includeTransparent;
         Walk(root.SceneObject.Transform, null, 1f);
-        _entries.Sort(EntryOrder.Instance);
+        _entries.Sort(EntryOrder);
         return _entries;
     }
 

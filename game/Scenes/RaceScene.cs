@@ -79,7 +79,7 @@ public static class RaceScene
         new SceneObject("Gestures").AddComponent<Gestures>();
 
         // The start-up builds the scene's global objects from these templates (the catalogue, missions, profile,
-        // sun, race controller, interface, reflections and night-race events, in that order).
+        // sun, race controller, interface, sound, reflections and night-race events, in that order).
         var start = new SceneObject("PVGameController");
         start.SetActive(false);
         var components = start.AddComponent<GameComponents>();
@@ -91,6 +91,7 @@ public static class RaceScene
         components.gameLogicTemplate = GameLogic(night);
         components.interfaceRoot3D = res.Load<SceneObject>("PV_Game/UI/Race UI Root");
         components.landscapeInterfaceRoot3D = components.interfaceRoot3D;
+        components.textureSwitcherTemplate = TextureSwitcher();
         components.dailyEventControllerTemplate = res.Load<SceneObject>("PV_Game/DailyEventController");
         components.roadGenerator = road;
         // The scene's sound table; the cars take their engine and crash sounds when they are made.
@@ -111,6 +112,16 @@ public static class RaceScene
         light.Color = night ? new Color(0.55f, 0.62f, 0.85f) : new Color(1f, 0.93f, 0.82f);
         light.Intensity = night ? 0.55f : 1.1f;
         return rotator;
+    }
+
+    /// <summary>The day and night reflection maps for the cars' paint.</summary>
+    private static SceneObject TextureSwitcher()
+    {
+        var o = SceneObject.CreateTemplate("TextureSwitcher");
+        var switcher = o.AddComponent<ThemeSwitcher>();
+        switcher.reflectionCubemaps.Add(new ThemeSwitcher.Entry { theme = ThemeSwitcher.Theme.Day, resource = Resources.PV_Game.Race.ReflectionMaps.DayPath });
+        switcher.reflectionCubemaps.Add(new ThemeSwitcher.Entry { theme = ThemeSwitcher.Theme.Night, resource = Resources.PV_Game.Race.ReflectionMaps.NightPath });
+        return o;
     }
 
     /// <summary>The race controller with the scene's lanes and the race's templates; it takes the road from the scene's components.</summary>

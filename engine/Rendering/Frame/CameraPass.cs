@@ -7,6 +7,7 @@ public sealed class CameraPass
 {
     internal readonly List<MeshDraw> draws = new(64);
     internal readonly List<ParticleSystem> particles = new(4);
+    internal readonly List<LensFlare> flares = new(4);
 
     internal CameraPass() { }
 
@@ -28,6 +29,9 @@ public sealed class CameraPass
 
     /// <summary>Playing particle systems this camera sees.</summary>
     public IReadOnlyList<ParticleSystem> Particles => particles;
+
+    /// <summary>Lens flares this camera sees (in front of it, on its layers), drawn after its particles.</summary>
+    public IReadOnlyList<LensFlare> Flares => flares;
 
     /// <summary>Whether some draw of this pass uses <paramref name="renderer"/>.</summary>
     public bool Contains(Renderer renderer)

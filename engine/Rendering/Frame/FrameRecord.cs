@@ -39,6 +39,7 @@ public sealed class FrameRecord
         }
         pass.draws.Clear();
         pass.particles.Clear();
+        pass.flares.Clear();
         _passes.Add(pass);
         return pass;
     }

@@ -91,6 +91,16 @@ public sealed partial class GraphicsState
             if ((mask & (1 << ps.SceneObject.Layer)) == 0) continue;
             pass.particles.Add(ps);
         }
+
+        for (int i = 0; i < _flares.Count; i++)
+        {
+            var f = _flares[i];
+            if (!f.IsActiveAndEnabled || f.Brightness <= 0f) continue;
+            if ((mask & (1 << f.SceneObject.Layer)) == 0) continue;
+            // Behind the camera a glare has nothing to shine on.
+            if (Vector3.Transform(f.Transform.Position, pass.WorldToCamera).Z <= 0f) continue;
+            pass.flares.Add(f);
+        }
     }
 
     private static bool OutsideSides(Vector3 c, float r, bool ortho, float tanX, float tanY, float halfW, float halfH)

@@ -59,6 +59,7 @@ public sealed partial class GraphicsState
         var pass = _onDemandPass ??= new CameraPass();
         pass.draws.Clear();
         pass.particles.Clear();
+        pass.flares.Clear();
         return pass;
     }
 

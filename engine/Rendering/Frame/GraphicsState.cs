@@ -11,6 +11,8 @@ public sealed partial class GraphicsState
     private readonly List<Renderer> _renderers = new(256);
     private readonly List<Light> _lights = new(8);
     private readonly List<ParticleSystem> _particles = new(16);
+    private readonly List<LensFlare> _flares = new(8);
+    internal LightmapData[] lightmaps = Array.Empty<LightmapData>();
     private readonly List<object> _gpuReleases = new();
     private readonly object _releaseGate = new();
     private Font? _defaultFont;
@@ -98,6 +100,9 @@ public sealed partial class GraphicsState
     public IReadOnlyList<Light> Lights => _lights;
     public IReadOnlyList<ParticleSystem> ParticleSystems => _particles;
 
+    /// <summary>Enabled lens flares.</summary>
+    public IReadOnlyList<LensFlare> Flares => _flares;
+
     /// <summary>The font the design names (PITVANE_FONT, else DejaVu Sans), loaded on first use.</summary>
     public Font DefaultFont => _defaultFont ??= Font.LoadDefault(Engine.Settings, bold: false);
 
@@ -107,6 +112,8 @@ public sealed partial class GraphicsState
     internal void RemoveRenderer(Renderer r) => _renderers.Remove(r);
     internal void AddLight(Light l) { if (!_lights.Contains(l)) _lights.Add(l); }
     internal void RemoveLight(Light l) => _lights.Remove(l);
+    internal void AddFlare(LensFlare f) { if (!_flares.Contains(f)) _flares.Add(f); }
+    internal void RemoveFlare(LensFlare f) => _flares.Remove(f);
     internal void AddParticles(ParticleSystem p) { if (!_particles.Contains(p)) _particles.Add(p); }
     internal void RemoveParticles(ParticleSystem p) => _particles.Remove(p);
 

@@ -19,6 +19,9 @@ internal static class BuiltInShaders
         new() { Name = "Bend/Transparent", Bends = true, Blend = BlendMode.Alpha, DepthWrite = false, RenderQueue = RenderQueue.Transparent, BuiltInProgram = "Unlit" },
         new() { Name = "Particles/Additive", Blend = BlendMode.Additive, DepthWrite = false, Cull = CullMode.Off, RenderQueue = RenderQueue.Transparent, BuiltInProgram = "Unlit" },
         new() { Name = "Particles/Alpha", Blend = BlendMode.Alpha, DepthWrite = false, Cull = CullMode.Off, RenderQueue = RenderQueue.Transparent, BuiltInProgram = "Unlit" },
+        // Particles that sit on the bent road: each one's centre moves sideways as the bending shaders move the world.
+        new() { Name = "Bend/Particles/Additive", Bends = true, Blend = BlendMode.Additive, DepthWrite = false, Cull = CullMode.Off, RenderQueue = RenderQueue.Transparent, BuiltInProgram = "Unlit" },
+        new() { Name = "Bend/Particles/Alpha", Bends = true, Blend = BlendMode.Alpha, DepthWrite = false, Cull = CullMode.Off, RenderQueue = RenderQueue.Transparent, BuiltInProgram = "Unlit" },
         // 2D effects drawn by the backend's own programs: a blur of what lies behind the quad by "_Size" pixels
         // (tinted by the quad's colour, shaped by its texture's alpha), and a light band across the texture at
         // "_ShineLocation" (0 before the left edge, 1 past the right).

@@ -12,6 +12,12 @@ public abstract class Renderer : Behaviour
     [NotCopied] private Material?[] _instances = Array.Empty<Material?>();
     [NotCopied] internal GraphicsState? graphics;
 
+    /// <summary>The entry of the scene's lightmap list that holds this renderer's baked light; −1 for none.</summary>
+    public int LightmapIndex = -1;
+
+    /// <summary>Where in that lightmap: scale x, y and offset x, y of the second texture coordinates.</summary>
+    public System.Numerics.Vector4 LightmapScaleOffset = new(1f, 1f, 0f, 0f);
+
     /// <summary>The first slot's material as assigned (shared with other renderers).</summary>
     public Material? SharedMaterial
     {

@@ -139,13 +139,21 @@ public sealed class RacePitAndSparksWindowTests(WindowFixture window)
 
     private static Sparks DriveIntoACar(DesktopHost host)
     {
+        // The sparks live half a second: on a busy machine a few long frames would age them out between two pictures,
+        // so the race steps at most a thirtieth of a second per frame here.
+        var longestStep = host.Engine.Time.MaximumDeltaTime;
+        host.Engine.Time.MaximumDeltaTime = 1f / 30f;
         try
         {
             RaceWindowTests.StartDayRace(host);
             var gm = GameMode.Instance!;
             Frames(host, 30);
             ClearTraffic(gm, 120f);
+            // A car met on the way in may have thrown sparks already: the picture before is taken once they are out.
+            var crashes = CrashManager.Instance!;
+            Until(host, () => crashes.sparks.All(ps => (ps?.ParticleCount ?? 0) == 0), 300, () => "the earlier sparks die out");
             Frames(host, 2);
+            int earlier = crashes.impacts;
             var before = Capture(host);
             // A slow car just ahead in the player's lane: the player runs into it.
             var spawner = gm.spawnManager!;
@@ -155,8 +163,7 @@ public sealed class RacePitAndSparksWindowTests(WindowFixture window)
             host.RunFrame();
             slowCar.topSpeed = gm.car!.topSpeed * 0.4f;
             slowCar.InstantSpeed(slowCar.topSpeed);
-            var crashes = CrashManager.Instance!;
-            Until(host, () => crashes.impacts > 0, 300, () => $"gap {slow.Transform.Position.Z - gm.CarPos.Z:F1}");
+            Until(host, () => crashes.impacts > earlier, 300, () => $"gap {slow.Transform.Position.Z - gm.CarPos.Z:F1}");
             // The frames right after: the sparks live half a second, and the struck car may fly up before them, so the
             // brightest of a few pictures counts.
             FrameCapture hit = before;
@@ -168,10 +175,11 @@ public sealed class RacePitAndSparksWindowTests(WindowFixture window)
                 int n = Count(shot, Road, IsSpark);
                 if (n > most) (most, hit) = (n, shot);
             }
-            return new Sparks(before, hit, Count(before, Road, IsSpark), most, crashes.impacts, particles);
+            return new Sparks(before, hit, Count(before, Road, IsSpark), most, crashes.impacts - earlier, particles);
         }
         finally
         {
+            host.Engine.Time.MaximumDeltaTime = longestStep;
             TearDownApp(host);
         }
     }

@@ -5,7 +5,7 @@ namespace Pitvane.Engine.Tests.Input;
 public sealed class InputStateTests
 {
     [Fact]
-    public void KeyEdgesLastOneFrameAndATapInOneFrameShowsBoth()
+    public void KeyEdgesLastOneFrameAndATapInOneFrameIsHeldForAFrame()
     {
         using var host = new HeadlessHost();
         var input = host.Engine.Input;
@@ -22,15 +22,20 @@ public sealed class InputStateTests
         Assert.True(input.GetKeyUp(KeyCode.Escape));
         Assert.False(input.GetKey(KeyCode.Escape));
 
+        // A tap inside one frame: pressed and held that frame, let go the next.
         input.SimulateKeyTap(KeyCode.Space);
         host.Step();
         Assert.True(input.GetKeyDown(KeyCode.Space));
-        Assert.True(input.GetKeyUp(KeyCode.Space));
-        Assert.False(input.GetKey(KeyCode.Space));
+        Assert.False(input.GetKeyUp(KeyCode.Space));
+        Assert.True(input.GetKey(KeyCode.Space));
         Assert.True(input.GetButtonDown("Jump"));
         host.Step();
         Assert.False(input.GetKeyDown(KeyCode.Space));
+        Assert.True(input.GetKeyUp(KeyCode.Space));
+        Assert.False(input.GetKey(KeyCode.Space));
+        host.Step();
         Assert.False(input.GetKeyUp(KeyCode.Space));
+        Assert.False(input.AnyKey);
     }
 
     [Theory]
@@ -63,30 +68,36 @@ public sealed class InputStateTests
     }
 
     [Theory]
-    [InlineData(0, 2)]
-    [InlineData(0, 3)]
-    [InlineData(1, 2)]
-    public void SeveralClicksInsideOneFrameEachShowAPressAndARelease(int button, int clicks)
+    [InlineData(KeyCode.Mouse0, 2)]
+    [InlineData(KeyCode.Mouse0, 3)]
+    [InlineData(KeyCode.Mouse1, 2)]
+    [InlineData(KeyCode.LeftArrow, 2)] // two quick taps of a steering key inside one frame: two lane changes
+    [InlineData(KeyCode.JoystickButton0, 3)]
+    public void SeveralTapsInsideOneFrameEachShowAPressAndARelease(KeyCode key, int taps)
     {
         using var host = new HeadlessHost();
         var input = host.Engine.Input;
-        for (int c = 0; c < clicks; c++)
+        for (int c = 0; c < taps; c++)
         {
-            input.SimulateMouseDown(new Vector2(40, 30), button);
-            input.SimulateMouseUp(new Vector2(40, 30), button);
+            if (key >= KeyCode.Mouse0 && key <= KeyCode.Mouse6)
+            {
+                input.SimulateMouseDown(new Vector2(40, 30), key - KeyCode.Mouse0);
+                input.SimulateMouseUp(new Vector2(40, 30), key - KeyCode.Mouse0);
+            }
+            else input.SimulateKeyTap(key);
         }
         int downs = 0, ups = 0;
-        for (int frame = 0; frame < 2 * clicks + 2; frame++)
+        for (int frame = 0; frame < 2 * taps + 2; frame++)
         {
             host.Step();
-            Assert.False(input.GetMouseButtonDown(button) && input.GetMouseButtonUp(button), $"frame {frame}: both edges at once");
+            Assert.False(input.GetKeyDown(key) && input.GetKeyUp(key), $"frame {frame}: both edges at once");
             // Presses and releases alternate: held exactly between a press and its release.
-            if (input.GetMouseButtonDown(button)) Assert.Equal(downs++, ups);
-            if (input.GetMouseButtonUp(button)) Assert.Equal(downs, ++ups);
-            Assert.Equal(downs > ups, input.GetMouseButton(button));
+            if (input.GetKeyDown(key)) Assert.Equal(downs++, ups);
+            if (input.GetKeyUp(key)) Assert.Equal(downs, ++ups);
+            Assert.Equal(downs > ups, input.GetKey(key));
         }
-        Assert.Equal(clicks, downs);
-        Assert.Equal(clicks, ups);
+        Assert.Equal(taps, downs);
+        Assert.Equal(taps, ups);
         Assert.False(input.AnyKey);
     }
 

@@ -78,16 +78,22 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         Assert.True(CarCustomizerManager.IsInitialized());
     }
 
+    /// <summary>The return list's templates whose screens no page of the app has yet.</summary>
+    private static readonly string[] NotYetBuilt =
+    {
+        AssetPaths.UI.MainMenuScreen, AssetPaths.UI.GarageScreen, AssetPaths.UI.MenuOverlay, AssetPaths.UI.EmptyGarageOverlay,
+    };
+
     /// <summary>
-    /// Registers a stand-in for each return-list screen or overlay template that later work provides; every sound of
-    /// the list is the real one.
+    /// Registers a stand-in for each of <see cref="NotYetBuilt"/>; every other screen, overlay and sound of the list
+    /// is the real one, and must be registered.
     /// </summary>
     private void StandInForMissingMenuAssets()
     {
         foreach (var path in ReturnToMenuMode.ResourcePaths(AssetPaths.MenuModeAssets))
         {
             if (_app.Host.Engine.Resources.Exists(path)) continue;
-            Assert.StartsWith("UI/", path);
+            Assert.Contains(path, NotYetBuilt);
             var name = path;
             _app.Host.Engine.Resources.Register(path, () => SceneObject.CreateTemplate(name));
         }

@@ -61,6 +61,8 @@ public sealed partial class IngameGUI : Behaviour, IPauseToggle
     [NotCopied] public UICollider? pauseButtonCollider;
     [NotCopied] public float backBlock;
     [NotCopied] public float oldMultiplier = -1f;
+    // What the counters show, so their texts are made only when a number changes.
+    [NotCopied] private int _shownMultiplier = int.MinValue, _shownDistance = int.MinValue, _shownIncome = int.MinValue;
     [NotCopied] public int maxCar;
     [NotCopied] public bool androidTV;
 
@@ -251,7 +253,7 @@ public sealed partial class IngameGUI : Behaviour, IPauseToggle
         var race = GameMode.Instance;
         if (race is null) return;
         var d = statsDisplay;
-        if (d.multiplierLabel is not null) d.multiplierLabel.text = race.currentMultiplier.ToString("0", CultureInfo.InvariantCulture);
+        ShowNumber(d.multiplierLabel, (int)MathF.Round(race.currentMultiplier, MidpointRounding.AwayFromZero), ref _shownMultiplier);
         if (race.currentMileStone >= 0 && race.currentMultiplier != oldMultiplier)
         {
             // Played each time: the effect object is switched off first so that it starts again.
@@ -263,8 +265,15 @@ public sealed partial class IngameGUI : Behaviour, IPauseToggle
             oldMultiplier = race.currentMultiplier;
         }
         var stats = race.raceStats;
-        if (d.distanceLabel is not null) d.distanceLabel.text = ((int)MathF.Floor(stats.YardDistance)).ToString(CultureInfo.InvariantCulture);
-        if (d.incomeLabel is not null) d.incomeLabel.text = ((int)MathF.Floor(stats.coins)).ToString(CultureInfo.InvariantCulture);
+        ShowNumber(d.distanceLabel, (int)MathF.Floor(stats.YardDistance), ref _shownDistance);
+        ShowNumber(d.incomeLabel, (int)MathF.Floor(stats.coins), ref _shownIncome);
+    }
+
+    private static void ShowNumber(UILabel? label, int value, ref int shown)
+    {
+        if (label is null || value == shown) return;
+        shown = value;
+        label.text = NumberText.Of(value);
     }
 
     private void StepBackKey()

@@ -94,7 +94,7 @@ public sealed class RaceInterface : Behaviour, IRaceHud, IRaceFuelHud
     {
         var fuel = Hud?.fuelAnim;
         if (fuel is null) return;
-        fuel.SetNextPitDistnace(yards.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        fuel.SetNextPitDistnace(NumberText.Of(yards));
         if (shown == _pitDistanceShown) return;
         _pitDistanceShown = shown;
         if (shown) fuel.ShowNextPitDistance(); else fuel.HideNextPitDistance();

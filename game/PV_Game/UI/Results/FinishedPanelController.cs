@@ -14,6 +14,8 @@ public class FinishedPanelController : Behaviour
     public UILabel? permanentBoostLabel;
     public float timer;
     public float speed = 3f;
+    // The countdown shows whole seconds: its text is made again only when the second changes.
+    [NotCopied] private long _countdownSecond = long.MinValue;
 
     protected override void Awake()
     {
@@ -38,6 +40,10 @@ public class FinishedPanelController : Behaviour
             if (countdownLabel is not null) countdownLabel.alpha = available ? 0f : 1f;
             if (nextRaceLabel is not null) nextRaceLabel.alpha = available ? 1f : 0.3f;
         }
-        if (countdownLabel is not null && daily is not null) countdownLabel.text = daily.GetNightRaceFormattedCountown();
+        if (countdownLabel is null || daily is null) return;
+        long second = ArcadeServices.Now.Ticks / TimeSpan.TicksPerSecond;
+        if (second == _countdownSecond) return;
+        _countdownSecond = second;
+        countdownLabel.text = daily.GetNightRaceFormattedCountown();
     }
 }

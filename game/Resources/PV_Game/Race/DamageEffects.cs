@@ -38,7 +38,7 @@ internal static class DamageEffects
         ps.ConeAngle = 20f;
         ps.GravityModifier = -0.05f;
         ps.StartColor = smoke;
-        ps.Material = new Material(Shader.Get("Particles/Alpha")) { Name = "DamageSmoke" };
+        ps.Material = new Material(Shader.Get("Bend/Particles/Alpha")) { Name = "DamageSmoke" };
         if (fire)
         {
             var flame = new SceneObject("Flames", o.Transform);
@@ -49,7 +49,7 @@ internal static class DamageEffects
             f.StartSize = size * 0.7f;
             f.ConeAngle = 15f;
             f.StartColor = new Color(1f, 0.55f, 0.12f, 0.9f);
-            f.Material = new Material(Shader.Get("Particles/Additive")) { Name = "DamageFlames" };
+            f.Material = new Material(Shader.Get("Bend/Particles/Additive")) { Name = "DamageFlames" };
         }
         return o;
     }

@@ -75,6 +75,15 @@ internal static class RaceItems
         RaceArt.Box("Board", sign.Transform, new Vector3(0.25f, 2.4f, 3.2f), RaceArt.Lit(RaceArt.SignalOrange), new Vector3(0, 4.4f, 0));
         RaceArt.Box("Pump", sign.Transform, new Vector3(0.3f, 1.3f, 0.9f), RaceArt.Lit(RaceArt.Navy), new Vector3(0, 4.3f, -0.3f));
         RaceArt.Box("Nozzle", sign.Transform, new Vector3(0.3f, 0.2f, 0.6f), RaceArt.Lit(RaceArt.Navy), new Vector3(0, 4.8f, 0.45f));
+        // A warning lamp on top that blinks its glare at the drivers coming up to the pits.
+        var lamp = RaceArt.Box("Lamp", sign.Transform, new Vector3(0.35f, 0.35f, 0.35f), RaceArt.Unlit(RaceArt.TrackYellow), new Vector3(0, 5.8f, 0));
+        var flare = lamp.AddComponent<LensFlare>();
+        flare.Color = RaceArt.SignalOrange;
+        flare.Brightness = 1.6f;
+        flare.Bends = true;
+        var blink = lamp.AddComponent<FlashLight>();
+        blink.onTime = 0.45f;
+        blink.offTime = 0.45f;
         return root;
     }
 }

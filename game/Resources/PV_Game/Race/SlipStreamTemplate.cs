@@ -18,7 +18,7 @@ internal static class SlipStreamTemplate
         streaks.StartSize = 0.12f;
         streaks.ConeAngle = 12f;
         streaks.StartColor = new Color(0.86f, 0.92f, 1f, 0.55f);
-        streaks.Material = new Material(Shader.Get("Particles/Additive")) { Name = "SlipStream" };
+        streaks.Material = new Material(Shader.Get("Bend/Particles/Additive")) { Name = "SlipStream" };
         // Out of the car's tail, backwards along the road.
         root.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         root.AddComponent<SlipStreamEffect>();

@@ -69,12 +69,22 @@ public sealed class RaceStartupTests
         var components = GameComponents.Instance!;
         var start = components.Transform;
         var names = Enumerable.Range(0, start.ChildCount).Select(i => start.GetChild(i).SceneObject.Name).ToArray();
-        Assert.Equal(new[] { "CarClasses", "Missions", "PlayerProfile", "LightRotator", "GameLogic", "UI Root(3D)", "SoundManager", "DailyEventController(Clone)" }, names);
+        Assert.Equal(new[] { "CarClasses", "Missions", "PlayerProfile", "LightRotator", "GameLogic", "UI Root(3D)", "SoundManager", "TextureSwitcher(Clone)", "DailyEventController(Clone)" }, names);
         Assert.NotNull(start.Find("LightRotator/" + light)?.SceneObject.GetComponent<Light>());
         var gm = GameMode.Instance!;
         Assert.Same(start.Find("GameLogic")!.SceneObject, gm.SceneObject);
         Assert.Same(components.roadGenerator, gm.roadGenerator);
         Assert.NotNull(gm.car);
         Assert.Equal(GameMode.eState.intro, gm.state);
+        // The race's first frame switched the theme (a day race here, whichever scene): the player's paint and the
+        // traffic's reflect the day map.
+        static bool DayMap(Material? m) => m!.GetTexture("_Cube") is { } t && t.IsAlive() && t.Name == "Reflection_Day";
+        var paints = gm.carRenderers.SelectMany(r => r.SharedMaterials).Where(m => m is not null && m.Shader.Name.EndsWith("Vehicle/Paint", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(paints);
+        Assert.All(paints, m => Assert.True(DayMap(m)));
+        var traffic = gm.getEnemyCar()!.GetComponentsInChildren<Renderer>(true).SelectMany(r => r.SharedMaterials)
+            .Where(m => m is not null && m.Shader.Name.EndsWith("Vehicle/Paint", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(traffic);
+        Assert.All(traffic, m => Assert.True(DayMap(m)));
     }
 }

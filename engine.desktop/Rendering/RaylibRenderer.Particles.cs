@@ -52,12 +52,7 @@ public sealed partial class RaylibRenderer
                 if (bends) c += right * BendMath.Offset(c.Z, eyeZ, bendVector);
                 var r = right * (p.Size * 0.5f);
                 var u = up * (p.Size * 0.5f);
-                Color32 col = p.Color * tint;
-                Rlgl.Color4ub(col.r, col.g, col.b, col.a);
-                Corner(c - r - u, 0, 0);
-                Corner(c - r + u, 0, 1);
-                Corner(c + r + u, 1, 1);
-                Corner(c + r - u, 1, 0);
+                Billboard(c, r, u, p.Color * tint);
             }
             Rlgl.End();
         }
@@ -65,6 +60,16 @@ public sealed partial class RaylibRenderer
         Rlgl.SetTexture(0);
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>One camera-facing quad of the soft dot around <paramref name="c"/>, spanned by half-extents r and u.</summary>
+    private static void Billboard(Vector3 c, Vector3 r, Vector3 u, Color32 col)
+    {
+        Rlgl.Color4ub(col.r, col.g, col.b, col.a);
+        Corner(c - r - u, 0, 0);
+        Corner(c - r + u, 0, 1);
+        Corner(c + r + u, 1, 1);
+        Corner(c + r - u, 1, 0);
     }
 
     /// <summary>
@@ -100,12 +105,7 @@ public sealed partial class RaylibRenderer
             float half = f.Brightness * halfHeight * depth / 8f;
             var r = right * half;
             var u = up * half;
-            Color32 col = f.Color;
-            Rlgl.Color4ub(col.r, col.g, col.b, col.a);
-            Corner(c - r - u, 0, 0);
-            Corner(c - r + u, 0, 1);
-            Corner(c + r + u, 1, 1);
-            Corner(c + r - u, 1, 0);
+            Billboard(c, r, u, f.Color);
         }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();

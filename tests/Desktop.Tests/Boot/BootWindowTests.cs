@@ -25,16 +25,7 @@ public sealed class BootWindowTests(WindowFixture window)
     [DisplayFact]
     public void The_app_boots_in_the_window_to_its_first_screen()
     {
-        var league = SampleLeagueServer.StartAsync(0).GetAwaiter().GetResult();
-        Outcome r;
-        try
-        {
-            r = window.Invoke(host => Drive(host, league));
-        }
-        finally
-        {
-            league.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        }
+        Outcome r = Companion.CompanionWindow.WithLeague(league => window.Invoke(host => Drive(host, league)));
 
         var shots = Path.Combine(AppContext.BaseDirectory, "screenshots");
         r.Loading.SavePng(Path.Combine(shots, "boot-loading.png"));

@@ -21,6 +21,20 @@ namespace Pitvane.Desktop.Tests.Companion;
 internal static class CompanionWindow
 {
     public static readonly Color32 Navy = new(0x0B, 0x1F, 0x3A, 255);
+
+    /// <summary>Runs <paramref name="run"/> against a sample league served for it alone, stopped afterwards whatever happens.</summary>
+    public static T WithLeague<T>(Func<Pitvane.LeagueServer.SampleLeagueServer, T> run)
+    {
+        var league = Pitvane.LeagueServer.SampleLeagueServer.StartAsync(0).GetAwaiter().GetResult();
+        try
+        {
+            return run(league);
+        }
+        finally
+        {
+            league.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
     public static readonly Color32 Teal = new(0x12, 0x42, 0x5B, 255);
     public static readonly Color32 Yellow = new(0xFB, 0xDC, 0x1C, 255);
     public static readonly Color32 Orange = new(0xFF, 0xA1, 0x00, 255);

@@ -23,16 +23,7 @@ public sealed class CustomizerSaveWindowTests(WindowFixture window)
     [DisplayFact]
     public void A_car_painted_by_clicks_is_saved_with_its_livery_on_the_skin_and_the_picture_the_right_way_round()
     {
-        var league = SampleLeagueServer.StartAsync(0).GetAwaiter().GetResult();
-        Outcome r;
-        try
-        {
-            r = window.Invoke(host => Drive(host, league));
-        }
-        finally
-        {
-            league.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        }
+        Outcome r = CompanionWindow.WithLeague(league => window.Invoke(host => Drive(host, league)));
         r.Editor.SavePng(CompanionWindow.ShotPath("customizer-painted.png"));
         r.Home.SavePng(CompanionWindow.ShotPath("customizer-saved-home.png"));
         File.Copy(r.Saved.FilePath, CompanionWindow.ShotPath("customizer-saved-picture.png"), true);

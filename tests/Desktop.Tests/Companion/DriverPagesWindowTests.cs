@@ -22,10 +22,7 @@ public sealed class DriverPagesWindowTests(WindowFixture window)
     [DisplayFact]
     public void The_driver_list_opens_from_home_fills_its_tiles_and_a_tile_opens_the_drivers_page()
     {
-        var league = SampleLeagueServer.StartAsync(0).GetAwaiter().GetResult();
-        Outcome r;
-        try { r = window.Invoke(host => Drive(host, league)); }
-        finally { league.DisposeAsync().AsTask().GetAwaiter().GetResult(); }
+        Outcome r = CompanionWindow.WithLeague(league => window.Invoke(host => Drive(host, league)));
         r.List.SavePng(ShotPath("driver-list.png"));
         r.Details.SavePng(ShotPath("driver-details.png"));
 

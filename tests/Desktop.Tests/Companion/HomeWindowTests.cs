@@ -22,16 +22,7 @@ public sealed class HomeWindowTests(WindowFixture window)
     [DisplayFact]
     public void The_home_screen_shows_the_garage_car_on_its_stage_and_a_drag_tilts_the_camera_until_release()
     {
-        var league = SampleLeagueServer.StartAsync(0).GetAwaiter().GetResult();
-        Shots r;
-        try
-        {
-            r = window.Invoke(host => Drive(host, league));
-        }
-        finally
-        {
-            league.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        }
+        Shots r = CompanionWindow.WithLeague(league => window.Invoke(host => Drive(host, league)));
         r.Rest.SavePng(CompanionWindow.ShotPath("home.png"));
         r.Tilted.SavePng(CompanionWindow.ShotPath("home-tilted.png"));
         r.Back.SavePng(CompanionWindow.ShotPath("home-back.png"));

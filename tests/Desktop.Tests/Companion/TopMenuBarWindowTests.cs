@@ -19,10 +19,7 @@ public sealed class TopMenuBarWindowTests(WindowFixture window)
     [DisplayFact]
     public void The_bar_is_drawn_across_the_top_of_a_screen_and_a_click_on_a_section_opens_it()
     {
-        var league = SampleLeagueServer.StartAsync(0).GetAwaiter().GetResult();
-        Outcome r;
-        try { r = window.Invoke(host => Drive(host, league)); }
-        finally { league.DisposeAsync().AsTask().GetAwaiter().GetResult(); }
+        Outcome r = CompanionWindow.WithLeague(league => window.Invoke(host => Drive(host, league)));
         r.Shot.SavePng(ShotPath("top-menu-bar.png"));
 
         // A deep-teal strip the width of the window along the top, about 150/1080 of its height.

@@ -21,10 +21,7 @@ public sealed class TrackAndSchedulePagesWindowTests(WindowFixture window)
     [DisplayFact]
     public void The_track_carousel_drags_to_another_track_and_the_schedule_scrolls_with_the_wheel()
     {
-        var league = SampleLeagueServer.StartAsync(0).GetAwaiter().GetResult();
-        Outcome r;
-        try { r = window.Invoke(host => Drive(host, league)); }
-        finally { league.DisposeAsync().AsTask().GetAwaiter().GetResult(); }
+        Outcome r = CompanionWindow.WithLeague(league => window.Invoke(host => Drive(host, league)));
         r.Tracks.SavePng(ShotPath("track-list.png"));
         r.Details.SavePng(ShotPath("track-details.png"));
         r.Schedule.SavePng(ShotPath("race-schedule.png"));

@@ -24,10 +24,7 @@ public sealed class TrophyRoomWindowTests(WindowFixture window)
     [DisplayFact]
     public void A_raced_star_opens_the_room_on_its_congratulations_the_carousel_drags_and_the_way_back_leads_to_the_front_room()
     {
-        var league = SampleLeagueServer.StartAsync(0).GetAwaiter().GetResult();
-        Outcome r;
-        try { r = window.Invoke(host => Drive(host, league)); }
-        finally { league.DisposeAsync().AsTask().GetAwaiter().GetResult(); }
+        Outcome r = CompanionWindow.WithLeague(league => window.Invoke(host => Drive(host, league)));
         r.Stars.SavePng(ShotPath("trophy-room-star.png"));
         r.Carousel.SavePng(ShotPath("trophy-room-carousel.png"));
         r.Front.SavePng(ShotPath("trophy-room-front.png"));

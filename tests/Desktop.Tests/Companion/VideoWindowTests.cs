@@ -21,10 +21,7 @@ public sealed class VideoWindowTests(WindowFixture window)
     [DisplayFact]
     public void The_gallery_shows_the_leagues_videos_and_a_tile_opens_its_player_page_in_the_browser()
     {
-        var league = SampleLeagueServer.StartAsync(0).GetAwaiter().GetResult();
-        Outcome r;
-        try { r = window.Invoke(host => Drive(host, league)); }
-        finally { league.DisposeAsync().AsTask().GetAwaiter().GetResult(); }
+        Outcome r = CompanionWindow.WithLeague(league => window.Invoke(host => Drive(host, league)));
         r.Gallery.SavePng(ShotPath("video-gallery.png"));
         r.Page.SavePng(ShotPath("video-page.png"));
 

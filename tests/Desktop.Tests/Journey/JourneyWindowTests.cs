@@ -44,10 +44,7 @@ public sealed class JourneyWindowTests(WindowFixture window)
     [DisplayFact]
     public void A_new_player_goes_from_boot_through_a_custom_car_and_a_race_to_a_star_in_the_trophy_room()
     {
-        var league = SampleLeagueServer.StartAsync(0).GetAwaiter().GetResult();
-        Stops s;
-        try { s = window.Invoke(host => Drive(host, league)); }
-        finally { league.DisposeAsync().AsTask().GetAwaiter().GetResult(); }
+        Stops s = Companion.CompanionWindow.WithLeague(league => window.Invoke(host => Drive(host, league)));
         foreach (var (name, shot) in s.Shots) shot.SavePng(ShotPath("journey-" + name + ".png"));
         var shots = s.Shots.ToDictionary(p => p.Name, p => p.Shot);
 

@@ -1,7 +1,7 @@
 using Pitvane.Engine;
 using Pitvane.Engine.UI2D;
 
-/// <summary>The menu's interface root: the arcade's UI root and camera, the garage panel as the main menu panel, the options, credits and missions panels, the upgrade panel and the buy panel.</summary>
+/// <summary>The menu's interface root: the arcade's UI root and camera, the garage panel as the main menu panel, the options, credits and missions panels, the upgrade panel, the buy panel and, in debug builds, the debug strip.</summary>
 [ResourceBuilder("PV_Game/Menu/MenuGUI")]
 internal static class MenuGuiTemplate
 {
@@ -23,6 +23,7 @@ internal static class MenuGuiTemplate
             new GuiRootPanel { panel = res.Load<SceneObject>(MainMenuPlusPanelTemplate.PATH), sceneType = SceneType.Main_Menu, panelName = PanelName.Main_Menu_Plus_Panel },
             // Over the garage: the confirmation of the night-race entry and the tier upgrade.
             new GuiRootPanel { panel = res.Load<SceneObject>(BuyPanelTemplate.PATH), sceneType = SceneType.Main_Menu, panelName = PanelName.Buy_Panel },
+            new GuiRootPanel { panel = res.Load<SceneObject>(DebugPanelTemplate.PATH), sceneType = SceneType.Main_Menu, panelName = PanelName.Debug_Panel, onlyInDebugBuild = true },
         };
         return root;
     }

@@ -13,11 +13,12 @@ internal static class RaceUIRootTemplate
         root.AddComponent<UIRoot>().manualHeight = ArcadeStyle.RootHeight;
         root.AddComponent<UICamera>();
         var loader = root.AddComponent<GuiRootPanelLoader>();
-        GuiRootPanel Entry(string path, SceneType type, PanelName name) => new()
+        GuiRootPanel Entry(string path, SceneType type, PanelName name, bool debug = false) => new()
         {
             panel = Resources.Load<SceneObject>(path),
             sceneType = type,
             panelName = name,
+            onlyInDebugBuild = debug,
         };
         loader.panels = new[]
         {
@@ -30,6 +31,7 @@ internal static class RaceUIRootTemplate
             Entry(BuyPanelTemplate.PATH, SceneType.AllScene, PanelName.Buy_Panel),
             Entry(FinishPanelTemplate.PATH, SceneType.Game, PanelName.Finish_Panel),
             Entry(MissionPanelTemplate.PATH, SceneType.Game, PanelName.Mission_Panel),
+            Entry(InGameDebugPanelTemplate.PATH, SceneType.Game, PanelName.InGameDebug_Panel, debug: true),
         };
         root.AddComponent<RaceInterface>();
         return root;

@@ -129,7 +129,10 @@ public static class CustomizerScenes
         return tint;
     }
 
-    /// <summary>A copy of the body model <paramref name="id"/> with its car model, on materials of its own as the paint needs.</summary>
+    /// <summary>
+    /// A copy of the body model <paramref name="id"/> with its car model, on materials of its own as the paint needs,
+    /// and its selection clips (the editor never plays them, so its car stands still).
+    /// </summary>
     private static SceneObject Model(Transform parent, int id, Vector3 position)
     {
         var path = VehicleModels.PathOf(id)!;
@@ -139,6 +142,7 @@ public static class CustomizerScenes
         model.Transform.LocalPosition = position;
         var body = model.GetComponent<VehicleBody>()!;
         CarModel.AddTo(body);
+        CustomizerCarClips.Rig(body);
         return model;
     }
 }

@@ -86,7 +86,9 @@ public sealed class RaceResultsWindowTests(WindowFixture window)
         RunFor(host, 0.4);
         var shown = Capture(host);
         var againBox = ScreenBox(root, gui.raceButton!);
-        bool picture = gui.screenshot!.alpha > 0.99f && gui.screenshot.mainTexture is Texture2D tex && SkyOnTop(tex);
+        // The picture is read back and faded in on its own clock: on a busy machine it may still be on its way.
+        UntilFrames(host, () => gui.screenshot!.alpha > 0.99f && gui.screenshot.mainTexture is Texture2D, 300, "the race's picture");
+        bool picture = gui.screenshot!.mainTexture is Texture2D tex && SkyOnTop(tex);
         var outcome = (Level: ring.levelNumber!.text, Saved: engine.Prefs.HasKey(Profile.XML_DATA) && data.tutorialData.levelUp,
             Distance: gui.distance!.text, RaceDistance: gm.raceStats.distance);
 

@@ -113,9 +113,9 @@ public sealed class CustomizerPaintWindowTests(WindowFixture window)
     }
 
     [DisplayFact]
-    public void The_model_choice_fade_dims_the_models_not_chosen()
+    public void The_model_choice_fade_dims_the_models_not_chosen_and_the_pick_rises_on_its_springs()
     {
-        var (shot, points) = window.Invoke(host =>
+        var (shot, lifted, points) = window.Invoke(host =>
         {
             try
             {
@@ -131,7 +131,13 @@ public sealed class CustomizerPaintWindowTests(WindowFixture window)
                     var p = cam.WorldToScreenPoint(Vector3.Transform(new Vector3(0f, 0.75f, 0f), model.Transform.LocalToWorldMatrix));
                     found[model.CarModelID] = new Vector2(p.X, p.Y);
                 }
-                return (CompanionWindow.Capture(host), found);
+                var rest = CompanionWindow.Capture(host);
+                // The chosen body posed at the top of its show-off.
+                var pick = SceneObject.FindObjectsOfType<CarModel>().Single(m => m.CarModelID == 1);
+                var clips = pick.SceneObject.GetComponentInChildren<Animation>()!;
+                clips.GetClip(CarModel.SelectClip)!.SampleAnimation(clips.SceneObject, 0.22f);
+                CompanionWindow.Frames(host, 2);
+                return (rest, CompanionWindow.Capture(host), found);
             }
             finally
             {
@@ -139,6 +145,20 @@ public sealed class CustomizerPaintWindowTests(WindowFixture window)
             }
         });
         shot.SavePng(CompanionWindow.ShotPath("customizer-model-choice-fade.png"));
+        lifted.SavePng(CompanionWindow.ShotPath("customizer-model-choice-lift.png"));
+        // The body's paint reaches higher up the picture (rows count up from the bottom) once it rises off its wheels.
+        int Top(FrameCapture picture, Vector2 p)
+        {
+            for (int y = Math.Min(picture.Height - 1, (int)p.Y + 200); y >= 0; y--)
+                for (int x = (int)p.X - 60; x <= (int)p.X + 60; x += 2)
+                {
+                    var c = picture.GetPixel(x, y);
+                    if (c.r > 60 && c.g > 60 && c.b < c.r * 0.6f) return y;
+                }
+            return -1;
+        }
+        int restTop = Top(shot, points[1]), liftedTop = Top(lifted, points[1]);
+        Assert.True(restTop > 0 && liftedTop >= restTop + 3, $"the picked body does not rise: top row {restTop} at rest, {liftedTop} lifted");
         // The average paint (yellow) round each model's middle: the tint darkens it.
         float Paint(Vector2 p)
         {

@@ -30,6 +30,8 @@ public class HomeFrameBenchmarks
 {
     private DesktopHost _host = null!;
     private SampleLeagueServer _league = null!;
+    // The memory column counts the whole process, the in-process league server's threads too; this is the frame's own.
+    private long _frameBytes, _frames;
 
     private sealed class HomeFrameConfig : ManualConfig
     {
@@ -118,10 +120,17 @@ public class HomeFrameBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        Console.WriteLine($"// Main thread: {(_frames == 0 ? 0 : (double)_frameBytes / _frames):0.##} B per frame over {_frames} frames");
         _host.Dispose();
         _league.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
     [Benchmark]
-    public void HomeFrame() => _host.RunFrame();
+    public void HomeFrame()
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.RunFrame();
+        _frameBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        _frames++;
+    }
 }

@@ -36,13 +36,13 @@ public sealed partial class Image
         // Borders that do not fit shrink in proportion.
         var sx = b.X + b.Z > r.width && b.X + b.Z > 0 ? r.width / (b.X + b.Z) : 1f;
         var sy = b.Y + b.W > r.height && b.Y + b.W > 0 ? r.height / (b.Y + b.W) : 1f;
-        float[] xs = { r.xMin, r.xMin + b.X * sx, r.xMax - b.Z * sx, r.xMax };
-        float[] ys = { r.yMin, r.yMin + b.Y * sy, r.yMax - b.W * sy, r.yMax };
+        Span<float> xs = stackalloc float[] { r.xMin, r.xMin + b.X * sx, r.xMax - b.Z * sx, r.xMax };
+        Span<float> ys = stackalloc float[] { r.yMin, r.yMin + b.Y * sy, r.yMax - b.W * sy, r.yMax };
         var uv = sprite.UvRect;
         var px = sprite.Rect;
         float tw = px.width / uv.width, th = px.height / uv.height;
-        float[] us = { uv.xMin, uv.xMin + sprite.Border.X / tw, uv.xMax - sprite.Border.Z / tw, uv.xMax };
-        float[] vs = { uv.yMin, uv.yMin + sprite.Border.Y / th, uv.yMax - sprite.Border.W / th, uv.yMax };
+        Span<float> us = stackalloc float[] { uv.xMin, uv.xMin + sprite.Border.X / tw, uv.xMax - sprite.Border.Z / tw, uv.xMax };
+        Span<float> vs = stackalloc float[] { uv.yMin, uv.yMin + sprite.Border.Y / th, uv.yMax - sprite.Border.W / th, uv.yMax };
         for (int y = 0; y < 3; y++)
         for (int x = 0; x < 3; x++)
         {

@@ -125,4 +125,34 @@ public sealed class DrawingTests
         host.Step();
         Assert.True(rt.Rect.height < before);
     }
+
+    [Fact]
+    public void SteadyCanvasFramesAllocateNothing()
+    {
+        using var host = new HeadlessHost();
+        var ui = new UiScene(host);
+        var sliced = ui.Box<Image>("Panel", 100, 100, 300, 200);
+        sliced.Sprite = MakeSprite(64, 64, new Vector4(16, 16, 16, 16));
+        sliced.Type = ImageType.Sliced;
+        var tiled = ui.Box<Image>("Tiles", 0, 0, 100, 100);
+        tiled.Sprite = MakeSprite(32, 32);
+        tiled.Type = ImageType.Tiled;
+        foreach (var method in new[] { FillMethod.Horizontal, FillMethod.Radial360 })
+        {
+            var filled = ui.Box<Image>("Fill", 500, 100, 100, 100);
+            filled.Type = ImageType.Filled;
+            filled.FillMethod = method;
+            filled.FillAmount = 0.6f;
+        }
+        for (int i = 0; i < 5; i++) host.Step();
+        // One-off runtime work (a method's tier-up on a busy machine) may allocate once: the fewest of three rounds counts.
+        long fewest = long.MaxValue;
+        for (int round = 0; round < 3; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++) host.Step();
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, fewest);
+    }
 }

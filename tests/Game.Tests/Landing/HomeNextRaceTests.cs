@@ -1,5 +1,6 @@
 using Mireth.Project.Managers;
 using Mireth.Project.Models.Tables;
+using Mireth.Project.UI.Controls;
 using Pitvane.Game.Tests.Content;
 
 namespace Pitvane.Game.Tests.Landing;
@@ -79,5 +80,16 @@ public sealed class HomeNextRaceTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.EndsWith(" ET", tile._nextRaceText!.Value);
         Assert.Equal("55", tile._secondsText!.Value);
+    }
+
+    [Fact]
+    public void Every_countdown_figure_is_ready_before_the_tile_first_shows_it()
+    {
+        Assert.Equal("07", RaceCountdown.CachedField(7));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) RaceCountdown.CachedField(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(RaceCountdown.CachedField(99), RaceCountdown.CachedField(99));
+        Assert.Equal("100", RaceCountdown.CachedField(100));
     }
 }

@@ -94,12 +94,16 @@ public sealed class RaceCountdown
     /// <summary>A count as shown in a countdown field: at least two digits, never negative.</summary>
     public static string Field(int value) => Math.Max(0, value).ToString("D2", CultureInfo.CurrentCulture);
 
-    private static readonly string?[] s_fields = new string?[100];
+    // Made up front: filled lazily, the first minute on screen made a new string every second.
+    private static readonly string[] s_fields = MakeFields();
+
+    private static string[] MakeFields()
+    {
+        var fields = new string[100];
+        for (int i = 0; i < fields.Length; i++) fields[i] = Field(i);
+        return fields;
+    }
 
     /// <summary><see cref="Field"/> for the tile's ticking cells: 0 to 99 are made once, so a second's tick makes no garbage.</summary>
-    public static string CachedField(int value)
-    {
-        if (value is < 0 or > 99) return Field(value);
-        return s_fields[value] ??= Field(value);
-    }
+    public static string CachedField(int value) => value is < 0 or > 99 ? Field(value) : s_fields[value];
 }

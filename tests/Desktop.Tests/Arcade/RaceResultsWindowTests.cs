@@ -14,7 +14,7 @@ namespace Pitvane.Desktop.Tests.Arcade;
 public sealed class RaceResultsWindowTests(WindowFixture window)
 {
     private sealed record Outcome(FrameCapture Banner, FrameCapture Box, FrameCapture Shown, Rect BannerBox, Rect Ring, Rect RaceAgain,
-        string BannerTitle, string Level, bool LevelUpSaved, string Distance, float RaceDistance, bool NewRace, bool PictureShown,
+        string BannerTitle, string Level, bool LevelUpSaved, string Distance, float RaceDistance, bool NewRace, string? PictureFault,
         FrameCapture Shared, string? SharedPath, bool SharedIsPng, string ShownPath, Rect Message);
 
     [DisplayFact]
@@ -36,7 +36,7 @@ public sealed class RaceResultsWindowTests(WindowFixture window)
         Assert.True(r.RaceDistance > 10f, "the race drove before the crash");
         Assert.True(Count(r.Box, ArcadeStyle.TrackYellow, 30, (int)r.Ring.x, (int)r.Ring.y, (int)r.Ring.width, (int)r.Ring.height) > 200, "the level ring");
         Assert.True(Count(r.Shown, ArcadeStyle.TrackYellow, 14, (int)r.RaceAgain.x, (int)r.RaceAgain.y, (int)r.RaceAgain.width, (int)r.RaceAgain.height) > 3000, "race again");
-        Assert.True(r.PictureShown, "the race's picture is on the results");
+        Assert.Null(r.PictureFault);
         Assert.True(r.NewRace, "race again started a new day race");
         // Share on the desktop: the race's picture written as a PNG and its path on the message panel.
         r.Shared.SavePng(ShotPath("arcade-race-share.png"));
@@ -88,7 +88,7 @@ public sealed class RaceResultsWindowTests(WindowFixture window)
         var againBox = ScreenBox(root, gui.raceButton!);
         // The picture is read back and faded in on its own clock: on a busy machine it may still be on its way.
         UntilFrames(host, () => gui.screenshot!.alpha > 0.99f && gui.screenshot.mainTexture is Texture2D, 300, "the race's picture");
-        bool picture = gui.screenshot!.mainTexture is Texture2D tex && SkyOnTop(tex);
+        string? picture = gui.screenshot!.mainTexture is Texture2D tex ? PictureFault(tex) : "no picture on the results";
         var outcome = (Level: ring.levelNumber!.text, Saved: engine.Prefs.HasKey(Profile.XML_DATA) && data.tutorialData.levelUp,
             Distance: gui.distance!.text, RaceDistance: gm.raceStats.distance);
 
@@ -139,19 +139,27 @@ public sealed class RaceResultsWindowTests(WindowFixture window)
     }
 
     /// <summary>
-    /// The race's picture stands upright: the sky's blue shows in its top half and hardly in its bottom half. The random
-    /// shot may look down the road with only a strip of sky, so the amount asked for is small.
+    /// What is wrong with the race's picture on the results, or null: it must show a scene (not one flat colour) and
+    /// stand upright, the sky's blue in its top half and hardly in its bottom half. The shot is random and may look
+    /// down at the road with little or no sky; then only the scene is asked for.
     /// </summary>
-    private static bool SkyOnTop(Texture2D tex)
+    private static string? PictureFault(Texture2D tex)
     {
-        int top = 0, bottom = 0;
+        int top = 0, bottom = 0, samples = 0;
+        int darkest = 255, brightest = 0;
         for (int y = 0; y < tex.Height; y += 2)
             for (int x = 0; x < tex.Width; x += 2)
             {
                 var c = tex.GetPixel32(x, y);
+                samples++;
+                int luma = (c.r * 3 + c.g * 6 + c.b) / 10;
+                darkest = Math.Min(darkest, luma);
+                brightest = Math.Max(brightest, luma);
                 if (c.b <= c.r + 40 || c.b < c.g) continue;
                 if (y >= tex.Height / 2) top++; else bottom++;
             }
-        return top > tex.Width * tex.Height / 4 / 100 && top > 3 * bottom;
+        if (brightest - darkest < 40) return $"the race's picture is one flat colour ({darkest}..{brightest})";
+        if (top + bottom >= samples / 100 && top <= 3 * bottom) return $"the race's picture is not upright: sky in its top half {top}, in its bottom half {bottom}";
+        return null;
     }
 }

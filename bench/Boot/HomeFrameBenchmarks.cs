@@ -35,64 +35,7 @@ public class HomeFrameBenchmarks
 
     private sealed class HomeFrameConfig : ManualConfig
     {
-        public HomeFrameConfig() => AddColumn(StatisticColumn.P95, new P99Column());
-    }
-
-    /// <summary>The 99th percentile of the frame times.</summary>
-    private sealed class P99Column : IColumn
-    {
-        public string Id => "P99";
-        public string ColumnName => "P99";
-        public bool AlwaysShow => true;
-        public ColumnCategory Category => ColumnCategory.Statistics;
-        public int PriorityInCategory => 10;
-        public bool IsNumeric => true;
-        public UnitType UnitType => UnitType.Time;
-        public string Legend => "99th percentile of the measured frame times";
-        public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
-        public bool IsAvailable(Summary summary) => true;
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, SummaryStyle.Default);
-
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style)
-        {
-            var stats = summary[benchmarkCase]?.ResultStatistics;
-            if (stats is null) return "-";
-            return (stats.Percentiles.Percentile(99) / 1_000_000d).ToString("0.000", System.Globalization.CultureInfo.InvariantCulture) + " ms";
-        }
-    }
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new InvalidOperationException("No display: run the benchmarks under xvfb-run -a -s \"-screen 0 1920x1080x24\".");
-        _league = SampleLeagueServer.StartAsync(0).GetAwaiter().GetResult();
-        var data = Path.Combine(Path.GetTempPath(), "pitvane-bench-home-" + Guid.NewGuid().ToString("N"));
-        _host = new DesktopHost(new DesktopHostOptions
-        {
-            Title = "Pitvane home benchmark", Width = 1280, Height = 720, DataPath = data, LogToConsole = false, LogToFile = false,
-        });
-        var engine = _host.Engine;
-        engine.MakeCurrent();
-        engine.Settings.Set(NetworkConstants.ContentUrlSetting, _league.BaseAddress.AbsoluteUri);
-        engine.Settings.Set(NetworkConstants.SiteUrlSetting, _league.SiteBaseAddress.AbsoluteUri);
-        engine.Settings.Set(NetworkConstants.PlayerUrlSetting, _league.PlayerBaseAddress.AbsoluteUri);
-        engine.Input.DeviceInputEnabled = false;
-        SeedGarage(engine, data);
-        CompanionScenes.Install(engine);
-        engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
-        var w = Stopwatch.StartNew();
-        while (!(AppController.Instance.GetManager<ModeManager>()?.CurrentMode is MenuMode { IsReady: true }
-                 && GameController.Instance.ViewManager?["Screens"]?.TopView is LandingScreen { InputEnabled: true }))
-        {
-            if (w.Elapsed.TotalSeconds > 90) throw new TimeoutException("The app did not reach its home screen.");
-            _host.RunFrame();
-        }
-        // Let the feed, the tiles and the first-visit glow settle before measuring.
-        w.Restart();
-        while (w.Elapsed.TotalSeconds < 3) _host.RunFrame();
-        engine.Application.TargetFrameRate = 0;
-        for (int i = 0; i < 60; i++) _host.RunFrame();
+        public HomeFrameConfig() => AddColumn(StatisticColumn.P95, new Pitvane.Bench.PV_Game.P99Column());
     }
 
     private static void SeedGarage(GameEngine engine, string data)

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Builds Pitvane with warnings as errors and runs every test, window tests included, in a virtual display.
 # Run as root on a fresh machine and it first installs the display and GL libraries the window needs.
-# Extra arguments go to `dotnet test` (for example: --filter FullyQualifiedName~Desktop).
+# Without arguments the tests run as many processes at once (scripts/run-tests.sh); extra arguments run one
+# plain `dotnet test` with them instead (for example: --filter FullyQualifiedName~Desktop).
 set -euo pipefail
 
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
@@ -46,6 +47,11 @@ export ALSA_CONFIG_PATH="$alsa_conf"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
 dotnet build Pitvane.slnx -warnaserror
-# Depth 24: Mesa crashes on an 8-bit screen. 1920x1080 fits both window shapes.
-xvfb-run -a -s "-screen 0 1920x1080x24" \
-    dotnet test Pitvane.slnx --no-build --blame-hang-timeout 5m "$@"
+
+if (( $# == 0 )); then
+    "$root/scripts/run-tests.sh"
+else
+    # Depth 24: Mesa crashes on an 8-bit screen. 1920x1080 fits both window shapes.
+    xvfb-run -a -s "-screen 0 1920x1080x24" \
+        dotnet test Pitvane.slnx --no-build --blame-hang-timeout 5m "$@"
+fi

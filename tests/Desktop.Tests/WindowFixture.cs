@@ -14,6 +14,9 @@ public sealed class WindowFixture : IDisposable
     private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "pitvane-window-test-" + Guid.NewGuid().ToString("N"));
     private DesktopHost? _host;
 
+    /// <summary>The longest step of game time one window frame takes.</summary>
+    public const float MaximumStep = 1f / 30f;
+
     public WindowFixture()
     {
         _thread = new Thread(() =>
@@ -44,6 +47,9 @@ public sealed class WindowFixture : IDisposable
                     DataPath = _dataPath,
                     LogToConsole = false,
                 });
+                // A busy machine draws fewer frames, not longer ones: each frame moves the game on at most one
+                // 30 Hz step, so a scene reaches the same state in the same frames however loaded the machine is.
+                _host.Engine.Time.MaximumDeltaTime = MaximumStep;
                 _host.Engine.MakeCurrent();
                 done.SetResult(work(_host));
             }

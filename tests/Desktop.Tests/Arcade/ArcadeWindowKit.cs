@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Mireth.Project.Scenes;
 using Pitvane.Engine;
 using Pitvane.Engine.Desktop;
@@ -93,11 +92,7 @@ internal static class ArcadeWindowKit
         return grabber.Capture ?? throw new InvalidOperationException("No frame was captured.");
     }
 
-    public static void RunFor(DesktopHost host, double seconds)
-    {
-        var w = Stopwatch.StartNew();
-        while (w.Elapsed.TotalSeconds < seconds) host.RunFrame();
-    }
+    public static void RunFor(DesktopHost host, double seconds) => WindowClock.RunFor(host, seconds);
 
     /// <summary>Runs frames until <paramref name="done"/> holds, failing when it still does not after <paramref name="maxFrames"/>.</summary>
     public static void UntilFrames(DesktopHost host, Func<bool> done, int maxFrames, string what)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Pitvane.Engine;
 
@@ -33,8 +32,7 @@ public sealed class DeveloperScreenshotWindowTests(WindowFixture window)
                 input.SimulateKeyDown(KeyCode.F12);
                 host.RunFrame();
                 input.SimulateKeyUp(KeyCode.F12);
-                var w = Stopwatch.StartNew();
-                while (creator.LastPath is null && w.Elapsed.TotalSeconds < 30) host.RunFrame();
+                WindowClock.RunUntil(host, () => creator.LastPath is not null, 30);
                 var shot = EndOfFrameGrabber.Next(host);
                 return (creator.LastPath, shot.GetPixel(shot.Width / 2, shot.Height / 2));
             }

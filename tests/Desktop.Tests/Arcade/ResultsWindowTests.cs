@@ -78,11 +78,6 @@ public sealed class ResultsWindowTests(WindowFixture window)
 
     private static void Until(DesktopHost host, Func<bool> done, double seconds)
     {
-        var w = System.Diagnostics.Stopwatch.StartNew();
-        while (!done())
-        {
-            if (w.Elapsed.TotalSeconds > seconds) throw new TimeoutException("The results did not come in.");
-            host.RunFrame();
-        }
+        if (!WindowClock.RunUntil(host, done, seconds)) throw new TimeoutException("The results did not come in.");
     }
 }

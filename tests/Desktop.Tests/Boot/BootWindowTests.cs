@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Mireth.Project;
 using Mireth.Project.Defines;
 using Mireth.Project.Modes;
@@ -144,18 +143,12 @@ public sealed class BootWindowTests(WindowFixture window)
 
     private static void RunFor(DesktopHost host, double seconds)
     {
-        var w = Stopwatch.StartNew();
-        while (w.Elapsed.TotalSeconds < seconds) host.RunFrame();
+        WindowClock.RunFor(host, seconds);
     }
 
     private static void Until(DesktopHost host, Func<bool> done, double timeoutSeconds)
     {
-        var w = Stopwatch.StartNew();
-        while (!done())
-        {
-            if (w.Elapsed.TotalSeconds > timeoutSeconds) throw new TimeoutException("The app did not get there in time.");
-            host.RunFrame();
-        }
+        if (!WindowClock.RunUntil(host, done, timeoutSeconds)) throw new TimeoutException("The app did not get there in time.");
     }
 
     private static FrameCapture Capture(DesktopHost host) => EndOfFrameGrabber.Next(host);

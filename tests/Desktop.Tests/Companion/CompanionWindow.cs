@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Mireth.Project;
 using Mireth.Project.Defines;
@@ -59,10 +58,10 @@ internal static class CompanionWindow
         var log = new List<string>();
         void Keep(LogLevel level, string message) { lock (log) log.Add(level + " " + message); }
         engine.Log.Logged += Keep;
-        var w = Stopwatch.StartNew();
+        var w = new WindowClock.Watch(host);
         while (TopScreen() is not { InputEnabled: true } || AppController.Instance.GetManager<ModeManager>()?.CurrentMode is not MenuMode { IsReady: true })
         {
-            if (w.Elapsed.TotalSeconds > 60)
+            if (w.Seconds > 60)
                 throw new TimeoutException("The app did not reach its home screen in time (mode "
                     + (AppController.Instance.GetManager<ModeManager>()?.CurrentMode?.GetType().Name ?? "none") + ", screen "
                     + (TopScreen()?.SceneObject.Name ?? "none") + ", scene " + SceneManager.ActiveScene.Name + "):\n"

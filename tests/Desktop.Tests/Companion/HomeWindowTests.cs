@@ -83,8 +83,7 @@ public sealed class HomeWindowTests(WindowFixture window)
             var tilted = CompanionWindow.Capture(host);
             input.SimulateMouseUp(from - new Vector2(150f, 30f));
             host.RunFrame();
-            var w = System.Diagnostics.Stopwatch.StartNew();
-            while (w.Elapsed.TotalSeconds < 0.9) host.RunFrame();
+            WindowClock.RunFor(host, 0.9);
             var back = CompanionWindow.Capture(host);
 
             Assert.True(ReferenceEquals(home, CompanionWindow.TopScreen()), "the drag pushed " + CompanionWindow.TopScreen()?.SceneObject.Name);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Mireth.Project;
 using Mireth.Project.Defines;
@@ -187,10 +186,10 @@ public sealed class JourneyWindowTests(WindowFixture window)
                 // The first race asks how to steer; its buttons take presses once the panel has come in and rested.
                 Settle(host, 1.0);
                 Snap(host, s, "5-steering-choice");
-                var asked = Stopwatch.StartNew();
+                var asked = new WindowClock.Watch(host);
                 while (GameMode.Instance is not { state: GameMode.eState.ingame })
                 {
-                    if (asked.Elapsed.TotalSeconds > 10) throw new TimeoutException("The steering choice did not start the race.");
+                    if (asked.Seconds > 10) throw new TimeoutException("The steering choice did not start the race.");
                     if (SwipeChoice() is { } choice) ClickWidget(host, UiRoot(), choice.swipeButton!);
                     Settle(host, 0.5);
                 }
@@ -285,16 +284,16 @@ public sealed class JourneyWindowTests(WindowFixture window)
     private static void DriveUntilTheEnd(DesktopHost host, GameMode race, double timeoutSeconds)
     {
         KeyCode[] weave = { KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.LeftArrow };
-        var clock = Stopwatch.StartNew();
-        var tap = Stopwatch.StartNew();
+        var clock = new WindowClock.Watch(host);
+        var tap = new WindowClock.Watch(host);
         int next = 0;
         while (race.state == GameMode.eState.ingame)
         {
-            if (clock.Elapsed.TotalSeconds > timeoutSeconds) throw new TimeoutException($"The race did not end in {timeoutSeconds} s ({race.raceStats.distance:F0} m).");
-            if (tap.Elapsed.TotalSeconds > 0.4)
+            if (clock.Seconds > timeoutSeconds) throw new TimeoutException($"The race did not end in {timeoutSeconds} s ({race.raceStats.distance:F0} m).");
+            if (tap.Seconds > 0.4)
             {
                 Key(host, weave[next++ % weave.Length]);
-                tap.Restart();
+                tap = new WindowClock.Watch(host);
             }
             else host.RunFrame();
         }
@@ -339,20 +338,11 @@ public sealed class JourneyWindowTests(WindowFixture window)
 
     private static void Wait(DesktopHost host, Func<bool> done, double seconds, string what)
     {
-        var clock = Stopwatch.StartNew();
-        while (!done())
-        {
-            if (clock.Elapsed.TotalSeconds > seconds)
-                throw new TimeoutException($"The journey did not reach {what} in {seconds} s (scene {SceneManager.ActiveScene.Name}, screen {TopScreen()?.SceneObject.Name ?? "none"}).");
-            host.RunFrame();
-        }
+        if (!WindowClock.RunUntil(host, done, seconds))
+            throw new TimeoutException($"The journey did not reach {what} in {seconds} s (scene {SceneManager.ActiveScene.Name}, screen {TopScreen()?.SceneObject.Name ?? "none"}).");
     }
 
-    private static void Settle(DesktopHost host, double seconds)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds) host.RunFrame();
-    }
+    private static void Settle(DesktopHost host, double seconds) => WindowClock.RunFor(host, seconds);
 
     private static void Snap(DesktopHost host, Stops s, string name) => s.Shots.Add((name, Capture(host)));
 

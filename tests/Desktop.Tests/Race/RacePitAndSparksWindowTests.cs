@@ -139,10 +139,8 @@ public sealed class RacePitAndSparksWindowTests(WindowFixture window)
 
     private static Sparks DriveIntoACar(DesktopHost host)
     {
-        // The sparks live half a second: on a busy machine a few long frames would age them out between two pictures,
-        // so the race steps at most a thirtieth of a second per frame here.
-        var longestStep = host.Engine.Time.MaximumDeltaTime;
-        host.Engine.Time.MaximumDeltaTime = 1f / 30f;
+        // The sparks live half a second; the window steps the race at most a thirtieth of a second per frame
+        // (WindowFixture.MaximumStep), so a busy machine cannot age them out between two pictures.
         try
         {
             RaceWindowTests.StartDayRace(host);
@@ -179,7 +177,6 @@ public sealed class RacePitAndSparksWindowTests(WindowFixture window)
         }
         finally
         {
-            host.Engine.Time.MaximumDeltaTime = longestStep;
             TearDownApp(host);
         }
     }

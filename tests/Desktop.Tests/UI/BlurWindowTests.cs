@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Mireth.Project.Resources.UI.Overlays;
 using Pitvane.Engine;
@@ -106,12 +105,7 @@ public sealed class BlurWindowTests(WindowFixture window)
 
     private static void Until(DesktopHost host, Func<bool> done)
     {
-        var w = Stopwatch.StartNew();
-        while (!done())
-        {
-            if (w.Elapsed.TotalSeconds > 10) throw new TimeoutException("The overlay did not open in time.");
-            host.RunFrame();
-        }
+        if (!WindowClock.RunUntil(host, done, 10)) throw new TimeoutException("The overlay did not open in time.");
     }
 
     private static FrameCapture Capture(DesktopHost host) => EndOfFrameGrabber.Next(host);

@@ -133,6 +133,6 @@ public sealed class CarCustomizerHomeTests : IDisposable
         Assert.Equal(2, _app.App.Prefs.GetInt(UserDefines.SelectedCarModelId));
         Assert.True(Host.StepUntil(() => editor.Car is not null, 120));
         Assert.Equal(2, editor.Car!.CarModelID);
-        Assert.True(Host.StepUntil(() => _app.Events().Contains("CarCustomizer ModelSelected=1"), TimeSpan.FromSeconds(5)));
+        Assert.True(Host.StepUntil(() => _app.Events().Contains("CarCustomizer ModelSelected=1"), TimeSpan.FromSeconds(30)));
     }
 }

@@ -133,7 +133,7 @@ public sealed class CarCustomizerScreenTests : IDisposable
     {
         var editor = OpenEditor(-1);
         Assert.IsType(command, editor.BuildCommand(tab, colours));
-        Assert.True(_app.App.Host.StepUntil(() => _app.Events().Contains("CarCustomizerMenu " + parameter + "=1"), TimeSpan.FromSeconds(5)));
+        Assert.True(_app.App.Host.StepUntil(() => _app.Events().Contains("CarCustomizerMenu " + parameter + "=1"), TimeSpan.FromSeconds(30)));
         Assert.Null(editor.BuildCommand("spoiler", false));
         Assert.True(_app.App.Host.Logged("[CarCustomizerScreen] Could not handle the clicked tab data"));
     }
@@ -179,7 +179,7 @@ public sealed class CarCustomizerScreenTests : IDisposable
         Assert.Equal("#D7191C", Mireth.Project.Customizer.CustomizerColors.ToRecord(car.PaintJobPrimary));
         scheme.SwapActivePanel();
         Assert.IsType<Mireth.Project.Customizer.PaintJobCommand>(editor.CurrentCommand);
-        Assert.True(host.StepUntil(() => Logged("CarCustomizerMenu SchemeSectionClicked=1") == 3, TimeSpan.FromSeconds(5)), "scheme section logged " + Logged("CarCustomizerMenu SchemeSectionClicked=1") + " times");
+        Assert.True(host.StepUntil(() => Logged("CarCustomizerMenu SchemeSectionClicked=1") == 3, TimeSpan.FromSeconds(30)), "scheme section logged " + Logged("CarCustomizerMenu SchemeSectionClicked=1") + " times");
 
         // An open picker closes when another tab is tapped; the number tab's digits reach the record.
         editor.ColorPicker!.Open();

@@ -50,7 +50,7 @@ public sealed class DriverDetailsScreenTests
         Assert.Equal(9, app.App.Prefs.GetInt(UserDefines.SelectedDriverId));
         Assert.Equal(DriverDetailsScreen.YourFavouriteText, Caption(page));
         Assert.False(page._favoriteDriverButton!.Interactable);
-        Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("Driver FavoriteDriver=Eve Brook"), TimeSpan.FromSeconds(5)));
+        Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("Driver FavoriteDriver=Eve Brook"), TimeSpan.FromSeconds(30)));
 
         AppController.Instance.GetManager<PrefsManager>()!.SetInt(UserDefines.SelectedDriverId, 5);
         page.OnFavoriteDriverClicked();

@@ -50,7 +50,7 @@ public sealed class DriverSelectScreenTests
             Assert.Equal(id == series ? 1f : 0.3f, graphic.Color.a, 3);
         }
         if (logged is not null)
-            Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("Driver SeriesFilter=" + logged), TimeSpan.FromSeconds(5)), string.Join(", ", app.Events()));
+            Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("Driver SeriesFilter=" + logged), TimeSpan.FromSeconds(30)), string.Join(", ", app.Events()));
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class DriverSelectScreenTests
         var page = app.WaitFor<DriverDetailsScreen>();
         Assert.Equal(7, page.Driver!.Id);
         Assert.Equal("Moss", page._titleLabel2!.Value);
-        Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("Driver FeaturedDriverDetails=Ada Moss"), TimeSpan.FromSeconds(5)));
+        Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("Driver FeaturedDriverDetails=Ada Moss"), TimeSpan.FromSeconds(30)));
         Assert.False(app.App.Prefs.HasKey(UserDefines.SelectedDriverId));
     }
 
@@ -139,7 +139,7 @@ public sealed class DriverSelectScreenTests
         var shown = app.WaitFor<View>();
         Assert.StartsWith(next, shown.SceneObject.Name);
         Assert.Equal(pick.DriversList[0].Id, app.App.Prefs.GetInt(UserDefines.SelectedDriverId));
-        Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("FTUXDriver FavoriteDriver=" + pick.DriversList[0].FullName), TimeSpan.FromSeconds(5)));
+        Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("FTUXDriver FavoriteDriver=" + pick.DriversList[0].FullName), TimeSpan.FromSeconds(30)));
     }
 
     [Fact]
@@ -165,7 +165,7 @@ public sealed class DriverSelectScreenTests
         Assert.Equal(0, app.App.Prefs.GetInt(UserDefines.CompletedFTUX));
         // In the first run the tab events take their first-run name.
         editor.BuildCommand("paintjob", false);
-        Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("FTUXCarCustomizerMenu SchemeSectionClicked=1"), TimeSpan.FromSeconds(5)));
+        Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("FTUXCarCustomizerMenu SchemeSectionClicked=1"), TimeSpan.FromSeconds(30)));
         // Save and confirm: the first run ends with the saved vehicle, home comes up.
         editor.OnDoneClicked();
         app.App.Host.Step(5);

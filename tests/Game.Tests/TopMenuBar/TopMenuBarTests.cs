@@ -58,7 +58,7 @@ public sealed class TopMenuBarTests : IDisposable
         var top = _app.WaitFor<View>(300);
         Assert.True(_app.App.Host.StepUntil(() => _app.Screens.TopView!.SceneObject.Name.StartsWith(page, StringComparison.Ordinal), 300),
             "top is " + _app.Screens.TopView!.SceneObject.Name);
-        Assert.True(_app.App.Host.StepUntil(() => _app.Events().Contains("MenuData FromTo=" + fromTo), TimeSpan.FromSeconds(5)),
+        Assert.True(_app.App.Host.StepUntil(() => _app.Events().Contains("MenuData FromTo=" + fromTo), TimeSpan.FromSeconds(30)),
             string.Join(", ", _app.Events()));
         if (section == TopMenuBarSections.ALL_DRIVERS)
             Assert.Equal(DriverSelectScreen.ScreenMode.FeaturedDriverSelect, ((DriverSelectScreen)_app.Screens.TopView!).Mode);

@@ -112,7 +112,7 @@ public sealed class RaceScheduleScreenTests : IDisposable
         toggles[0].IsOn = true;
         Assert.Equal(new[] { true, false, false }, screen.Lists.Select(l => l!.SceneObject.ActiveSelf));
 
-        Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("RaceSchedule SeriesFilter=Summit"), TimeSpan.FromSeconds(5)));
+        Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("RaceSchedule SeriesFilter=Summit"), TimeSpan.FromSeconds(30)));
         var filters = app.Events().Where(e => e.StartsWith("RaceSchedule SeriesFilter", StringComparison.Ordinal)).ToArray();
         Assert.Equal(new[] { "RaceSchedule SeriesFilter=Crestline", "RaceSchedule SeriesFilter=Summit" }, filters);
     }
@@ -132,6 +132,6 @@ public sealed class RaceScheduleScreenTests : IDisposable
         Assert.Equal(3, page.Track!.Id);
         Assert.Equal(DetailsScreen.PrevScreenState.RaceSchedule, page.PreviousScreen);
         Assert.Equal(TopMenuBarSections.ALL_TRACKS, GameController.Instance.CurrentActiveAppSection);
-        Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("RaceSchedule FeaturedTrack=Marlow Speedway"), TimeSpan.FromSeconds(5)));
+        Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("RaceSchedule FeaturedTrack=Marlow Speedway"), TimeSpan.FromSeconds(30)));
     }
 }

@@ -66,7 +66,7 @@ public sealed class TrackSelectScreenTests
         Assert.Equal(6, page.Track!.Id);
         Assert.Equal(DetailsScreen.PrevScreenState.TrackSelect, page.PreviousScreen);
         Assert.Equal(2, app.App.Prefs.GetInt(UserDefines.LastTrackSelectedIndex));
-        Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("Track FeaturedTrack=Dunmore Park Raceway"), TimeSpan.FromSeconds(5)));
+        Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("Track FeaturedTrack=Dunmore Park Raceway"), TimeSpan.FromSeconds(30)));
 
         // The five facts as the page maps them: the type sits in the capacity field.
         Assert.True(app.App.Host.StepUntil(() => page._trackDetails!._trackFact!.Track is not null, 30));

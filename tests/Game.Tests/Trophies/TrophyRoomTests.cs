@@ -54,7 +54,8 @@ public sealed class TrophyRoomTests : IDisposable
         {
             // Most recent at the first, at the last, and none.
             data.Add(n, 0, n >= 2 ? n - 1 : -1, 0, n >= 3 ? 1 % n : -1);
-            data.Add(n, n - 1, n >= 2 ? (n - 2 + n) % n : -1, n - 1, n >= 3 ? 0 : -1);
+            // With one trophy the first is the last: that row is already there.
+            if (n >= 2) data.Add(n, n - 1, (n - 2 + n) % n, n - 1, n >= 3 ? 0 : -1);
             int m = Math.Min(3, n - 1);
             data.Add(n, -1, n >= 2 ? (m - 1 + n) % n : -1, m, n >= 3 ? (m + 1) % n : -1);
         }
@@ -180,7 +181,7 @@ public sealed class TrophyRoomTests : IDisposable
         view._trophyFactButton!.OnClick.Invoke();
         Assert.True(view._trophyFactsPanel!.ActiveSelf);
         Assert.Equal("Lane Dancer is shiny.", view._factsPanelBodyText!.Value);
-        Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("TrophyRoomZoom FactSelected=Lane Dancer"), TimeSpan.FromSeconds(5)));
+        Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("TrophyRoomZoom FactSelected=Lane Dancer"), TimeSpan.FromSeconds(30)));
     }
 
     [Fact]
@@ -244,7 +245,7 @@ public sealed class TrophyRoomTests : IDisposable
         room.OnFactsButtonClicked(ETrophyRoomFactType.TrackImage);
         Assert.True(room._factsPanel!.ActiveSelf);
         Assert.Equal("Tracks are long.", room._factsPanelBodyText!.Value);
-        Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("TrophyRoom FactSelected=TrackImage"), TimeSpan.FromSeconds(5)));
+        Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("TrophyRoom FactSelected=TrackImage"), TimeSpan.FromSeconds(30)));
         room._factsPanel.SetActive(false);
         room.OnFactsButtonClicked(ETrophyRoomFactType.Jack);
         Assert.False(room._factsPanel.ActiveSelf);

@@ -30,6 +30,8 @@ results="${PITVANE_TEST_RESULTS:-$work/results}"
 mkdir -p "$results"
 
 cleanup() {
+    local pid
+    for pid in $(jobs -p); do kill "$pid" 2>/dev/null || true; done
     # Keep the logs when asked for them; the rest (homes, lists) goes.
     if [[ -z "${PITVANE_TEST_RESULTS:-}" ]]; then rm -rf "$work"; else rm -rf "$work/homes" "$work/lists"; fi
 }
@@ -124,6 +126,7 @@ run_chunk() ( # index assembly display file; a subshell, so its display goes wit
 
     xpid=""
     trap 'if [[ -n "$xpid" ]]; then kill "$xpid" 2>/dev/null || true; fi' EXIT
+    trap 'exit 143' TERM
     local status=0
     local -a env_display=()
     if [[ "$display" == 1 ]]; then

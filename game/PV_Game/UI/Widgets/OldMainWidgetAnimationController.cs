@@ -27,12 +27,7 @@ public class OldMainWidgetAnimationController : Behaviour
     {
         runningAnimation = true;
         foreach (var p in positons)
-        {
-            if (p.item is null || p.outPosition is null) continue;
-            // A finished hide pinned the item to its Out marker; the layout would hold it there against the slide.
-            p.item.ResetAnchors();
-            p.item.Transform.Position = p.outPosition.Transform.Position;
-        }
+            if (p.item is not null && p.outPosition is not null) p.item.Transform.Position = p.outPosition.Transform.Position;
         if (otherItems is not null)
         {
             otherItems.SceneObject.SetActive(true);

@@ -76,7 +76,10 @@ public sealed class MissionsPanelRepeatTests
             button.SendMessage("OnPress", true);
             UntilShown(host, w, visit);
             Assert.False(results.activeMenu, "the results leave the back key to the panel");
-            Assert.IsType<InGameResultsBackButton>(w.inGameBackButton);
+            // The panel's back button brings the results back through their own slide controller.
+            var back = Assert.IsType<InGameResultsBackButton>(w.inGameBackButton);
+            Assert.NotNull(back.finishedWidgetController);
+            Assert.Same(results.GetComponent<FinishedWidgetController>(), back.finishedWidgetController);
             host.StepSeconds(GuardedBackButton.Guard);
             Escape(host);
             Assert.True(host.StepUntil(() => !w.SceneObject.ActiveInHierarchy && results.activeMenu, 150), $"the {visit} opening closes and the results take input again");

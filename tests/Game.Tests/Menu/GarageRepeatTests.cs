@@ -27,12 +27,6 @@ public sealed class GarageRepeatTests : IDisposable
 
     private OptionsWidgetController Options => GameUIPanels.GetMainWitget(PanelName.Options_Panel)!.GetComponent<OptionsWidgetController>()!;
 
-    private void EscapeOnce()
-    {
-        _menu.Host.Engine.Input.SimulateKeyDown(KeyCode.Escape);
-        _menu.Host.Step();
-        _menu.Host.Engine.Input.SimulateKeyUp(KeyCode.Escape);
-    }
 
     /// <summary>Into the options, past their back guard, and back to the garage.</summary>
     private void OptionsAndBack()
@@ -40,7 +34,8 @@ public sealed class GarageRepeatTests : IDisposable
         PressOptions();
         Assert.True(_menu.Host.StepUntil(() => Options.SceneObject.ActiveInHierarchy && !Options.runningAnimation, 150), "the options open");
         _menu.Run(GuardedBackButton.Guard + 0.1);
-        EscapeOnce();
+        _menu.Host.Engine.Input.SimulateKeyTap(KeyCode.Escape);
+        _menu.Host.Step();
         Assert.True(_menu.Host.StepUntil(() => !Options.SceneObject.ActiveInHierarchy, 150), "the options close");
     }
 
@@ -128,7 +123,8 @@ public sealed class GarageRepeatTests : IDisposable
         }
 
         _menu.Run(GuardedBackButton.Guard + 0.1);
-        EscapeOnce();
+        _menu.Host.Engine.Input.SimulateKeyTap(KeyCode.Escape);
+        _menu.Host.Step();
         _menu.Run(1.5);
         for (int i = 0; i < buttons.Length; i++)
             Assert.True(Vector2.Distance(home[i], MenuSceneFixture.ScreenCentre(buttons[i])) < 1f, $"{buttons[i].SceneObject.Name} came back to {MenuSceneFixture.ScreenCentre(buttons[i])}, not {home[i]}");

@@ -8,12 +8,6 @@ namespace Pitvane.Game.Tests.PV_Game.Results;
 [Collection(ArcadeCollection.Name)]
 public sealed class NightRaceOfferBackKeyTests
 {
-    private static void Escape(HeadlessHost host)
-    {
-        host.Engine.Input.SimulateKeyDown(KeyCode.Escape);
-        host.Step();
-        host.Engine.Input.SimulateKeyUp(KeyCode.Escape);
-    }
 
     [Fact]
     public void One_escape_closes_only_the_offer_and_a_second_one_leaves_the_results()
@@ -32,7 +26,8 @@ public sealed class NightRaceOfferBackKeyTests
         Assert.True(offer.activePanel, "the offer is open");
         host.Step();
 
-        Escape(host);
+        host.Engine.Input.SimulateKeyTap(KeyCode.Escape);
+        host.Step();
         host.Step(3);
         Assert.False(offer.activePanel, "the offer closed");
         Assert.False(results.IsAnimating, "the results stay where they are");
@@ -40,7 +35,8 @@ public sealed class NightRaceOfferBackKeyTests
         Assert.Equal(RaceScene.NightName, SceneManager.ActiveScene.Name);
 
         // The next press is the results' own: they leave for the garage.
-        Escape(host);
+        host.Engine.Input.SimulateKeyTap(KeyCode.Escape);
+        host.Step();
         Assert.True(host.StepUntil(() => results.IsAnimating || SceneObject.FindObjectOfType<LevelLoader>() is not null || SceneManager.ActiveScene.Name != RaceScene.NightName, 60),
             "the second back key proceeds from the results");
     }

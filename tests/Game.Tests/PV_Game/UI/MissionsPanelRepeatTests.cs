@@ -12,12 +12,6 @@ public sealed class MissionsPanelRepeatTests
     private static MissionWidgetController Widget() =>
         GameUIPanels.GetMainWitget(PanelName.Mission_Panel)!.GetComponent<MissionWidgetController>()!;
 
-    private static void Escape(HeadlessHost host)
-    {
-        host.Engine.Input.SimulateKeyDown(KeyCode.Escape);
-        host.Step();
-        host.Engine.Input.SimulateKeyUp(KeyCode.Escape);
-    }
 
     /// <summary>Waits until the panel has come in whole: faded in, every row and the back button on its In marker.</summary>
     private static void UntilShown(HeadlessHost host, MissionWidgetController w, string visit)
@@ -52,7 +46,8 @@ public sealed class MissionsPanelRepeatTests
             var back = w.mainMenuBackButton as MainMenuBackButton;
             Assert.NotNull(back);
             menu.Run(GuardedBackButton.Guard);
-            Escape(host);
+            host.Engine.Input.SimulateKeyTap(KeyCode.Escape);
+            host.Step();
             Assert.True(host.StepUntil(() => !w.SceneObject.ActiveInHierarchy, 150), $"the {visit} opening closes");
             menu.Run(2);
         }
@@ -81,7 +76,8 @@ public sealed class MissionsPanelRepeatTests
             Assert.NotNull(back.finishedWidgetController);
             Assert.Same(results.GetComponent<FinishedWidgetController>(), back.finishedWidgetController);
             host.StepSeconds(GuardedBackButton.Guard);
-            Escape(host);
+            host.Engine.Input.SimulateKeyTap(KeyCode.Escape);
+            host.Step();
             Assert.True(host.StepUntil(() => !w.SceneObject.ActiveInHierarchy && results.activeMenu, 150), $"the {visit} opening closes and the results take input again");
             host.StepSeconds(2f);
         }

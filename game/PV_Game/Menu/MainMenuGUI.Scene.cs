@@ -12,9 +12,11 @@ public sealed partial class MainMenuGUI
     private void BindByPath()
     {
         var w = widgets;
+        w.mainWidget ??= Transform.Find("Main Widget")?.SceneObject.GetComponent<MainMenuWidgetController>();
         w.carView ??= Transform.Find(CarView)?.SceneObject.GetComponent<ICarViewContainer>();
         w.buyPopup ??= Transform.Find(BuyPopUp)?.SceneObject.GetComponent<IBuyPopup>();
-        w.tuningLevels ??= SceneObject.FindObjectOfType<MainMenuTuningBarAnimation>();
+        // By path: the page's children are still inactive while the panel wakes, so a search by type finds nothing.
+        w.tuningLevels ??= Transform.Find(TuningPage)?.SceneObject.GetComponent<MainMenuTuningBarAnimation>();
         w.carNameLabel ??= LabelAt(CarView + "/CarNameConatiner/CarName");
         w.carTierLabel ??= LabelAt(CarView + "/CarNameConatiner/CarTier");
         w.purchasePrice ??= LabelAt(CarView + "/PurchaseCar/Price");

@@ -89,12 +89,6 @@ public sealed class FakeGarageWidgets
         }
     }
 
-    public sealed class Levels : ITuningLevelTexts
-    {
-        public readonly Dictionary<int, (int Min, int Max, int Current)> Ranges = new();
-        public void SetRange(int min, int max, int current, int id) => Ranges[id] = (min, max, current);
-    }
-
     public sealed class Shine : IPurchaseShine
     {
         public bool On;
@@ -115,7 +109,6 @@ public sealed class FakeGarageWidgets
     public readonly View CarView;
     public readonly Pager Paginator;
     public readonly Panel Main, Upgrade, TuningPage, PaintPage, ColorPage;
-    public readonly Levels TuningLevels = new();
     public readonly Shine PurchaseShine = new();
 
     public FakeGarageWidgets()
@@ -147,7 +140,6 @@ public sealed class FakeGarageWidgets
         w.tuningPage = TuningPage;
         w.paintPage = PaintPage;
         w.colorPage = ColorPage;
-        w.tuningLevels = TuningLevels;
         w.shine = PurchaseShine;
         w.sound = new Sound(Calls);
     }

@@ -45,9 +45,8 @@ public class GarageDisplayTests
         Assert.Equal(ArcadeLocalization.Get("MainMenuPanel.Tuning Slider.Equipped String"), g.W.paintPrices[0]!.text);
         Assert.Equal(TuningBarColor.Normal, g.Fakes.Engine.State);
         Assert.StartsWith("$", g.Fakes.Engine.Price);
-        // The engine bar's range is shifted by one, the running gear's by minus three.
-        g.Carousel.tuning_manager.GetTunningIndexRange(TuningType.RunningGear, g.Gui.selectedCarTuning!, out var min, out var max, out var current);
-        Assert.Equal((min - 3, max - 3, current - 3), g.Fakes.TuningLevels.Ranges[2]);
+        // The level marks with their shifted ranges are read in the real scene (GarageRepeatTests): a stand-in
+        // there would hide whether the garage finds them.
         // A colour choice is one change and one save.
         g.Gui.SelectCarColor(5);
         Assert.Equal(1, Profile.SaveCount - saves);

@@ -112,6 +112,30 @@ public sealed class RaceButtonTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_day_race_press_before_the_first_one_has_acted_starts_nothing_more(bool tv)
+    {
+        PlatformKind.IsTv = tv;
+        var data = Profile.Data;
+        int races = data.playerStat.races_before_buy_newcar;
+        int saves = Profile.SaveCount;
+        var button = Button(night: false);
+
+        button.SceneObject.SendMessage("OnPress", true);
+        // Within the TV box's one-second wait; on a phone in the same frame.
+        if (tv) _f.Host.Step(15);
+        button.SceneObject.SendMessage("OnPress", true);
+        Assert.True(_f.Host.StepUntil(() => Carrier() is not null, 60));
+        Assert.Single(SceneObject.FindObjectsOfType<LevelLoader>(includeInactive: true));
+        _f.Host.Step(45);
+
+        // One race counted, the counter and the cleared night flag saved, one scene change on its way.
+        Assert.Equal(races + 1, data.playerStat.races_before_buy_newcar);
+        Assert.Equal(saves + 2, Profile.SaveCount);
+    }
+
     [Fact]
     public void The_ticket_label_shows_the_tickets_and_nothing_without_any()
     {

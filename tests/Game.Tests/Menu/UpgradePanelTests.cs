@@ -145,4 +145,45 @@ public sealed class UpgradePanelTests : IDisposable
         Assert.False(Widget.SceneObject.ActiveSelf);
         Assert.Null(Plus.offer);
     }
+
+    [Fact]
+    public void The_buy_widget_starts_hidden_shows_only_without_the_upgrade_offer_and_goes_out_with_it_and_with_the_panel()
+    {
+        var plus = Plus;
+        var buy = plus.buyWidgetController!;
+        Assert.False(buy.SceneObject.ActiveSelf, "hidden at creation");
+        bool BuyStill() => !buy.runningAnimation;
+
+        // While the upgrade offer stands, the delayed activation leaves the buy widget hidden.
+        Assert.True(_menu.Host.StepUntil(() => Widget.SceneObject.ActiveSelf && !Widget.runningAnimation, 150), "the offer shows");
+        plus.StartBuyWidgetSetActive(true);
+        _menu.Run(MainMenuPlusController.ActivationDelay + 0.2);
+        Assert.False(buy.SceneObject.ActiveSelf);
+
+        // A car not owned: the offer goes; now the buy widget shows 1.5 s after it is asked for.
+        var carousel = CarSelection.Instance!;
+        var notOwned = carousel.cars.Find(c => !Data.playerCars.HasCar(c.tuning!.ID))!.tuning!;
+        MainMenuGUI.RaiseSelectedCar(notOwned);
+        Assert.True(_menu.Host.StepUntil(() => !Widget.SceneObject.ActiveSelf, 150), "the offer goes for a car not owned");
+        plus.StartBuyWidgetSetActive(true);
+        _menu.Run(MainMenuPlusController.ActivationDelay - 0.2);
+        Assert.False(buy.SceneObject.ActiveSelf, "not before 1.5 s");
+        Assert.True(_menu.Host.StepUntil(() => buy.SceneObject.ActiveSelf && BuyStill(), 60), "the buy widget shows");
+
+        // Hiding the offer for another car not owned takes the buy widget out too.
+        MainMenuGUI.RaiseSelectedCar(notOwned);
+        Assert.True(_menu.Host.StepUntil(() => !buy.SceneObject.ActiveSelf, 150), "the buy widget goes with a hide");
+
+        // Shown again, an owned car's offer takes its place.
+        plus.StartBuyWidgetSetActive(true);
+        Assert.True(_menu.Host.StepUntil(() => buy.SceneObject.ActiveSelf && BuyStill(), 90));
+        MainMenuGUI.RaiseSelectedCar(Shown);
+        Assert.True(_menu.Host.StepUntil(() => !buy.SceneObject.ActiveSelf && Widget.SceneObject.ActiveSelf, 150), "the offer replaces the buy widget");
+
+        // And leaving the garage view slides both out.
+        buy.SceneObject.SetActive(true);
+        Assert.True(_menu.Host.StepUntil(BuyStill, 90));
+        plus.HidePanel();
+        Assert.True(_menu.Host.StepUntil(() => !buy.SceneObject.ActiveSelf && !Widget.SceneObject.ActiveSelf, 150), "both go out with the panel");
+    }
 }

@@ -35,12 +35,13 @@ public sealed class MainMenuPlusController : Behaviour, IUpgradePanel
     /// <summary>The priced offer the button stands for; none while there is nothing to confirm.</summary>
     [NotCopied] public UpgradeOffer? offer;
 
-    [NotCopied] private RoutineHandle _delay, _upgradeActivation;
+    [NotCopied] private RoutineHandle _delay, _upgradeActivation, _buyActivation;
 
     protected override void Awake()
     {
         MainMenuGUI.SubscribeSelectedCar(this, SelectedCar);
         upgradeWidgetController?.SceneObject.SetActive(false);
+        buyWidgetController?.SceneObject.SetActive(false);
         if (PlatformKind.IsTv) SetHintsActive(false);
     }
 
@@ -53,6 +54,23 @@ public sealed class MainMenuPlusController : Behaviour, IUpgradePanel
     protected override void Start() => mainmenugui = GameUIPanels.GetPanel(PanelName.Main_Menu_Panel)?.GetComponent<MainMenuGUI>();
 
     private SceneObject? UpgradeWidget => upgradeWidgetController?.SceneObject;
+
+    private SceneObject? BuyWidget => buyWidgetController?.SceneObject;
+
+    /// <summary>Slides the buy widget out when it shows and stands still; true when it was told to.</summary>
+    private bool HideBuyWidgetIfIdle()
+    {
+        if (BuyWidget is not { ActiveSelf: true } || buyWidgetController!.runningAnimation) return false;
+        buyWidgetController.HideWidget(false);
+        Stop(ref _buyActivation);
+        return true;
+    }
+
+    private void Stop(ref RoutineHandle handle)
+    {
+        if (handle.IsRunning) StopRoutine(handle);
+        handle = default;
+    }
 
     public void SelectedCar(CarTuning? selected)
     {
@@ -98,10 +116,12 @@ public sealed class MainMenuPlusController : Behaviour, IUpgradePanel
                 if (UpgradeWidget is { ActiveSelf: true } && !upgradeWidgetController!.runningAnimation)
                 {
                     upgradeWidgetController.HideWidget(false);
-                    if (_upgradeActivation.IsRunning) StopRoutine(_upgradeActivation);
+                    Stop(ref _upgradeActivation);
                     action = Actions.None;
                 }
-                else if (UpgradeWidget is not { ActiveSelf: true }) action = Actions.None;
+                else if (HideBuyWidgetIfIdle()) action = Actions.None;
+                // Neither shows: nothing is left to hide.
+                else if (UpgradeWidget is not { ActiveSelf: true } && BuyWidget is not { ActiveSelf: true }) action = Actions.None;
                 break;
             case Actions.ShowUpgradeButton:
                 ShowUpgradeStep();
@@ -117,6 +137,7 @@ public sealed class MainMenuPlusController : Behaviour, IUpgradePanel
             action = Actions.None;
             return;
         }
+        HideBuyWidgetIfIdle();
         if (!widget.SceneObject.ActiveSelf) widget.SceneObject.SetActive(true);
         if (widget.runningAnimation || !widget.SceneObject.ActiveSelf) return;
         action = Actions.None;
@@ -150,6 +171,21 @@ public sealed class MainMenuPlusController : Behaviour, IUpgradePanel
     {
         yield return new WaitForSeconds(ActivationDelay);
         UpgradeWidget?.SetActive(enable);
+        if (enable && BuyWidget is { ActiveSelf: true }) buyWidgetController!.HideWidget(true);
+    }
+
+    /// <summary>Shows or hides the buy widget 1.5 s later, unless the upgrade widget shows by then.</summary>
+    public IEnumerator BuyWidgetSetActive(bool enable)
+    {
+        yield return new WaitForSeconds(ActivationDelay);
+        if (UpgradeWidget is not { ActiveSelf: true }) BuyWidget?.SetActive(enable);
+    }
+
+    /// <summary>Starts <see cref="BuyWidgetSetActive"/>, replacing one still waiting.</summary>
+    public void StartBuyWidgetSetActive(bool enable)
+    {
+        Stop(ref _buyActivation);
+        _buyActivation = StartRoutine(BuyWidgetSetActive(enable));
     }
 
     private void Void()
@@ -215,6 +251,8 @@ public sealed class MainMenuPlusController : Behaviour, IUpgradePanel
     {
         SetHintsActive(false);
         if (UpgradeWidget is { ActiveSelf: true }) upgradeWidgetController!.HideWidget(false);
-        if (_upgradeActivation.IsRunning) StopRoutine(_upgradeActivation);
+        if (BuyWidget is { ActiveSelf: true }) buyWidgetController!.HideWidget(false);
+        Stop(ref _upgradeActivation);
+        Stop(ref _buyActivation);
     }
 }

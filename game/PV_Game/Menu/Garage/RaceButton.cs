@@ -19,6 +19,9 @@ public sealed class RaceButton : Behaviour
     public UILabel? ticketText;
 
     [NotCopied] public bool nextScene;
+
+    /// <summary>A press was taken and its scene change or offer has not come yet (also over the TV box's wait).</summary>
+    [NotCopied] public bool starting;
     [NotCopied] private MainMenuGUI? mainMenuGui;
     [NotCopied] private int _shownTickets = int.MinValue;
     [NotCopied] private int _shownSecond = int.MinValue;
@@ -39,7 +42,8 @@ public sealed class RaceButton : Behaviour
 
     public void OnClick()
     {
-        if (MainMenuGUI.isRunningAnimation() || nextScene) return;
+        if (MainMenuGUI.isRunningAnimation() || nextScene || starting) return;
+        starting = true;
         AnalyticsManager.GetInstance()?.TrackState(AnalyticsState, string.Empty, string.Empty);
         RacePreferences.ResetForRace();
         ArcadeServices.Sound?.PlayButtonTapSound();
@@ -88,6 +92,8 @@ public sealed class RaceButton : Behaviour
         nextScene = false;
         if (nightRace)
         {
+            // The offer can be cancelled: the button takes a new press once it shows.
+            starting = false;
             BuyPanelController.ShowNightRaceOffer();
             return;
         }

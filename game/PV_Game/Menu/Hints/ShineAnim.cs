@@ -48,6 +48,9 @@ public sealed class ShineAnim : Behaviour, IPurchaseShine
     [NotCopied] public bool isEnabled = true;
     [NotCopied] public eAnimTypes topAnimType, bottomAnimType;
 
+    /// <summary>The star's pause runs: a routine, which leaving the page stops with it.</summary>
+    [NotCopied] private bool _inStarPause;
+
     /// <summary>Sweeps started so far (tests count them).</summary>
     [NotCopied] public int sweepCount;
 
@@ -147,6 +150,7 @@ public sealed class ShineAnim : Behaviour, IPurchaseShine
         if (needStarAnim)
         {
             Turn(shineStar, Vector3.Zero, D(1.5f));
+            _inStarPause = true;
             StartRoutine(After(D(0.7f), StopShinning));
         }
         else Then(lastFade, StopShinning);
@@ -161,6 +165,7 @@ public sealed class ShineAnim : Behaviour, IPurchaseShine
 
     public void StopShinning()
     {
+        _inStarPause = false;
         Alpha(shineTop, 0f);
         Alpha(shineBottom, 0f);
         if (needStarAnim) Then(Fade(shineStar, D(1f), 0f), FinishShinning);
@@ -172,6 +177,17 @@ public sealed class ShineAnim : Behaviour, IPurchaseShine
         HideShines();
         waitForStartAnim = random.Next(waitRangeMin, Math.Max(waitRangeMin + 1, waitRangeMax));
         isAnimating = false;
+    }
+
+    /// <summary>
+    /// Leaving the page during the star's pause ends the sweep here: its routine dies with the page, and the star
+    /// would otherwise stay lit and no sweep would ever start again.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (!_inStarPause) return;
+        _inStarPause = false;
+        FinishShinning();
     }
 
     public void HideShines()

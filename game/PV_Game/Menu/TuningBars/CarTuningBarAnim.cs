@@ -150,6 +150,9 @@ public sealed partial class CarTuningBarAnim : Behaviour, ITuningBarAnim
 
     private void RunFirstStep()
     {
+        // The signs' own fades chain the come-in and go-out: a sign request waits until the move has ended,
+        // or its fades would replace them and the move would never finish.
+        if (isAnimating && action is eActions.ShowSigns or eActions.HideSigns) return;
         switch (action)
         {
             case eActions.ComeIn:

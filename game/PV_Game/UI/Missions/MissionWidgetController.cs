@@ -49,7 +49,11 @@ public class MissionWidgetController : MainWidgetAnimationController
         var keep = menu ? mainMenuBackButton : inGameBackButton;
         var drop = menu ? inGameBackButton : mainMenuBackButton;
         if (keep is not null) keep.Enabled = true;
-        if (drop is not null) Destroy(drop);
+        if (drop is null) return;
+        Destroy(drop);
+        // Every later opening tells the back buttons to wait: the dropped one must no longer be among them.
+        if (menu) inGameBackButton = null;
+        else mainMenuBackButton = null;
     }
 
     public override void OnActivated()

@@ -8,7 +8,7 @@ using Pitvane.Engine;
 public sealed class InGameResultsBackButton : GuardedBackButton
 {
     [NotCopied] public MissionWidgetController? missionController;
-    [NotCopied] public OldMainWidgetAnimationController? finishedWidgetController;
+    [NotCopied] public FinishedWidgetController? finishedWidgetController;
     [NotCopied] public FinishedGUI? finishedGui;
     [NotCopied] public bool onClicked;
     [NotCopied] public bool androidTV;
@@ -18,7 +18,7 @@ public sealed class InGameResultsBackButton : GuardedBackButton
         androidTV = ArcadeUIHooks.IsAndroidTV();
         missionController = GameUIPanels.GetMainWitget(PanelName.Mission_Panel)?.GetComponent<MissionWidgetController>();
         var results = GameUIPanels.GetMainWitget(PanelName.Finish_Panel);
-        finishedWidgetController = results?.GetComponent<OldMainWidgetAnimationController>();
+        finishedWidgetController = results?.GetComponent<FinishedWidgetController>();
         finishedGui = results?.GetComponent<FinishedGUI>();
     }
 

@@ -150,7 +150,8 @@ public partial class FinishedGUI : Behaviour
             _activeMenu = true;
         }
         bool back = androidTV ? ArcadeUIHooks.BackButtonDown() : Input.GetKeyDown(KeyCode.Escape);
-        if (activeMenu && back) tapTapToProceed();
+        // The night-race offer over the results takes the back key first: one press closes only the offer.
+        if (activeMenu && back && !BuyPanelController.TakesBackKey) tapTapToProceed();
     }
 
     /// <summary>

@@ -37,7 +37,7 @@ public class ResultsMissionButton : Behaviour
         var gui = FinishedGUI.instance;
         ArcadeServices.Sound?.PlayButtonTapSound();
         gui?.ClickMissions();
-        gui?.SceneObject.GetComponent<OldMainWidgetAnimationController>()?.HideWidget();
+        gui?.SceneObject.GetComponent<FinishedWidgetController>()?.HideWidget();
         missionWidget.SceneObject.SetActive(true);
         if (gui is not null) gui.activeMenu = false;
     }

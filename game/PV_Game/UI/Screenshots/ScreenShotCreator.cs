@@ -87,6 +87,9 @@ public class ScreenShotCreator : Behaviour, IRaceScreenshots
 
     public bool IsScreenshotAvaible() => currentRenderTexture.IsAlive() && currentRenderTexture!.IsCreated;
 
+    /// <summary>The last picture's camera and the pose and bend it was drawn with; none before the first.</summary>
+    [NotCopied] public ScreenShotTaken? lastTaken;
+
     private IEnumerator RenderTextureScreenshot()
     {
         var cameras = Array.FindAll(screenshotCameras, c => c.IsAlive());
@@ -94,6 +97,16 @@ public class ScreenShotCreator : Behaviour, IRaceScreenshots
         var cam = cameras[_random.Next(cameras.Length)]!;
         yield return new WaitForEndOfFrame();
         if (!IsScreenshotAvaible() || !cam.IsAlive()) yield break;
+        RenderNow(cam);
+    }
+
+    /// <summary>
+    /// Bends the road for the picture, aims the camera, draws it once into the picture and puts everything back,
+    /// all in this one step: nothing else runs between, so the road's own update cannot undo the bend before the
+    /// picture is drawn, and a second picture never starts from a camera still aimed for the first.
+    /// </summary>
+    private void RenderNow(Camera cam)
+    {
         var t = cam.Transform;
         var position = t.Position;
         var rotation = t.Rotation;
@@ -112,17 +125,18 @@ public class ScreenShotCreator : Behaviour, IRaceScreenshots
             // angles: two looks can decompose on either side of a flip, and their difference then rolls the picture over.
             t.Rotation = Quaternion.Normalize(a2 * Quaternion.Inverse(a1) * rotation);
         }
-        // One frame into the picture, then back where it stood.
+        var bend = road.IsAlive() ? road!.curvyVector4 : Vector4.Zero;
+        lastTaken = new ScreenShotTaken(cam, t.Position, t.Rotation, bend);
         cam.TargetTexture = currentRenderTexture;
-        cam.Enabled = true;
-        yield return new WaitForEndOfFrame();
-        if (!cam.IsAlive()) yield break;
-        cam.Enabled = false;
-        cam.TargetTexture = null;
-        t.Position = position;
-        t.Rotation = rotation;
-        // The race's own view bends the road as it always does again.
-        if (road.IsAlive()) road!.CalculateBends(1f);
+        try { cam.Render(); }
+        finally
+        {
+            cam.TargetTexture = null;
+            t.Position = position;
+            t.Rotation = rotation;
+            // The race's own view bends the road as it always does again.
+            if (road.IsAlive()) road!.CalculateBends(1f);
+        }
     }
 
     /// <summary>A new 500 x 500 RGB picture read from the render texture, or none without one. The caller owns it.</summary>

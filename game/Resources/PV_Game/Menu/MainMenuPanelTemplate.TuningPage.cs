@@ -66,8 +66,10 @@ internal static partial class MainMenuPanelTemplate
         // The marks line under the name is empty for most bars: the name stands close to the middle.
         var description = ArcadeUI.Label(descriptionBox.SceneObject, "Description", "", ArcadeStyle.BodySize, 210, 28, 0, 6, 6, bold: true, key: descriptionKey);
         description.alignment = UILabelAlignment.Center;
-        var levels = ArcadeUI.Label(descriptionBox.SceneObject, "Levels", "", ArcadeStyle.BodySize, 210, 24, 0, -18, 6, bold: true);
+        // One line only (a fully tunable engine has some thirty levels): too low for two, the marks shrink instead.
+        var levels = ArcadeUI.Label(descriptionBox.SceneObject, "Levels", "", ArcadeStyle.BodySize, 210, 18, 0, -18, 6, bold: true);
         levels.alignment = UILabelAlignment.Center;
+        levels.overflowMethod = UILabelOverflow.ShrinkContent;
 
         Shines(b, new Vector2(-250, 0), new Vector2(60, 0), 6, 26, 44, new Vector2(60, 10), 40);
         b.AddComponent<ShineAnim>();

@@ -29,6 +29,7 @@ internal static partial class MainMenuPanelTemplate
         league.SceneObject.AddComponent<QuitButton>();
         RaceButtons(main.SceneObject);
         PanelButtons(main.SceneObject);
+        MainWidgetSlides(main.SceneObject);
         CarView(main.SceneObject);
         PurchaseShine(main.SceneObject);
         TuningPage(main.SceneObject);

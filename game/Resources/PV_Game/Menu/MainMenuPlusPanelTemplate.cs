@@ -37,8 +37,30 @@ internal static class MainMenuPlusPanelTemplate
         upOut.SetDimensions(460 * 5, 86 * 5);
         widget.upgradeButtonIn = upIn;
         widget.upgradeButtonOut = upOut;
+        controller.buyWidgetController = BuyWidget(root);
         controller.tutorialSwipeList.Add(CarSwipeHint(root));
         return root;
+    }
+
+    /// <summary>
+    /// The car buy widget at the upgrade button's place: the panel hides it at once and keeps it hidden (the car
+    /// view's purchase button buys cars), its press stands for the panel's purchase handler.
+    /// </summary>
+    private static BuyButtonWidgetController BuyWidget(SceneObject root)
+    {
+        var widgetObj = ArcadeUI.Node(root, "Buy Widget");
+        widgetObj.AddComponent<UIWidget>().SetDimensions(720, 1280);
+        var button = ArcadeUI.Button(widgetObj, "BuyButton", ArcadeStyle.ButtonYellow, "", 460, 86, 0, -460, 4,
+            key: "MainMenuPanel.Bay Car Label");
+        var (buyIn, buyOut) = ArcadeUI.Markers(button, 760, 0);
+        buyIn.SetDimensions(460 * 5, 86 * 5);
+        buyOut.SetDimensions(460 * 5, 86 * 5);
+        var widget = widgetObj.AddComponent<BuyButtonWidgetController>();
+        widget.animationSpeed = 4f;
+        widget.upgradeButton = button;
+        widget.upgradeButtonIn = buyIn;
+        widget.upgradeButtonOut = buyOut;
+        return widget;
     }
 
     /// <summary>

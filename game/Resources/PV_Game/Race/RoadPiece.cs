@@ -12,12 +12,13 @@ internal static class RoadPiece
         var road = root.AddComponent<Road>();
         var t = root.Transform;
         var len = RoadGenerator.ROAD_LENGTH;
-        var mid = new Vector3(0, 0, len / 2);
         var width = RaceLanes.Right - RaceLanes.Left;
-        RaceArt.Part("Asphalt", t, MeshBuilder.PlaneStrip(width, len, 20), RaceArt.Lit(RaceArt.Asphalt), mid + new Vector3(RaceLanes.Middle, 0, 0));
-        RaceArt.Part("ServiceLane", t, MeshBuilder.PlaneStrip(RaceLanes.Width, len, 20), RaceArt.Lit(RaceArt.ServiceRed), mid + new Vector3(RaceLanes.Service, 0.01f, 0));
-        RaceArt.Part("GrassLeft", t, MeshBuilder.PlaneStrip(60, len, 20), RaceArt.Lit(RaceArt.Grass), mid + new Vector3(RaceLanes.Left - 31f, -0.02f, 0));
-        RaceArt.Part("GrassRight", t, MeshBuilder.PlaneStrip(60, len, 20), RaceArt.Lit(RaceArt.Grass), mid + new Vector3(RaceLanes.Right + 31f, -0.02f, 0));
+        // A strip runs from its own origin forward over the piece's length: it starts where the piece starts, as
+        // the lane lines, kerbs and walls do (placed half a piece on, the first 100 m of the world had no surface).
+        RaceArt.Part("Asphalt", t, MeshBuilder.PlaneStrip(width, len, 20), RaceArt.Lit(RaceArt.Asphalt), new Vector3(RaceLanes.Middle, 0, 0));
+        RaceArt.Part("ServiceLane", t, MeshBuilder.PlaneStrip(RaceLanes.Width, len, 20), RaceArt.Lit(RaceArt.ServiceRed), new Vector3(RaceLanes.Service, 0.01f, 0));
+        RaceArt.Part("GrassLeft", t, MeshBuilder.PlaneStrip(60, len, 20), RaceArt.Lit(RaceArt.Grass), new Vector3(RaceLanes.Left - 31f, -0.02f, 0));
+        RaceArt.Part("GrassRight", t, MeshBuilder.PlaneStrip(60, len, 20), RaceArt.Lit(RaceArt.Grass), new Vector3(RaceLanes.Right + 31f, -0.02f, 0));
 
         // Dashed lines between racing lanes, a solid one beside the service lane.
         var white = RaceArt.Unlit(RaceArt.LaneWhite);

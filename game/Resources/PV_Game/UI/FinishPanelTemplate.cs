@@ -40,7 +40,7 @@ internal static class FinishPanelTemplate
         var main = ArcadeUI.Widget(panel, "Finish Widget", 720, 1280);
         var o = main.SceneObject;
         var gui = o.AddComponent<FinishedGUI>();
-        o.AddComponent<OldMainWidgetAnimationController>();
+        o.AddComponent<FinishedWidgetController>();
         gui.mainWidget = main;
         gui.backGround = ArcadeUI.Dimmer(o, panel);
         var results = ArcadeUI.Widget(o, "Results", 720, 1280, 0, 0, 1);

@@ -11,13 +11,13 @@ internal sealed class RaceRun : IDisposable
     public readonly List<string> SpawnOverlaps = new();
     public int MaxTraffic;
 
-    public RaceRun(int seed, Action<ArcadeFixture>? beforeScene = null)
+    public RaceRun(int seed, Action<ArcadeFixture>? beforeScene = null, int scene = RaceScene.DayBuildIndex)
     {
         Fixture = new ArcadeFixture();
         ArcadeServices.RaceSeed = seed;
         CompanionScenes.Register(Fixture.Host.Engine.Scenes);
         beforeScene?.Invoke(Fixture);
-        SceneManager.LoadScene(RaceScene.DayBuildIndex);
+        SceneManager.LoadScene(scene);
         // A player who has picked a steering already: no first-race choice stops the race.
         Profile.Data.playerSetup.swipe_control = 1;
         Fixture.Host.Step(2);

@@ -31,7 +31,7 @@ public sealed class MissionPanelBackTests : IDisposable
         resultsObject.SetActive(false);
         var resultsWidget = resultsObject.AddComponent<UIWidget>();
         var results = resultsObject.AddComponent<FinishedGUI>();
-        resultsObject.AddComponent<OldMainWidgetAnimationController>();
+        resultsObject.AddComponent<FinishedWidgetController>();
         GameUIPanels.AddPanel(PanelName.Finish_Panel, finish);
         var panel = EngineObject.Instantiate(_f.Host.Engine.Resources.Load<SceneObject>("PV_Game/UI/Mission Panel")!, root.Transform);
         GameUIPanels.AddPanel(PanelName.Mission_Panel, panel);

@@ -35,9 +35,8 @@ public sealed class ScreenShotCreatorTests : IDisposable
         ArcadeServices.Screenshots!.CreateScreenshotAfter("NearMiss", 0f);
         Assert.True(creator.rules.existsScreenshot);
         _f.Host.Step();
-        Assert.True(cam.Enabled);
-        Assert.Same(creator.currentRenderTexture, cam.TargetTexture);
-        _f.Host.Step();
+        // Drawn once at the end of that frame and put back in the same step: the camera never joins the frame.
+        Assert.Same(cam, creator.lastTaken?.Camera);
         Assert.False(cam.Enabled);
         Assert.Null(cam.TargetTexture);
         Assert.Equal(pose, (cam.Transform.Position, cam.Transform.Rotation));

@@ -49,7 +49,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_SKIP_FIRST_TIME_EXPE
 
 # --- Chunks: each is an assembly and a list of classes, run as one process. ---
 # Window tests are slow and one window serves one test at a time: a chunk of few classes each.
-# Headless tests: chunks of about this many tests, so no chunk holds the run up.
+# The game's headless tests (most of them one at a time behind its statics): chunks of about this many tests.
 desktop_classes_per_chunk=1
 tests_per_chunk=50
 
@@ -83,7 +83,7 @@ for project in tests/${PITVANE_TEST_ASSEMBLIES:-*}/*.Tests.csproj; do
             n=$(( n + 1 ))
         done <"$work/lists/$assembly.ordered"
         for (( c = 0; c * desktop_classes_per_chunk < n; c++ )); do add_chunk "$assembly" 1 "$work/lists/$assembly.$c"; done
-    else
+    elif [[ "$assembly" == Game.Tests ]]; then
         index=0
         sum=0
         while read -r cls tests; do
@@ -93,6 +93,10 @@ for project in tests/${PITVANE_TEST_ASSEMBLIES:-*}/*.Tests.csproj; do
             if (( sum >= tests_per_chunk )); then index=$(( index + 1 )); sum=0; fi
         done <"$work/lists/$assembly.classes"
         for file in "$work/lists/$assembly".[0-9]*; do add_chunk "$assembly" 0 "$file"; done
+    else
+        # Quick assemblies whose tests run side by side inside one process: a process each.
+        awk '{ print $1 }' "$work/lists/$assembly.classes" >"$work/lists/$assembly.0"
+        add_chunk "$assembly" 0 "$work/lists/$assembly.0"
     fi
 done
 

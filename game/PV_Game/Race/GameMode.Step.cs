@@ -121,8 +121,8 @@ public sealed partial class GameMode
     }
 
     /// <summary>
-    /// Gold of the night race, fixed by the first call: gold per overtake beyond the day's best, doubled when every
-    /// car of the night race was passed.
+    /// Gold of the night race, fixed by the first call (none included: what the results say was earned is what the
+    /// race's end booked): gold per overtake beyond the day's best, doubled when every car of the night race was passed.
     /// </summary>
     public int GetNightraceReward()
     {
@@ -131,6 +131,7 @@ public sealed partial class GameMode
         var t = night?.overtakesToday ?? 0;
         var o = raceStats.overtakes;
         var result = 0;
+        actualReward = 0;
         if (o > t)
         {
             result = nightRaceConfig.goldPerOvertakes * (o - t);

@@ -1,0 +1,67 @@
+using Mireth.Project.Scenes;
+using Pitvane.Engine;
+
+namespace Pitvane.Game.Tests.PV_Game.Results;
+
+/// <summary>
+/// A night race in the real night scene, ended and shown on its results, read against the profile it booked: the
+/// percent of this race, today's best, the gold earned and the total.
+/// </summary>
+[Collection(ArcadeCollection.Name)]
+public sealed class NightRaceResultsTests
+{
+    /// <summary>The race passes one car before its end and one more in the closing shot.</summary>
+    [Theory]
+    [InlineData(true)]  // its pass is beyond the day's best
+    [InlineData(false)] // an earlier race of the day passed as many: nothing beyond it at the end
+    public void The_results_say_what_the_race_booked_in_the_profile(bool beyondTheDaysBest)
+    {
+        using var f = new ArcadeFixture();
+        CompanionScenes.Register(f.Host.Engine.Scenes);
+        var menu = f.StartScene();
+        menu.data.playerSetup.swipe_control = 1;
+        menu.data.nightRace.lastRaceCompletedTime = f.Clock.Now.ToBinary();
+        menu.data.currentGold = 17;
+        menu.SetNightRace(true, 7, 21);
+        f.EndScene();
+
+        SceneManager.LoadScene(RaceScene.NightBuildIndex);
+        f.Host.Step(2);
+        Assert.True(f.Host.StepUntil(() => GameMode.Instance is { state: GameMode.eState.ingame } gm && Traffic(gm).Count >= 2, 600));
+        var race = GameMode.Instance!;
+        Assert.True(race.nightRaceConfig.nightRace);
+        var cars = Traffic(race);
+        var z = race.CarPos.Z + 1000f;
+        int before = race.raceStats.overtakes;
+        Profile.Data.nightRace.overtakesToday = before + (beyondTheDaysBest ? 0 : 1);
+        cars[0].CheckOvertake(z);
+        race.GameOver(GameMode.eGameOverReason.Piston);
+        var booked = Profile.Data;
+        int gold = booked.currentGold, today = booked.nightRace.overtakesToday;
+        Assert.Equal(before + 1, race.raceStats.overtakes);
+        // The car behind keeps rolling through the closing shot past another car.
+        cars[1].CheckOvertake(z);
+
+        var gui = FinishedGUI.instance;
+        Assert.True(f.Host.StepUntil(() => (gui = FinishedGUI.instance) is { } g && g.mainWidget!.SceneObject.ActiveInHierarchy, 1200), "the results");
+        var n = race.nightRaceConfig.numberOfCars[TierCalculator.GetTier(Profile.Instance!.selectedPlayerCarTuning!)];
+        int thisRace = ResultsTexts.Percent(race.raceStats.overtakes, n);
+        Assert.Equal(ResultsTexts.Percent(before + 1, n) + "%", gui!.distance!.text);
+        Assert.Equal(ResultsTexts.GoldSign + (gold - 17).ToString(), gui.income!.text);
+        Assert.Equal(beyondTheDaysBest ? 17 + race.nightRaceConfig.goldPerOvertakes : 17, gold);
+        var best = int.Parse(gui.bestDistance!.text.Split(": ")[1].TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(best >= thisRace, $"best {best}% below this race's {thisRace}%");
+        Assert.Equal(ResultsTexts.Percent(today, n), best);
+        Assert.EndsWith(ResultsTexts.GoldSign + gold.ToString(), gui.totalIncome!.text);
+        Assert.Equal(gold, Profile.Data.currentGold);
+    }
+
+    private static List<CarControl_Traffic> Traffic(GameMode gm)
+    {
+        var list = new List<CarControl_Traffic>();
+        if (gm.spawnManager is not { } spawner) return list;
+        foreach (var e in spawner.enemies)
+            if (e.IsAlive() && e.GetComponent<CarControl_Traffic>() is { overtaken: false, nearmissed: false } c && !ReferenceEquals(spawner.GetFirstEnemy(), e)) list.Add(c);
+        return list;
+    }
+}

@@ -97,7 +97,8 @@ public sealed partial class GameMode
 
     public void giveLoot(Loot loot)
     {
-        raceStats.coins += loot.coins;
+        // An icon still flying when the race ends lands after its booking: its coins would show on the results only.
+        if (!isEndGame()) raceStats.coins += loot.coins;
         carwear?.ChangeLives(loot.piston);
     }
 

@@ -4,12 +4,39 @@ using Pitvane.Engine;
 namespace Pitvane.Game.Tests.PV_Game.Results;
 
 /// <summary>
-/// A night race in the real night scene, ended and shown on its results, read against the profile it booked: the
-/// percent of this race, today's best, the gold earned and the total.
+/// Races in the real race scenes, ended and shown on their results, read against what the race's end booked in the
+/// profile: what the results say was earned is there, and the best is never below this race.
 /// </summary>
 [Collection(ArcadeCollection.Name)]
-public sealed class NightRaceResultsTests
+public sealed class ResultsAgainstProfileTests
 {
+    [Fact]
+    public void A_coin_still_flying_when_a_day_race_ends_is_booked_with_the_race_and_shown()
+    {
+        using var f = new ArcadeFixture();
+        CompanionScenes.Register(f.Host.Engine.Scenes);
+        f.StartScene().data.playerSetup.swipe_control = 1;
+        f.EndScene();
+        SceneManager.LoadScene(RaceScene.DayBuildIndex);
+        f.Host.Step(2);
+        Assert.True(f.Host.StepUntil(() => GameMode.Instance is { state: GameMode.eState.ingame }, 600));
+        var race = GameMode.Instance!;
+        float before = Profile.Data.total.coins;
+        var icon = EventIcon.createEventIcon(race.iconTemplates.overtake, race.CarPos, new Loot(50f, 0f), null);
+        Assert.NotNull(icon);
+        race.GameOver(GameMode.eGameOverReason.Gas);
+        float booked = Profile.Data.total.coins;
+        float earned = race.raceStats.coins;
+        Assert.True(earned >= 50f, $"the flying coins were not booked ({earned})");
+        Assert.Equal(before + earned, booked);
+
+        FinishedGUI? gui = null;
+        Assert.True(f.Host.StepUntil(() => (gui = FinishedGUI.instance) is { } g && g.mainWidget!.SceneObject.ActiveInHierarchy, 1200), "the results");
+        Assert.Equal(ResultsTexts.CoinSign + ((long)earned).ToString(System.Globalization.CultureInfo.InvariantCulture), gui!.income!.text);
+        Assert.EndsWith(ResultsTexts.CoinSign + ((long)booked).ToString(System.Globalization.CultureInfo.InvariantCulture), gui.totalIncome!.text);
+        Assert.Equal(booked, Profile.Data.total.coins);
+    }
+
     /// <summary>The race passes one car before its end and one more in the closing shot.</summary>
     [Theory]
     [InlineData(true)]  // its pass is beyond the day's best

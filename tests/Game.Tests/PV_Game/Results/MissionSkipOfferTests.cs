@@ -1,7 +1,7 @@
-using System.Numerics;
 using Mireth.Project.Scenes;
 using Pitvane.Engine;
 using Pitvane.Engine.UI2D;
+using static Pitvane.Game.Tests.PV_Game.Results.RaceToResults;
 
 namespace Pitvane.Game.Tests.PV_Game.Results;
 
@@ -16,32 +16,16 @@ public sealed class MissionSkipOfferTests
     public void A_mission_the_race_completed_offers_no_skip_and_a_press_where_it_was_buys_nothing()
     {
         using var f = new ArcadeFixture();
-        CompanionScenes.Register(f.Host.Engine.Scenes);
-        ArcadeServices.SceneLoader = LevelLoaderService.Instance;
-        var menu = f.StartScene();
-        menu.data.playerSetup.swipe_control = 1;
-        menu.data.total.coins = 1_000_000f;
-        f.EndScene();
-        SceneManager.LoadScene(RaceScene.DayBuildIndex);
-        f.Host.Step(2);
-        Assert.True(f.Host.StepUntil(() => GameMode.Instance is { state: GameMode.eState.ingame }, 600));
+        Start(f, RaceScene.DayBuildIndex, menu => menu.data.total.coins = 1_000_000f);
         MissionContainer.currentMissions[1]!.InstantComplete();
         GameMode.Instance!.GameOver(GameMode.eGameOverReason.Gas);
-        var root = SceneObject.FindObjectOfType<UIRoot>()!;
-        void Press(UIWidget w)
-        {
-            Vector2 at = root.WorldToScreen(w.worldCenter);
-            f.Host.Engine.Input.SimulateMouseDown(at);
-            f.Host.Step();
-            f.Host.Engine.Input.SimulateMouseUp(at);
-            f.Host.Step();
-        }
+        void Press(UIWidget w) => RaceToResults.Press(f.Host, w);
         // The player taps the mission box away: the done mission is not replaced before the garage.
         FinishedGUI? gui = null;
         Assert.True(f.Host.StepUntil(() => (gui = FinishedGUI.instance) is { } g && g.mainWidget!.SceneObject.ActiveInHierarchy
             && g.missionDoneContainer!.finalAlpha > 0.5f && g.missionDoneContainerCollider is { Enabled: true }, 2400), "the mission box");
         Press(gui!.missionDoneContainer!);
-        Assert.True(f.Host.StepUntil(() => gui!.IsAnimating == false && gui.activeMenu && gui.raceButton!.Transform.LocalScale.X >= 0.999f, 2400), "the results");
+        gui = Shown(f);
         Assert.True(MissionSkipPopupButton.IsDone(2), "the done mission waits for the garage");
         f.Host.StepSeconds(1.6f);
         Press(gui.mission_resultsButton!);

@@ -1,5 +1,6 @@
 using Mireth.Project.Scenes;
 using Pitvane.Engine;
+using static Pitvane.Game.Tests.PV_Game.Results.RaceToResults;
 
 namespace Pitvane.Game.Tests.PV_Game.Results;
 
@@ -14,13 +15,7 @@ public sealed class ResultsAgainstProfileTests
     public void A_coin_still_flying_when_a_day_race_ends_is_booked_with_the_race_and_shown()
     {
         using var f = new ArcadeFixture();
-        CompanionScenes.Register(f.Host.Engine.Scenes);
-        f.StartScene().data.playerSetup.swipe_control = 1;
-        f.EndScene();
-        SceneManager.LoadScene(RaceScene.DayBuildIndex);
-        f.Host.Step(2);
-        Assert.True(f.Host.StepUntil(() => GameMode.Instance is { state: GameMode.eState.ingame }, 600));
-        var race = GameMode.Instance!;
+        var race = Start(f, RaceScene.DayBuildIndex);
         float before = Profile.Data.total.coins;
         var icon = EventIcon.createEventIcon(race.iconTemplates.overtake, race.CarPos, new Loot(50f, 0f), null);
         Assert.NotNull(icon);
@@ -30,9 +25,8 @@ public sealed class ResultsAgainstProfileTests
         Assert.True(earned >= 50f, $"the flying coins were not booked ({earned})");
         Assert.Equal(before + earned, booked);
 
-        FinishedGUI? gui = null;
-        Assert.True(f.Host.StepUntil(() => (gui = FinishedGUI.instance) is { } g && g.mainWidget!.SceneObject.ActiveInHierarchy, 1200), "the results");
-        Assert.Equal(ResultsTexts.CoinSign + ((long)earned).ToString(System.Globalization.CultureInfo.InvariantCulture), gui!.income!.text);
+        var gui = Shown(f);
+        Assert.Equal(ResultsTexts.CoinSign + ((long)earned).ToString(System.Globalization.CultureInfo.InvariantCulture), gui.income!.text);
         Assert.EndsWith(ResultsTexts.CoinSign + ((long)booked).ToString(System.Globalization.CultureInfo.InvariantCulture), gui.totalIncome!.text);
         Assert.Equal(booked, Profile.Data.total.coins);
     }
@@ -44,18 +38,13 @@ public sealed class ResultsAgainstProfileTests
     public void The_results_say_what_the_race_booked_in_the_profile(bool beyondTheDaysBest)
     {
         using var f = new ArcadeFixture();
-        CompanionScenes.Register(f.Host.Engine.Scenes);
-        var menu = f.StartScene();
-        menu.data.playerSetup.swipe_control = 1;
-        menu.data.nightRace.lastRaceCompletedTime = f.Clock.Now.ToBinary();
-        menu.data.currentGold = 17;
-        menu.SetNightRace(true, 7, 21);
-        f.EndScene();
-
-        SceneManager.LoadScene(RaceScene.NightBuildIndex);
-        f.Host.Step(2);
-        Assert.True(f.Host.StepUntil(() => GameMode.Instance is { state: GameMode.eState.ingame } gm && Traffic(gm).Count >= 2, 600));
-        var race = GameMode.Instance!;
+        var race = Start(f, RaceScene.NightBuildIndex, menu =>
+        {
+            menu.data.nightRace.lastRaceCompletedTime = f.Clock.Now.ToBinary();
+            menu.data.currentGold = 17;
+            menu.SetNightRace(true, 7, 21);
+        });
+        Assert.True(f.Host.StepUntil(() => Traffic(race).Count >= 2, 600));
         Assert.True(race.nightRaceConfig.nightRace);
         var cars = Traffic(race);
         var z = race.CarPos.Z + 1000f;
@@ -69,11 +58,10 @@ public sealed class ResultsAgainstProfileTests
         // The car behind keeps rolling through the closing shot past another car.
         cars[1].CheckOvertake(z);
 
-        var gui = FinishedGUI.instance;
-        Assert.True(f.Host.StepUntil(() => (gui = FinishedGUI.instance) is { } g && g.mainWidget!.SceneObject.ActiveInHierarchy, 1200), "the results");
+        var gui = Shown(f);
         var n = race.nightRaceConfig.numberOfCars[TierCalculator.GetTier(Profile.Instance!.selectedPlayerCarTuning!)];
         int thisRace = ResultsTexts.Percent(race.raceStats.overtakes, n);
-        Assert.Equal(ResultsTexts.Percent(before + 1, n) + "%", gui!.distance!.text);
+        Assert.Equal(ResultsTexts.Percent(before + 1, n) + "%", gui.distance!.text);
         Assert.Equal(ResultsTexts.GoldSign + (gold - 17).ToString(), gui.income!.text);
         Assert.Equal(beyondTheDaysBest ? 17 + race.nightRaceConfig.goldPerOvertakes : 17, gold);
         var best = int.Parse(gui.bestDistance!.text.Split(": ")[1].TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture);

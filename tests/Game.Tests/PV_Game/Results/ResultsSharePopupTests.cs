@@ -1,7 +1,7 @@
-using System.Numerics;
 using Mireth.Project.Scenes;
 using Pitvane.Engine;
 using Pitvane.Engine.UI2D;
+using static Pitvane.Game.Tests.PV_Game.Results.RaceToResults;
 
 namespace Pitvane.Game.Tests.PV_Game.Results;
 
@@ -27,34 +27,18 @@ public sealed class ResultsSharePopupTests : IDisposable
 
     private HeadlessHost Host => _f.Host;
 
-    private FinishedGUI RaceToResults()
+    private FinishedGUI RaceToTheResults()
     {
         Host.Engine.Settings.Set(Gallery.PicturesVariable, _pictures);
-        CompanionScenes.Register(Host.Engine.Scenes);
-        ArcadeServices.SceneLoader = LevelLoaderService.Instance;
-        _f.StartScene().data.playerSetup.swipe_control = 1;
-        _f.EndScene();
-        SceneManager.LoadScene(RaceScene.DayBuildIndex);
-        Host.Step(2);
-        Assert.True(Host.StepUntil(() => GameMode.Instance is { state: GameMode.eState.ingame }, 600));
+        Start(_f, RaceScene.DayBuildIndex);
         Host.StepSeconds(1f);
         GameMode.Instance!.GameOver(GameMode.eGameOverReason.Gas);
-        FinishedGUI? gui = null;
-        Assert.True(Host.StepUntil(() => (gui = FinishedGUI.instance) is { IsAnimating: false, activeMenu: true } g
-            && g.mainWidget!.SceneObject.ActiveInHierarchy && g.raceButton!.Transform.LocalScale.X >= 0.999f, 1500), "the results");
+        var gui = Shown(_f);
         Assert.True(ScreenShotCreator.Instance!.rules.existsScreenshot, "the race took its picture");
-        return gui!;
+        return gui;
     }
 
-    private void Press(UIWidget widget)
-    {
-        var root = SceneObject.FindObjectOfType<UIRoot>()!;
-        Vector2 at = root.WorldToScreen(widget.worldCenter);
-        Host.Engine.Input.SimulateMouseDown(at);
-        Host.Step();
-        Host.Engine.Input.SimulateMouseUp(at);
-        Host.Step();
-    }
+    private void Press(UIWidget widget) => RaceToResults.Press(Host, widget);
 
     [Theory]
     [InlineData(Close.PressOnMessage)]
@@ -63,7 +47,7 @@ public sealed class ResultsSharePopupTests : IDisposable
     [InlineData(Close.ItsOwnTime)]
     public void The_picture_goes_to_the_users_pictures_and_its_message_closes_and_gives_the_results_back(Close way)
     {
-        var gui = RaceToResults();
+        var gui = RaceToTheResults();
         var share = gui.ourGamesButton!.GetComponent<RaceScreenshotShare>()!;
         Press(gui.ourGamesButton!);
 

@@ -120,9 +120,13 @@ public sealed partial class GameEngine : IDisposable
         }
     }
 
+    /// <summary>Whether the frame being run is drawn and presented (false for a frame that loaded a scene).</summary>
+    public bool FrameShown { get; private set; } = true;
+
     /// <summary>
     /// One frame: input; fixed steps; pending starts; Update; routines and invokes; animation; LateUpdate;
-    /// deferred destroys and scene loads; layout; drawing; end-of-frame routines; present.
+    /// deferred destroys and scene loads; layout; drawing; end-of-frame routines; present. A frame that loaded a
+    /// scene is not drawn or presented: the next one shows the new scene started.
     /// </summary>
     public void RunFrame(float deltaSeconds)
     {
@@ -162,15 +166,17 @@ public sealed partial class GameEngine : IDisposable
             Lifecycle.RunLateUpdate();
 
             Destroyer.Process();
-            Scenes.ProcessPending();
+            // A scene that arrives now has objects that start only next frame: the window keeps the frame before
+            // rather than show them as they were built (raw texts, widgets before their first placing).
+            FrameShown = !Scenes.ProcessPending();
             Lifecycle.Compact();
 
             RunHooks(FramePhase.Layout);
             RunHooks(FramePhase.Render);
-            Backend?.Render(this);
+            if (FrameShown) Backend?.Render(this);
             Routines.RunEndOfFrame();
             RunHooks(FramePhase.Present);
-            Backend?.Present(this);
+            if (FrameShown) Backend?.Present(this);
             Destroyer.Process();
         }
         finally

@@ -125,10 +125,11 @@ public sealed class SceneSystem
         if (!_engine.InFrame && op is null) ProcessPending();
     }
 
-    /// <summary>Runs at the end of a frame: performs the loads and unloads asked for.</summary>
-    internal void ProcessPending()
+    /// <summary>Runs at the end of a frame: performs the loads and unloads asked for; true when a scene was loaded.</summary>
+    internal bool ProcessPending()
     {
-        if (_pending.Count == 0) return;
+        if (_pending.Count == 0) return false;
+        bool loaded = false;
         int i = 0;
         while (i < _pending.Count)
         {
@@ -148,9 +149,14 @@ public sealed class SceneSystem
             }
             _pending.RemoveAt(i);
             if (p.Unload) DoUnload(p.Name);
-            else DoLoad(p.Name, p.BuildIndex, p.Mode);
+            else
+            {
+                DoLoad(p.Name, p.BuildIndex, p.Mode);
+                loaded = true;
+            }
             p.Operation?.Finish();
         }
+        return loaded;
     }
 
     private void DoLoad(string name, int index, LoadSceneMode mode)

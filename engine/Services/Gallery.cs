@@ -9,19 +9,24 @@ public sealed class Gallery
     public const string FolderName = "Pitvane";
     public const string PicturesVariable = "PITVANE_PICTURES_DIR";
 
+    private readonly EngineSettings _settings;
     private readonly EngineLog _log;
 
     public Gallery(EngineSettings settings, EngineLog log)
     {
+        _settings = settings;
         _log = log;
-        var overridden = settings.Get(PicturesVariable);
-        Folder = !string.IsNullOrWhiteSpace(overridden)
-            ? overridden!
-            : Path.Combine(PicturesRoot(), FolderName);
     }
 
-    /// <summary>Where saved pictures go.</summary>
-    public string Folder { get; }
+    /// <summary>Where saved pictures go (read at each save, so a changed setting takes effect at once).</summary>
+    public string Folder
+    {
+        get
+        {
+            var overridden = _settings.Get(PicturesVariable);
+            return !string.IsNullOrWhiteSpace(overridden) ? overridden! : Path.Combine(PicturesRoot(), FolderName);
+        }
+    }
 
     // The runtime reads the XDG user-dirs file for this; without a home it falls back to the home's Pictures.
     private static string PicturesRoot()
@@ -39,17 +44,33 @@ public sealed class Gallery
     public void SaveImage(string sourcePath, string title, Action<bool, string> done)
     {
         ArgumentNullException.ThrowIfNull(done);
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(sourcePath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _log.Write(LogLevel.Warning, "Could not save a picture to the gallery: " + e.Message);
+            done(false, e.Message);
+            return;
+        }
+        SaveImage(bytes, title, done);
+    }
+
+    /// <summary>Writes PNG bytes into the gallery as "<paramref name="title"/>.png", reporting as the file form does.</summary>
+    public void SaveImage(byte[] png, string title, Action<bool, string> done)
+    {
+        ArgumentNullException.ThrowIfNull(png);
+        ArgumentNullException.ThrowIfNull(done);
+        if (png.Length < 8 || png[0] != 0x89 || png[1] != (byte)'P' || png[2] != (byte)'N' || png[3] != (byte)'G')
+        {
+            done(false, "the picture is not a PNG image");
+            return;
+        }
         try
         {
-            var bytes = File.ReadAllBytes(sourcePath);
-            if (bytes.Length < 8 || bytes[0] != 0x89 || bytes[1] != (byte)'P' || bytes[2] != (byte)'N' || bytes[3] != (byte)'G')
-            {
-                done(false, "the picture is not a PNG image");
-                return;
-            }
-            Directory.CreateDirectory(Folder);
-            var target = FreeName(SafeName(title));
-            File.WriteAllBytes(target, bytes);
+            var folder = Folder;
+            Directory.CreateDirectory(folder);
+            var target = FreeName(folder, SafeName(title));
+            File.WriteAllBytes(target, png);
             _log.Write(LogLevel.Info, "Saved a picture to " + target);
             done(true, target);
         }
@@ -70,10 +91,10 @@ public sealed class Gallery
         return name.Length == 0 ? "Picture" : name;
     }
 
-    private string FreeName(string name)
+    private static string FreeName(string folder, string name)
     {
-        var path = Path.Combine(Folder, name + ".png");
-        for (int n = 2; File.Exists(path); n++) path = Path.Combine(Folder, name + " (" + n + ").png");
+        var path = Path.Combine(folder, name + ".png");
+        for (int n = 2; File.Exists(path); n++) path = Path.Combine(folder, name + " (" + n + ").png");
         return path;
     }
 }

@@ -126,6 +126,9 @@ public sealed class TextLayout
         int start = 0;
         float width = 0;
         int lastSpace = -1;
+        // After a separator inside a word ("/" of a path, "-"): where a word longer than the line breaks rather
+        // than mid-word.
+        int lastSeparator = -1;
         bool wrap = settings.Wrap && settings.Width > 0;
         for (int i = 0; i < _count; i++)
         {
@@ -136,6 +139,7 @@ public sealed class TextLayout
                 start = i + 1;
                 width = 0;
                 lastSpace = -1;
+                lastSeparator = -1;
                 continue;
             }
             bool space = IsBreakingSpace(cp);
@@ -146,6 +150,11 @@ public sealed class TextLayout
                     AddLine(start, lastSpace, font, baseSize, spacing);
                     start = lastSpace + 1;
                 }
+                else if (lastSeparator >= start && lastSeparator + 1 < i)
+                {
+                    AddLine(start, lastSeparator + 1, font, baseSize, spacing);
+                    start = lastSeparator + 1;
+                }
                 else
                 {
                     AddLine(start, i, font, baseSize, spacing);
@@ -154,8 +163,10 @@ public sealed class TextLayout
                 width = 0;
                 for (int k = start; k < i; k++) width += _adv[k];
                 lastSpace = -1;
+                lastSeparator = -1;
             }
             if (space) lastSpace = i;
+            else if (IsBreakAfter(cp) && i > start) lastSeparator = i;
             width += _adv[i];
         }
         AddLine(start, _count, font, baseSize, spacing);
@@ -273,6 +284,8 @@ public sealed class TextLayout
     }
 
     private static float Snap(float v, float pixelScale) => MathF.Round(v * pixelScale) / pixelScale;
+
+    private static bool IsBreakAfter(int cp) => cp == '/' || cp == '\\' || cp == '-';
 
     private static bool IsBreakingSpace(int cp) => cp == ' ' || cp == '\t' || cp == '\u2009' || cp == '\u200A' || cp == '\u2002' || cp == '\u2003';
 

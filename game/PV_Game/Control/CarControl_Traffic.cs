@@ -151,6 +151,8 @@ public sealed class CarControl_Traffic : CarControl
         Action(Transform.Position);
         var gm = GameMode.Instance;
         if (gm is null) return;
+        // Cars still passed in the closing shot are not the race's: it was booked at game over.
+        if (gm.isEndGame()) return;
         if (gm.currentMileStone >= 0 || gm.nightRaceConfig.nightRace)
         {
             gm.raceStats.overtakes++;

@@ -41,6 +41,9 @@ public static class ArcadeLocalization
     /// <summary>The text of <paramref name="key"/> in the current language.</summary>
     public static string Get(string key) => Table.Get(key);
 
+    /// <summary>Loads the table when it is not yet: labels take their texts from it as their objects are made.</summary>
+    public static void EnsureLoaded() => _ = Table;
+
     /// <summary>Forgets the loaded table and language (tests, a language reload).</summary>
     public static void Reset()
     {

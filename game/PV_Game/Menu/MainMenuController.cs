@@ -9,6 +9,9 @@ public sealed class MainMenuController : SceneStartup<MainMenuComponents>
     /// <summary>Instantiates the seven templates at the origin under this object, each under its scene name.</summary>
     protected override void Build(MainMenuComponents c)
     {
+        // The garage sells and races every class. A night race narrows the catalogue to its car's class, and not
+        // every way out of it (the results' cup, the companion and race day again) widens it back: the menu does.
+        CarClasses.loadClass = -1;
         Spawn(c.carClassesTemplate, "CarClasses");
         Spawn(c.missionsTemplates, "Missions");
         Spawn(c.playerProfileTemplate, "PlayerProfile");

@@ -152,6 +152,19 @@ public sealed partial class MainMenuGUI
         c.ForceSelectCar((c.selected - 1 + c.CarCount()) % c.CarCount());
     }
 
+    /// <summary>
+    /// The mouse wheel over the carousel: one car per turn, down to the next and up to the previous, counted from
+    /// the car it is already turning to; not while a drag or a transition holds the carousel.
+    /// </summary>
+    public void WheelOverCarousel(float notches)
+    {
+        if (carselection is not { } c || notches == 0f || !c.isTouchable || c.dragging) return;
+        int n = c.CarCount();
+        if (n == 0) return;
+        int from = c.force_selecting >= 0 ? c.force_selecting : c.selected;
+        c.ForceSelectCar(((from + (notches < 0f ? 1 : -1)) % n + n) % n);
+    }
+
     public void EnableCarSlider()
     {
         if (carselection is not null) carselection.enabled = true;

@@ -47,12 +47,16 @@ public sealed partial class MainMenuGUI
         OnPress(CarView + "/CarPaginatorContainer/Left Arrow", carSelectionPrevCar);
         OnPress(CarView + "/CarPaginatorContainer/Right Arrow", carSelectionNextCar);
         if (Transform.Find("Main Widget/CarouselTouch") is { } touch)
-            UIEventListener.Get(touch.SceneObject).onPress = (_, down) =>
+        {
+            var listener = UIEventListener.Get(touch.SceneObject);
+            listener.onPress = (_, down) =>
             {
                 if (down) EnableCarSlider();
                 // Only a real release ends the drag (the pointer may leave the area while it is held).
                 else if (!Input.GetMouseButton(0)) DisableCarSlider();
             };
+            listener.onScroll = (_, notches) => WheelOverCarousel(notches);
+        }
     }
 
     /// <summary>Each page dot selects its car.</summary>

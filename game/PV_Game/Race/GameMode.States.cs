@@ -92,6 +92,10 @@ public sealed partial class GameMode
     public void GameOver(eGameOverReason reason)
     {
         if (state != eState.ingame) return;
+        // What is still flying to the HUD is booked with the race, as a pause hands it over; a last hit among it
+        // ends the race itself, and then there is nothing more to do here.
+        EventIcon.GiveLootInFlight(this);
+        if (state != eState.ingame) return;
         foreach (var wheel in GetComponentsInChildren<TireRotationHelper>(true)) wheel.TargetSpeed = 0f;
         if (car.IsAlive() && car!.dragAffect is { } streaks) streaks.SceneObject.SetActive(false);
 

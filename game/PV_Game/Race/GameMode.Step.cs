@@ -97,7 +97,8 @@ public sealed partial class GameMode
 
     public void giveLoot(Loot loot)
     {
-        raceStats.coins += loot.coins;
+        // An icon still flying when the race ends lands after its booking: its coins would show on the results only.
+        if (!isEndGame()) raceStats.coins += loot.coins;
         carwear?.ChangeLives(loot.piston);
     }
 
@@ -121,8 +122,8 @@ public sealed partial class GameMode
     }
 
     /// <summary>
-    /// Gold of the night race, fixed by the first call: gold per overtake beyond the day's best, doubled when every
-    /// car of the night race was passed.
+    /// Gold of the night race, fixed by the first call (none included: what the results say was earned is what the
+    /// race's end booked): gold per overtake beyond the day's best, doubled when every car of the night race was passed.
     /// </summary>
     public int GetNightraceReward()
     {
@@ -131,6 +132,7 @@ public sealed partial class GameMode
         var t = night?.overtakesToday ?? 0;
         var o = raceStats.overtakes;
         var result = 0;
+        actualReward = 0;
         if (o > t)
         {
             result = nightRaceConfig.goldPerOvertakes * (o - t);

@@ -12,6 +12,8 @@ public abstract class SceneStartup<TComponents> : Behaviour where TComponents : 
     {
         components ??= GetComponent<TComponents>();
         SetQuality();
+        // The interface's labels look their texts up as they are made: the table must be there before them.
+        ArcadeLocalization.EnsureLoaded();
         LoadTemplates();
     }
 

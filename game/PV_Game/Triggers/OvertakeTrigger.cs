@@ -18,7 +18,7 @@ public sealed class OvertakeTrigger : StuntTrigger
         if (owner is null || !owner.Enabled || owner.overtaken || owner.nearmissed) return;
         owner.overtaken = true;
         Action(owner.Transform.Position);
-        if (gm.currentMileStone >= 0) gm.raceStats.overtakes++;
+        if (gm.currentMileStone >= 0 && !gm.isEndGame()) gm.raceStats.overtakes++;
     }
 
     protected override Vector3 modifyLootPosition(Vector3 p) =>

@@ -94,7 +94,8 @@ public sealed class RaceResultsWindowTests(WindowFixture window)
 
         // Share, pressed as a player would; the picture goes to a folder of the test's own.
         var pictures = Path.Combine(Path.GetTempPath(), "pitvane-race-share-" + Guid.NewGuid().ToString("N"));
-        RaceScreenshotShare.PicturesFolder = () => pictures;
+        var picturesBefore = engine.Settings.Get(Gallery.PicturesVariable);
+        engine.Settings.Set(Gallery.PicturesVariable, pictures);
         FrameCapture shared;
         string? sharedPath;
         bool sharedIsPng;
@@ -117,7 +118,7 @@ public sealed class RaceResultsWindowTests(WindowFixture window)
         }
         finally
         {
-            RaceScreenshotShare.PicturesFolder = null;
+            engine.Settings.Set(Gallery.PicturesVariable, picturesBefore);
             if (Directory.Exists(pictures)) Directory.Delete(pictures, true);
         }
 

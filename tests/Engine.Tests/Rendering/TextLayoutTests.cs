@@ -28,6 +28,28 @@ public class TextLayoutTests
         Assert.Equal(2, layout.Lines.Length);
     }
 
+    /// <summary>A word longer than the line (a path, a compound) breaks after its last separator that fits, not mid-name.</summary>
+    [Theory]
+    [InlineData("/home/player/Pictures/Pitvane/Race.png", "/home/player/Pictures/", "Pitvane/Race.png")]
+    [InlineData("C:\\Users\\player\\Pictures\\Pitvane\\Race.png", "C:\\Users\\player\\Pictures\\", "Pitvane\\Race.png")]
+    [InlineData("Saved /home/player/Pictures/Pitvane", "Saved", "/home/player/Pictures/Pitvane")]
+    [InlineData("top-speed-upgrade-engine-level", "top-speed-upgrade-", "engine-level")]
+    public void A_word_longer_than_the_line_breaks_after_a_separator(string text, string first, string second)
+    {
+        using var host = new HeadlessHost();
+        var font = host.Engine.Graphics.DefaultFont;
+        var layout = new TextLayout();
+        // Room for the first line's text and three letters more: a cut mid-word would take them along.
+        float width = font.MeasureString(first + " " + second[..3], 20);
+        layout.Layout(text, Settings(font, 20, width, 500) with { Wrap = true });
+
+        var lines = layout.Lines.ToArray();
+        Assert.True(lines.Length >= 2, $"{lines.Length} lines");
+        Assert.Equal(first, text.Substring(lines[0].FirstChar, lines[0].CharCount).TrimEnd());
+        Assert.StartsWith(second[..Math.Min(4, second.Length)], text.Substring(lines[1].FirstChar));
+        Assert.All(lines, l => Assert.True(l.Width <= width + 0.01f));
+    }
+
     [Theory]
     [InlineData(0f, 1f)]
     [InlineData(0.5f, 0.5f)]

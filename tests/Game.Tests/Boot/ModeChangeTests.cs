@@ -208,6 +208,66 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         Assert.Null(_app.Stack("Screens")!.TopView);
     }
 
+    private string Log(int lines = 20) => string.Join("\n", _app.Host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(lines));
+
+    private void WaitFor(Func<bool> done, string what, double seconds = 60) =>
+        Assert.True(_app.Host.StepUntil(done, TimeSpan.FromSeconds(seconds)), $"{what} (scene {SceneManager.ActiveScene.Name}):\n{Log()}");
+
+    /// <summary>What the garage holds: the catalogue class by class, the owned cars, the selected one and the carousel.</summary>
+    private static string Garage()
+    {
+        var classes = CarClasses.Instance!.carClasses.Select(c => c is null ? "-" : string.Join(",", c.carTemplates.Select(t => t?.GetComponent<CarTuning>()?.ID)));
+        var owned = Profile.Data.playerCars.cars!.Where(c => c is not null).Select(c => c!.carID + "/" + c.carName);
+        return $"classes [{string.Join(" | ", classes)}] owned [{string.Join(", ", owned)}] selected {Profile.Data.playerCars.selectedCarID}"
+            + $" shown {Profile.Instance!.selectedCar?.GetComponent<CarTuning>()?.ID} carousel {CarSelection.Instance?.CarCount()}";
+    }
+
+    private void WaitForGarage() =>
+        WaitFor(() => SceneManager.ActiveScene.Name == MainMenuScene.Name && CarSelection.Instance is not null && GameUIPanels.GetPanel(PanelName.Main_Menu_Panel) is not null, "the garage", 90);
+
+    [Fact]
+    public void A_night_race_left_by_the_results_cup_for_the_trophy_room_gives_the_whole_garage_back_on_race_day()
+    {
+        var host = _app.Host;
+        GoRacing();
+        WaitForGarage();
+        var before = Garage();
+        Assert.DoesNotContain("classes [-", before);
+
+        // A night race on a ticket, ended as the player ends it, then the results' cup.
+        Profile.Data.total.tickets = 1;
+        Profile.Data.playerSetup.swipe_control = 1;
+        Assert.True(DailyEventController.Instance!.StartNightRace());
+        WaitFor(() => SceneManager.ActiveScene.Name == RaceScene.NightName && GameMode.Instance is { state: GameMode.eState.ingame }, "the night race");
+        Assert.NotEqual(-1, CarClasses.loadClass);
+        GameMode.Instance!.GameOver(GameMode.eGameOverReason.Finished);
+        WaitFor(() => FinishedGUI.instance is { IsAnimating: false, activeMenu: true } gui && gui.mainWidget!.SceneObject.ActiveInHierarchy
+            && gui.raceButton!.Transform.LocalScale.X >= 0.999f, "the results");
+        var cup = SceneObject.FindObjectOfType<PVGameToTrophyRoomButton>()!;
+        cup.SceneObject.SendMessage("OnPress", true);
+        WaitFor(() => Modes.CurrentMode is PVGameToTrophyRoomMode { IsReady: true } && _app.Stack("Screens")?.TopView is TrophyRoomScreen { InputEnabled: true }, "the trophy room");
+
+        // BACK to the home screen, and race day from there.
+        var room = (TrophyRoomScreen)_app.Stack("Screens")!.TopView!;
+        if (room._FTUXPanel is { ActiveInHierarchy: true }) room._FTUXPanelContinueButton!.OnClick.Invoke();
+        WaitFor(() => room.InputEnabled, "the room's welcome to close");
+        room._backButton!.OnClick.Invoke();
+        WaitFor(() => _app.Stack("Screens")!.TopView is LandingScreen { InputEnabled: true } l && l.SceneController?._playRaceDayButton is not null, "home");
+        ((LandingScreen)_app.Stack("Screens")!.TopView!).SceneController!._playRaceDayButton!.OnClick.Invoke();
+        WaitFor(() => Modes.CurrentMode is PVGameMode { IsReady: true }, "race day");
+        WaitForGarage();
+
+        Assert.Equal(before, Garage());
+        Assert.False(host.Logged("no first car to give"), Log());
+
+        // And the day race from there drives an owned car.
+        var owned = Profile.Data.playerCars.selectedCarID;
+        SceneObject.FindObjectsOfType<RaceButton>().First(b => !b.nightRace).OnClick();
+        WaitFor(() => SceneManager.ActiveScene.Name == RaceScene.DayName && GameMode.Instance is not null && Profile.Instance is not null, "the day race");
+        Assert.Equal(owned, Profile.Instance!.selectedCar!.GetComponent<CarTuning>()!.ID);
+        Assert.True(Profile.Data.playerCars.HasCar(owned));
+    }
+
     [Fact]
     public void Toggle_audio_pauses_and_resumes_the_menu_music()
     {

@@ -1,11 +1,30 @@
 using Pitvane.Engine;
+using Pitvane.Engine.UI2D;
 
-/// <summary>A mission row's skip button: offers to complete that mission for coins, through the buy panel.</summary>
+/// <summary>
+/// A mission row's skip button: offers to complete that mission for coins, through the buy panel. It is not there
+/// while its mission is done (waiting to be replaced): there is nothing to skip.
+/// </summary>
 public class MissionSkipPopupButton : Behaviour
 {
     public SkipMission? skipMission;
     /// <summary>The 1-based mission slot.</summary>
     public int missionNumber = 1;
+
+    [NotCopied] private int _offered = -1;
+
+    protected override void OnEnable() => ShowOffer();
+
+    protected override void Update() => ShowOffer();
+
+    private void ShowOffer()
+    {
+        int offered = IsDone(missionNumber) ? 0 : 1;
+        if (offered == _offered) return;
+        _offered = offered;
+        if (GetComponent<UIWidget>() is { } widget) widget.alpha = offered;
+        if (GetComponent<UICollider>() is { } collider) collider.Enabled = offered == 1;
+    }
 
     public void OnPress(bool isDown)
     {

@@ -11,11 +11,10 @@ public sealed class ResultsCoinsAndShareTests : IDisposable
     private readonly ArcadeFixture _f = new();
     private readonly string _pictures = Path.Combine(Path.GetTempPath(), "pitvane-share-" + Guid.NewGuid().ToString("N"));
 
-    public ResultsCoinsAndShareTests() => RaceScreenshotShare.PicturesFolder = () => _pictures;
+    public ResultsCoinsAndShareTests() => _f.Host.Engine.Settings.Set(Gallery.PicturesVariable, _pictures);
 
     public void Dispose()
     {
-        RaceScreenshotShare.PicturesFolder = null;
         FinishedGUI.RaceFacts = null;
         _f.Dispose();
         if (Directory.Exists(_pictures)) Directory.Delete(_pictures, true);

@@ -22,10 +22,11 @@ public sealed class GarageFirstFrameWindowTests(WindowFixture window)
         var r = InPortrait(window, Drive);
         r.First.SavePng(ShotPath("arcade-garage-first-frame.png"));
         r.Settled.SavePng(ShotPath("arcade-garage-first-frame-settled.png"));
-        // The garage's own race buttons, in their texts, are the first thing drawn (not a frame of the scene as built).
-        int w = r.First.Width, h = r.First.Height, bw = w * 3 / 10, bh = h / 20;
-        Assert.True(Count(r.First, ArcadeStyle.TrackYellow, 60, w / 10, h * 31 / 100, bw, bh) > bw * bh * 8 / 10, "the day race button");
+        // The first frame is the start of the garage's own come-in (its race buttons still sliding in), with their
+        // texts already set; once settled, the day race button rests where the garage lays it out.
         Assert.Contains(r.FirstTexts, t => t.EndsWith("= Race", StringComparison.Ordinal));
+        int w = r.Settled.Width, h = r.Settled.Height, bw = w * 3 / 10, bh = h / 20;
+        Assert.True(Count(r.Settled, ArcadeStyle.TrackYellow, 60, w / 10, h * 31 / 100, bw, bh) > bw * bh * 8 / 10, "the day race button");
         // No text drawn first is a placeholder: no raw key, no credits over the bars, no level or balance but the player's.
         Assert.DoesNotContain(r.FirstTexts, t => t.Contains("MainMenuPanel.", StringComparison.Ordinal));
         Assert.DoesNotContain(r.FirstTexts, t => t.Contains("Credits", StringComparison.Ordinal));

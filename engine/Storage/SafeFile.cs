@@ -7,7 +7,8 @@ namespace Pitvane.Engine;
 public static class SafeFile
 {
     /// <summary>Writes <paramref name="bytes"/> to <paramref name="path"/>; <paramref name="backupPath"/> keeps the old file.</summary>
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, string? backupPath = null)
+    /// <param name="durable">False skips the flush to disk, for files that can be fetched again (caches).</param>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, string? backupPath = null, bool durable = true)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         var temp = path + ".tmp";
@@ -16,7 +17,7 @@ public static class SafeFile
             using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
+                fs.Flush(flushToDisk: durable);
             }
             if (File.Exists(path)) File.Replace(temp, path, backupPath, ignoreMetadataErrors: true);
             else File.Move(temp, path);

@@ -17,7 +17,7 @@ public static class StorageFailure
         if (code is ENOSPC or EDQUOT_LINUX or EDQUOT_MAC or WinDiskFull or WinDiskFull2) return Cause.NoSpace;
         if (code == EROFS) return Cause.ReadOnly;
         if (code == EISDIR || FolderInTheWay(path)) return Cause.FolderInTheWay;
-        if (code == ENOTDIR || e is DirectoryNotFoundException && FileInTheWay(path)) return Cause.FileInTheWay;
+        if (code == ENOTDIR || FileInTheWay(path)) return Cause.FileInTheWay;
         return Cause.Other;
     }
 

@@ -101,7 +101,7 @@ public sealed class LandingSceneVehicle : Behaviour
         if (data is null) return;
 
         _group = AppController.Instance.GetManager<AssetManager>()?.GetAssetGroup(CustomizerGroup);
-        var path = LocalAssets.LOCAL_PATH + BreakdownFolder + _bodyString + data.CustomVehicleID.ToString(System.Globalization.CultureInfo.InvariantCulture) + _pngString;
+        var path = CarCustomizerManager.BodyTexturePath(data);
         var bytes = ReadSkin(path);
         var numberColour = Parse(data.NumberColor);
         var wheelColour = Parse(data.WheelColor);

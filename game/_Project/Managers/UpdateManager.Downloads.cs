@@ -249,9 +249,8 @@ public partial class UpdateManager
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temp = path + ".part";
-            File.WriteAllBytes(temp, bytes);
-            File.Move(temp, path, overwrite: true);
+            // A failed write (a full disk) leaves no partial file behind.
+            SafeFile.WriteAllBytes(path, bytes, durable: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -32,9 +32,10 @@ public static class StorageFailure
         _ => e.Message,
     };
 
+    // At the path itself or at the temporary file a safe write of it goes through.
     private static bool FolderInTheWay(string? path)
     {
-        try { return path is not null && Directory.Exists(path); }
+        try { return path is not null && (Directory.Exists(path) || Directory.Exists(SafeFile.TemporaryPath(path))); }
         catch (Exception x) when (x is IOException or UnauthorizedAccessException or ArgumentException) { return false; }
     }
 

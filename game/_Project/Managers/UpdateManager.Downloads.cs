@@ -254,7 +254,7 @@ public partial class UpdateManager
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("[UM] writing a cache file failed: " + e.Message);
+            Log.Error("[UM] writing a cache file failed: " + StorageFailure.Describe(e, path));
         }
     }
 }

@@ -249,7 +249,7 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("[UpdateManager] the local copy could not be written: " + e.Message);
+            Log.Error("[UpdateManager] the local copy could not be written: " + StorageFailure.Describe(e, path));
         }
     }
 

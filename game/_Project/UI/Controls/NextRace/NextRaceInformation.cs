@@ -82,7 +82,7 @@ public sealed class NextRaceInformation : Behaviour
         if (_raceInfo is not null && _nextRaceText is not null && _raceInfo.StartDateTime != _shownStart)
         {
             _shownStart = _raceInfo.StartDateTime;
-            _nextRaceText.Value = RaceCountdown.FormatStart(_shownStart, CultureInfo.CurrentCulture);
+            _nextRaceText.Value = RaceCountdown.FormatStart(_shownStart, Mireth.Tolvane.Localization.LocalizationService.CurrentCulture);
         }
     }
 

@@ -49,6 +49,9 @@ public sealed class StorageNoticeWindowTests(WindowFixture window)
         finally
         {
             if (Directory.Exists(blocker)) Directory.Delete(blocker);
+            // The window's engine serves the next test: a save that works clears the failure it would be told of.
+            host.Engine.Prefs.Save();
+            Assert.Null(host.Engine.Prefs.LastSaveError);
             CompanionWindow.TearDownApp(host);
         }
     }

@@ -209,7 +209,7 @@ public sealed class PreferenceStore
             _dirty = true;
             _log?.Write(LogLevel.Warning, main == LoadResult.Missing
                 ? "[Prefs] the preference file is missing; using its backup."
-                : $"[Prefs] the preference file does not read ({mainReason}); {Kept(mainAside)} using its backup.");
+                : $"[Prefs] the preference file does not read ({mainReason}); {Kept(mainAside)}using its backup.");
             return;
         }
         _values.Clear();
@@ -217,10 +217,10 @@ public sealed class PreferenceStore
         var backupAside = backup == LoadResult.Unreadable ? KeepAside(BackupPath) : null;
         var what = main == LoadResult.Unreadable ? $"the preference file does not read ({mainReason})" : "the preference file is missing";
         var why = backup == LoadResult.Unreadable ? $"its backup does not read either ({backupReason})" : "there is no backup";
-        _log?.Write(LogLevel.Warning, $"[Prefs] {what} and {why}; starting with empty preferences. {Kept(mainAside)} {Kept(backupAside)}".TrimEnd());
+        _log?.Write(LogLevel.Warning, $"[Prefs] {what} and {why}; starting with empty preferences; {Kept(mainAside)}{Kept(backupAside)}".TrimEnd(' ', ';') + ".");
     }
 
-    private static string Kept(string? aside) => aside is null ? string.Empty : $"It is kept as {aside};";
+    private static string Kept(string? aside) => aside is null ? string.Empty : $"kept as {aside}; ";
 
     /// <summary>Moves an unreadable file to a name of its own so that no later save overwrites it.</summary>
     private string? KeepAside(string path)

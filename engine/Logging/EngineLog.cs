@@ -105,7 +105,14 @@ public sealed class EngineLog : IDisposable
         lock (_gate)
         {
             _disposed = true;
-            _writer?.Dispose();
+            try
+            {
+                _writer?.Dispose();
+            }
+            catch (IOException)
+            {
+                // The last buffered bytes had nowhere to go (a full disk); quitting goes on.
+            }
             _writer = null;
         }
     }

@@ -29,9 +29,7 @@ public sealed partial class HttpService
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            var temp = file + ".tmp";
-            File.WriteAllBytes(temp, data);
-            File.Move(temp, file, overwrite: true);
+            SafeFile.WriteAllBytes(file, data, durable: false);
             var prefix = AddressKey(url) + "-v";
             foreach (var old in Directory.EnumerateFiles(Path.GetDirectoryName(file)!, prefix + "*.bundle"))
                 if (!string.Equals(old, file, StringComparison.Ordinal)) File.Delete(old);

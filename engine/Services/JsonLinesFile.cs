@@ -35,7 +35,15 @@ internal sealed class JsonLinesFile
             try
             {
                 Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-                using var fs = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+                using var fs = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+                // A file cut short (a kill or a full disk mid-write) ends inside a line: start a new one after it.
+                if (fs.Length > 0)
+                {
+                    fs.Seek(-1, SeekOrigin.End);
+                    var last = fs.ReadByte();
+                    fs.Seek(0, SeekOrigin.End);
+                    if (last != '\n') fs.WriteByte((byte)'\n');
+                }
                 fs.Write(_buffer.GetBuffer(), 0, (int)_buffer.Length);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

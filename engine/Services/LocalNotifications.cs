@@ -133,9 +133,8 @@ public sealed class LocalNotifications
     {
         try
         {
-            var temp = FilePath + ".tmp";
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
+            var buffer = new MemoryStream();
+            using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
             {
                 w.WriteStartObject();
                 w.WriteStartArray("channels");
@@ -162,14 +161,13 @@ public sealed class LocalNotifications
                 }
                 w.WriteEndArray();
                 w.WriteEndObject();
-                w.Flush();
-                fs.Flush(flushToDisk: true);
             }
-            File.Move(temp, FilePath, overwrite: true);
+            // A failed write (a full disk) leaves the old file and no temporary behind.
+            SafeFile.WriteAllBytes(FilePath, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write(LogLevel.Error, $"[Notifications] cannot write {FilePath}: {e.Message}");
+            _log.Write(LogLevel.Error, $"[Notifications] cannot write {FilePath}: {StorageFailure.Describe(e, FilePath)}");
         }
     }
 }

@@ -18,6 +18,8 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
     private readonly EngineLog? _log;
     private bool _dirty;
+    // False while the file on disk is one that did not load: replacing it must not rotate it into the backup.
+    private bool _fileIsOurs = true;
 
     public PreferenceStore(string filePath, EngineLog? log = null)
     {
@@ -131,13 +133,22 @@ public sealed class PreferenceStore
         try
         {
             WriteAtomically(bytes);
+            LastSaveError = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             lock (_gate) _dirty = true;
-            _log?.Write(LogLevel.Error, $"[Prefs] saving the preferences failed: {e.Message}");
+            LastSaveError = e;
+            _log?.Write(LogLevel.Error, $"[Prefs] saving the preferences failed: {StorageFailure.Describe(e, FilePath)}");
+            SaveFailed?.Invoke(e);
         }
     }
+
+    /// <summary>Why the last save failed; none after a save that worked.</summary>
+    public Exception? LastSaveError { get; private set; }
+
+    /// <summary>Raised on the saving thread each time writing the file fails (the values stay in memory).</summary>
+    public event Action<Exception>? SaveFailed;
 
     /// <summary>Writes the temporary file only (for tests of a crash before the replace).</summary>
     internal string WriteTemporaryOnly()
@@ -153,7 +164,8 @@ public sealed class PreferenceStore
     {
         var dir = Path.GetDirectoryName(FilePath);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        SafeFile.WriteAllBytes(FilePath, bytes, BackupPath);
+        SafeFile.WriteAllBytes(FilePath, bytes, _fileIsOurs ? BackupPath : null);
+        _fileIsOurs = true;
     }
 
     private byte[] Serialize()
@@ -178,37 +190,114 @@ public sealed class PreferenceStore
         return ms.ToArray();
     }
 
+    private enum LoadResult : byte { Missing, Loaded, Unreadable }
+
     private void Load()
     {
-        if (TryLoad(FilePath)) return;
-        if (File.Exists(FilePath)) _log?.Write(LogLevel.Warning, "[Prefs] the preference file is unreadable; using its backup.");
-        if (TryLoad(BackupPath)) { _dirty = true; return; }
+        var main = TryLoad(FilePath, out var mainReason);
+        if (main == LoadResult.Loaded) return;
+        string? mainAside = null;
+        if (main == LoadResult.Unreadable)
+        {
+            mainAside = KeepAside(FilePath);
+            // Kept aside or not, the damaged file must never become the backup.
+            _fileIsOurs = false;
+        }
+        var backup = TryLoad(BackupPath, out var backupReason);
+        if (backup == LoadResult.Loaded)
+        {
+            _dirty = true;
+            _log?.Write(LogLevel.Warning, main == LoadResult.Missing
+                ? "[Prefs] the preference file is missing; using its backup."
+                : $"[Prefs] the preference file does not read ({mainReason}); {Kept(mainAside)}using its backup.");
+            return;
+        }
         _values.Clear();
+        if (main == LoadResult.Missing && backup == LoadResult.Missing) return;
+        var backupAside = backup == LoadResult.Unreadable ? KeepAside(BackupPath) : null;
+        var what = main == LoadResult.Unreadable ? $"the preference file does not read ({mainReason})" : "the preference file is missing";
+        var why = backup == LoadResult.Unreadable ? $"its backup does not read either ({backupReason})" : "there is no backup";
+        _log?.Write(LogLevel.Warning, $"[Prefs] {what} and {why}; starting with empty preferences; {Kept(mainAside)}{Kept(backupAside)}".TrimEnd(' ', ';') + ".");
     }
 
-    private bool TryLoad(string path)
+    private static string Kept(string? aside) => aside is null ? string.Empty : $"kept as {aside}; ";
+
+    /// <summary>Moves an unreadable file to a name of its own so that no later save overwrites it.</summary>
+    private string? KeepAside(string path)
     {
-        if (!File.Exists(path)) return false;
+        try
+        {
+            var aside = path + ".damaged";
+            for (int i = 2; File.Exists(aside); i++) aside = path + ".damaged-" + i;
+            File.Move(path, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log?.Write(LogLevel.Error, $"[Prefs] could not keep the unreadable {Path.GetFileName(path)} aside: {e.Message}");
+            return null;
+        }
+    }
+
+    private LoadResult TryLoad(string path, out string reason)
+    {
+        reason = string.Empty;
+        if (!File.Exists(path)) return LoadResult.Missing;
         try
         {
             var bytes = File.ReadAllBytes(path);
             using var doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                reason = "not a JSON object";
+                return LoadResult.Unreadable;
+            }
             var loaded = new Dictionary<string, Entry>(StringComparer.Ordinal);
+            List<string>? skipped = null;
             foreach (var p in doc.RootElement.EnumerateObject())
             {
-                if (p.Value.ValueKind != JsonValueKind.Object) continue;
-                if (p.Value.TryGetProperty("i", out var i) && i.TryGetInt32(out var iv)) loaded[p.Name] = new Entry(Kind.Int, iv, 0, null);
-                else if (p.Value.TryGetProperty("f", out var f) && float.TryParse(f.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var fv)) loaded[p.Name] = new Entry(Kind.Float, 0, fv, null);
-                else if (p.Value.TryGetProperty("s", out var s) && s.ValueKind == JsonValueKind.String) loaded[p.Name] = new Entry(Kind.Text, 0, 0, s.GetString());
+                if (TryReadEntry(p.Value, out var entry)) loaded[p.Name] = entry;
+                else (skipped ??= new List<string>()).Add(p.Name);
             }
             _values.Clear();
             foreach (var kv in loaded) _values[kv.Key] = kv.Value;
-            return true;
+            // One wrongly typed entry must not cost every other preference: it is left out and named.
+            if (skipped is not null)
+                _log?.Write(LogLevel.Warning, $"[Prefs] {skipped.Count} entr{(skipped.Count == 1 ? "y" : "ies")} of {Path.GetFileName(path)} do not read and are left out: {string.Join(", ", skipped)}");
+            return LoadResult.Loaded;
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException or DecoderFallbackException)
         {
-            return false;
+            reason = e is JsonException ? "not valid JSON" : e.Message;
+            return LoadResult.Unreadable;
         }
+    }
+
+    /// <summary>An entry is an object with one of "i" (integer), "f" (float, as text or number) or "s" (text).</summary>
+    private static bool TryReadEntry(JsonElement value, out Entry entry)
+    {
+        entry = default;
+        if (value.ValueKind != JsonValueKind.Object) return false;
+        if (value.TryGetProperty("i", out var i))
+        {
+            if (i.ValueKind != JsonValueKind.Number || !i.TryGetInt32(out var iv)) return false;
+            entry = new Entry(Kind.Int, iv, 0, null);
+            return true;
+        }
+        if (value.TryGetProperty("f", out var f))
+        {
+            float fv;
+            if (f.ValueKind == JsonValueKind.String) { if (!float.TryParse(f.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out fv)) return false; }
+            else if (f.ValueKind == JsonValueKind.Number) { if (!f.TryGetSingle(out fv) || !float.IsFinite(fv)) return false; }
+            else return false;
+            entry = new Entry(Kind.Float, 0, fv, null);
+            return true;
+        }
+        if (value.TryGetProperty("s", out var s) && s.ValueKind == JsonValueKind.String)
+        {
+            entry = new Entry(Kind.Text, 0, 0, s.GetString());
+            return true;
+        }
+        return false;
     }
 }

@@ -18,6 +18,9 @@ public static class LocalizationService
 
     public static string? CurrentLanguage => _currentLanguage;
 
+    /// <summary>The culture dates and numbers of the current language are shown in (US English before one is set).</summary>
+    public static System.Globalization.CultureInfo CurrentCulture => LanguageCulture.Of(_currentLanguage);
+
     public static string[] AvailableLanguageCodes
     {
         get

@@ -36,6 +36,9 @@ public static class ArcadeLocalization
         set => Table.language = value;
     }
 
+    /// <summary>The culture the current language writes numbers and dates in (not the system's).</summary>
+    public static CultureInfo Culture => Mireth.Tolvane.Localization.LanguageCulture.Of(GameEngine.CurrentOrNull is null ? null : Language);
+
     public static bool Exists(string key) => Table.Exists(key);
 
     /// <summary>The text of <paramref name="key"/> in the current language.</summary>

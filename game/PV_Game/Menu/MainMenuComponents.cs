@@ -80,7 +80,7 @@ public sealed class MainMenuComponents : Behaviour
         if (_group is null) Log.Warning("[MainMenuComponents] no asset manager: the customizer's asset group is not kept.");
 
         var vehicle = Prefs.GetInt(DefaultVehicleNumberPref, 0);
-        var path = Application.DataPath + BreakdownFolder + "body" + vehicle.ToString(CultureInfo.InvariantCulture) + ".png";
+        var path = Mireth.Project.Managers.CarCustomizerManager.BodyTexturePath(vehicle);
         byte[] bytes;
         Color numberColour, wheelColour;
         int left, right;

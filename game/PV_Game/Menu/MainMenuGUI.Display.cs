@@ -26,7 +26,7 @@ public sealed partial class MainMenuGUI
         var tier = GetSelectedCarActualTier().ToString(Numbers);
         SetText(widgets.carNameLabel, tier + L("MainMenuPanel.Bonus Label"));
         SetText(widgets.carTierLabel, L("MainMenuPanel.CarTier") + tier);
-        SetText(widgets.reputation, "§" + Amount(data.currentGold));
+        SetText(widgets.reputation, ArcadeMoney.Gold(data.currentGold));
         SetText(widgets.engineDescription, L("MainMenuPanel.Engine Description label"));
         SetText(widgets.runningGearDescription, L("MainMenuPanel.Running Description label"));
         SetText(widgets.bodyDescription, L("MainMenuPanel.Boody Description label"));
@@ -159,7 +159,7 @@ public sealed partial class MainMenuGUI
             bar.SetColors(TuningBarColor.NotAvailable);
             return;
         }
-        bar.SetPrice(current < max ? "$" + Amount(price) : L("MainMenuPanel.Tuning Slider.MAXIMIZED String"));
+        bar.SetPrice(current < max ? ArcadeMoney.Coins(price) : L("MainMenuPanel.Tuning Slider.MAXIMIZED String"));
         bar.SetColors(current >= max ? TuningBarColor.Maximized
             : Profile.Data.total.coins - price < 0f ? TuningBarColor.NotEnoughtMoney : TuningBarColor.Normal);
     }
@@ -201,7 +201,7 @@ public sealed partial class MainMenuGUI
         if (widgets.paintPrices[p] is not { } label || selectedCarTuning is not { } car) return;
         label.color = Color.white;
         Gradient(label, Profile.Data.total.coins >= car.CarPaintjobPrice);
-        label.text = "$" + Amount(car.CarPaintjobPrice);
+        label.text = ArcadeMoney.Coins(car.CarPaintjobPrice);
     }
 
     private void StateLabel(int p, string text)

@@ -34,7 +34,7 @@ public sealed partial class MainMenuGUI
         if (car_purchase_mode || !TryNextStep(type, table, out var current, out var max, out var price)) return;
         if (!androidTV) widgets.buyPopup?.SetTexts(L("MainMenuPanel.Tuning Slider.MAXIMIZED String"), string.Empty, string.Empty);
         if (current >= max || Profile.Data.total.coins < price) return;
-        Offer(product, BuyPanelType.CarTuning, "$" + Amount(price), L(descriptionKey), L(titleKey));
+        Offer(product, BuyPanelType.CarTuning, Amount(price), L(descriptionKey), L(titleKey));
     }
 
     public void tapPurchaseCar()

@@ -183,7 +183,7 @@ public sealed partial class MainMenuGUI : Behaviour, IGarageMenu
         if (widgets.pot is { } pot) pot.text = Amount(Profile.Data.total.coins);
     }
 
-    internal static string Amount(float value) => ((double)value).ToString("N0", Numbers);
+    internal static string Amount(float value) => ArcadeMoney.Amount(value);
 
     protected override void OnDestroy()
     {

@@ -24,7 +24,7 @@ public sealed class SkipMission : Behaviour
         _offeredCost = cost;
         var coins = Profile.Instance?.data.total.coins ?? 0f;
         ArcadeServices.BuyPanel?.ShowPanel(coins < cost, BuyPanelType.Mission,
-            ((int)cost).ToString(CultureInfo.InvariantCulture), mission?.missionText ?? string.Empty,
+            ArcadeMoney.Amount(cost), mission?.missionText ?? string.Empty,
             ArcadeLocalization.Get("BuyPanel.Skip Mission.Title"), false);
     }
 

@@ -9,9 +9,10 @@ namespace Mireth.Project.Customizer;
 
 /// <summary>
 /// Turns the painted car into its picture, its baked body skin and its garage record, one step at each of five
-/// frame ends (render and read back need a drawn frame). Both files are written before any preference changes,
-/// and the garage, counters and hand-over keys then change in one preference save, so a failed write or an
-/// interruption never leaves the arcade a vehicle the garage does not hold.
+/// frame ends (render and read back need a drawn frame). Both files are written under names no saved vehicle uses
+/// before any preference changes; the garage, counters and hand-over keys then switch to them in one preference
+/// save, and only then are the vehicle's earlier files deleted. A kill at any moment leaves the old car whole or the
+/// new one, never a picture of one with the record of the other.
 /// </summary>
 public sealed class VehicleSaveSequence
 {
@@ -27,6 +28,7 @@ public sealed class VehicleSaveSequence
     private readonly int _selectedIndex;
 
     private RenderTexture? _shot;
+    private string? _newPicture, _newBody;
     private RenderTexture? _bake;
     private bool _bakeSetUp;
     private (Transform? Parent, Vector3 Position, Quaternion Rotation) _pivotPose;
@@ -48,6 +50,12 @@ public sealed class VehicleSaveSequence
 
     /// <summary>Why the save stopped, or null.</summary>
     public string? Failure { get; private set; }
+
+    /// <summary>What kind of storage fault stopped the save (for the message the user sees).</summary>
+    public StorageFailure.Cause FailureCause { get; private set; }
+
+    /// <summary>True when the vehicle is in the garage but the preference file could not be written (it is kept in memory).</summary>
+    public bool SettingsNotWritten { get; private set; }
 
     public bool Finished => Saved || Failure is not null;
 
@@ -71,7 +79,8 @@ public sealed class VehicleSaveSequence
         RenderTexture.Active = previous;
         EngineObject.Destroy(_shot);
         _shot = null;
-        if (!TryWrite(_record.FilePath, png, "picture")) yield break;
+        _newPicture = FreePicturePath();
+        if (!TryWrite(_newPicture, png, "picture")) yield break;
 
         yield return new WaitForEndOfFrame();
         if (!Bake()) yield break;
@@ -137,7 +146,8 @@ public sealed class VehicleSaveSequence
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Fail("the folder " + folder + " cannot be made: " + e.Message);
+            FailureCause = StorageFailure.Classify(e, folder);
+            return Fail("the folder " + folder + " cannot be made: " + StorageFailure.Describe(e, folder));
         }
         _bake = new RenderTexture(main.Width, main.Height, 0, RenderTextureFormat.ARGB32) { Name = "Body bake" };
         GameEngine.Current.Graphics.Blit(main, _bake, _car.BakedMat);
@@ -147,9 +157,9 @@ public sealed class VehicleSaveSequence
         RenderTexture.Active = previous;
         _car.ClearBakeDown();
         _bakeSetUp = false;
-        var path = folder + "body" + VehicleNumber() + ".png";
+        var path = FreeBodyPath(folder + "body" + VehicleNumber());
         if (!TryWrite(path, png, "body texture")) return false;
-        _record.BodyFilePath = path;
+        _newBody = path;
         return true;
     }
 
@@ -157,6 +167,22 @@ public sealed class VehicleSaveSequence
     private int VehicleNumber() => _record.CustomVehicleID >= 0
         ? _record.CustomVehicleID
         : Prefs.GetInt(CarCustomizerManager.NEW_CUSTOM_VEHICLE_SAVE_NUMBER_PREF, 0) + 1;
+
+    // The record's own picture name while no file holds it (a new vehicle), else a fresh one.
+    private string FreePicturePath()
+    {
+        var own = _record.FilePath;
+        if (!string.IsNullOrEmpty(own) && !File.Exists(own) && VehicleFiles.IsVehicleFile(own)) return own;
+        return CarCustomizerManager.NewDataFile().FilePath;
+    }
+
+    // "body" + id + ".png" while free, else the same with a short unique tail.
+    private static string FreeBodyPath(string stem)
+    {
+        var path = stem + ".png";
+        while (File.Exists(path)) path = stem + "-" + Guid.NewGuid().ToString("N")[..8] + ".png";
+        return path;
+    }
 
     private bool TryWrite(string path, byte[] bytes, string what)
     {
@@ -169,7 +195,8 @@ public sealed class VehicleSaveSequence
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return Fail("the " + what + " could not be written to " + path + ": " + e.Message);
+            FailureCause = StorageFailure.Classify(e, path);
+            return Fail("the " + what + " could not be written to " + path + ": " + StorageFailure.Describe(e, path));
         }
     }
 
@@ -180,6 +207,10 @@ public sealed class VehicleSaveSequence
         Log.Error("[CarCustomizerScreen] the vehicle was not saved: " + why);
         if (_bakeSetUp) _car.ClearBakeDown();
         _bakeSetUp = false;
+        // A picture already written under its new name is no vehicle's: it goes.
+        CarCustomizerManager.DeleteIfExists(_newPicture);
+        CarCustomizerManager.DeleteIfExists(_newBody);
+        _newPicture = _newBody = null;
         if (_shot.IsAlive()) EngineObject.Destroy(_shot!);
         if (_bake.IsAlive()) EngineObject.Destroy(_bake!);
         _shot = _bake = null;
@@ -226,6 +257,16 @@ public sealed class VehicleSaveSequence
         Prefs.SetString(CarClasses.CAR_WHEEL_COLOR_PREF, CustomizerColors.ToHex(_car.WheelColor));
         // Every saved vehicle becomes the default; set before the garage save so the one flush carries it.
         Prefs.SetInt(CarCustomizerManager.DEFAULT_VEHICLE_NUMBER_PREF, r.CustomVehicleID);
+        var (oldPicture, oldBody) = (r.FilePath, r.BodyFilePath);
+        r.FilePath = _newPicture!;
+        r.BodyFilePath = _newBody!;
         CarCustomizerManager.AddVehicle(r, _selectedIndex);
+        if (CarCustomizerManager.LastSaveWritten) CarCustomizerManager.ReleaseReplacedFiles(oldPicture, oldBody);
+        else
+        {
+            // The disk still names the earlier files: they stay until a later save writes the new garage.
+            SettingsNotWritten = true;
+            Log.Error("[CarCustomizerScreen] the vehicle is in the garage but the preferences could not be written; it reaches the disk with the next save that works.");
+        }
     }
 }

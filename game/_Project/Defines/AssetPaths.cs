@@ -31,6 +31,7 @@ public static class AssetPaths
         public const string GarageSavedOverlay = "UI/Overlays/GarageSavedOverlay";
         public const string GarageNotSavedOverlay = "UI/Overlays/GarageNotSavedOverlay";
         public const string VehicleNotSavedOverlay = "UI/Overlays/VehicleNotSavedOverlay";
+        public const string SettingsNotSavedOverlay = "UI/Overlays/SettingsNotSavedOverlay";
         public const string ConfirmOverlay = "UI/Overlays/ConfirmOverlay";
         public const string QuitConfirmOverlay = "UI/Overlays/QuitConfirmOverlay";
         public const string BlurOverlay = "UI/Overlays/BlurOverlay";

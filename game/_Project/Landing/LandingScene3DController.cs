@@ -69,8 +69,12 @@ public sealed partial class LandingScene3DController : Behaviour
         int id = 0;
         GameController.Instance.PrefsManager?.GetInt(FavoriteDriverPref, out id, 0);
         var driver = StaticAssets.GetDriverWithImages(id);
-        if (driver is null) return;
         _favoriteDriver = driver;
+        if (driver is null)
+        {
+            ShowNoFavoriteDriver(id != 0);
+            return;
+        }
         var picture = StaticAssets.GetFeaturedDriverImage(driver.Id);
         var number = StaticAssets.GetDriverNumberImage(driver.Id);
         if (_favoriteDriverImage is not null) { _favoriteDriverImage.Sprite = picture; _favoriteDriverImage.Enabled = picture is not null; }
@@ -104,6 +108,7 @@ public sealed partial class LandingScene3DController : Behaviour
     {
         while (GameController.Instance.DataManager is null) yield return null;
         var data = GameController.Instance.DataManager;
+        bool saidNone = false;
         while (true)
         {
             if (data.TryGetNextRace(out var race, NextRaceSeries) && race is not null)
@@ -114,6 +119,12 @@ public sealed partial class LandingScene3DController : Behaviour
                     ShowNextRace(race);
                     yield break;
                 }
+            }
+            // Nothing to count down to: say so (once) while waiting for a race that a later document may bring.
+            if (!saidNone && _nextRaceInformation is not null)
+            {
+                _nextRaceInformation.ShowNoRace();
+                saidNone = true;
             }
             yield return null;
         }
@@ -150,8 +161,35 @@ public sealed partial class LandingScene3DController : Behaviour
         Event("Video", VideoName() ?? string.Empty);
     }
 
+    /// <summary>
+    /// No driver of the league has the stored id (none chosen, or one the league no longer lists): the tile says so
+    /// and leads to the drivers to pick from, never to an empty driver page. The choice is kept in case the driver returns.
+    /// </summary>
+    private void ShowNoFavoriteDriver(bool gone)
+    {
+        if (gone) Log.Warning("[LandingScene3DController] the favourite driver is not in the league's drivers; the tile offers the driver list.");
+        if (_favoriteDriverImage is not null) { _favoriteDriverImage.Sprite = null; _favoriteDriverImage.Enabled = false; }
+        if (_favoriteDriverNumberImage is not null) { _favoriteDriverNumberImage.Sprite = null; _favoriteDriverNumberImage.Enabled = false; }
+        if (_favoriteDriverFirstNameText is not null)
+            _favoriteDriverFirstNameText.Value = gone ? CompanionText.Get("favoritedriver_gone", "NO LONGER RACING") : CompanionText.Get("favoritedriver_none", "NO DRIVER CHOSEN");
+        if (_favoriteDriverLastNameText is not null) _favoriteDriverLastNameText.Value = CompanionText.Get("favoritedriver_pick", "PICK ONE");
+    }
+
     internal void OnFavoriteDriverClicked()
     {
+        if (_favoriteDriver is null)
+        {
+            // Nothing to show on a driver page: the list to choose a new favourite from.
+            GameController.Instance.CurrentActiveAppSection = TopMenuBarSections.ALL_DRIVERS;
+            var template = GameController.Instance.GetAsset<DriverSelectScreen>(AssetConstants.Groups.MenuMode, AssetPaths.UI.DriverSelectScreen);
+            if (template is not null)
+            {
+                template.Mode = DriverSelectScreen.ScreenMode.FeaturedDriverSelect;
+                GameController.Instance.ViewManager?["Screens"]?.Push(template);
+            }
+            Sound();
+            return;
+        }
         GameController.Instance.CurrentActiveAppSection = TopMenuBarSections.ALL_DRIVERS;
         var page = Push<DriverDetailsScreen>(AssetPaths.UI.DriverDetailsScreen);
         if (_favoriteDriver is not null) page?.SetDriver(_favoriteDriver);

@@ -101,7 +101,7 @@ public sealed class LandingSceneVehicle : Behaviour
         if (data is null) return;
 
         _group = AppController.Instance.GetManager<AssetManager>()?.GetAssetGroup(CustomizerGroup);
-        var path = LocalAssets.LOCAL_PATH + BreakdownFolder + _bodyString + data.CustomVehicleID.ToString(System.Globalization.CultureInfo.InvariantCulture) + _pngString;
+        var path = CarCustomizerManager.BodyTexturePath(data);
         var bytes = ReadSkin(path);
         var numberColour = Parse(data.NumberColor);
         var wheelColour = Parse(data.WheelColor);
@@ -111,8 +111,12 @@ public sealed class LandingSceneVehicle : Behaviour
         if (bytes is not null)
         {
             var skin = new Texture2D(1, 1) { Name = "CustomSkin" + data.CustomVehicleID };
-            skin.LoadImage(bytes);
-            _customSkin = skin;
+            if (skin.LoadImage(bytes)) _customSkin = skin;
+            else
+            {
+                Destroy(skin);
+                Log.Warning("[LandingSceneVehicle] the body texture " + path + " does not decode; it is baked again from the saved vehicle.");
+            }
         }
 
         var (model, body, left, right, tyre) = data.CarType switch
@@ -130,10 +134,29 @@ public sealed class LandingSceneVehicle : Behaviour
             body.MainTexture = _customSkin ?? ((uint)data.CarType < (uint)_defaultSkins.Length ? _defaultSkins[data.CarType] : null);
             body.Color = _customSkin is not null ? Color.white : _defaultPaint;
         }
+        // A saved vehicle whose texture is gone or damaged is baked again from its record (after this frame is drawn).
+        if (_customSkin is null && !data.Obsolete && data.CustomVehicleID >= 0 && body is not null)
+            StartRoutine(RebuildSkin(data, body, model.GetComponent<VehicleBody>()));
         SetNumber(left, data.CustomVehicleLeftNumPref, numberColour);
         SetNumber(right, data.CustomVehicleRightNumPref, numberColour);
         tyre?.SetColor(WHEEL_COLOR_PROPERTY, wheelColour);
     }
+
+    private IEnumerator RebuildSkin(CarSaveData data, Material body, VehicleBody? shape)
+    {
+        yield return new WaitForEndOfFrame();
+        // Another vehicle may have come on the stage meanwhile.
+        if (!ReferenceEquals(SaveData, data) || _customSkin.IsAlive()) yield break;
+        var detail = (uint)data.CarType < (uint)_defaultSkins.Length ? _defaultSkins[data.CarType] : null;
+        var skin = Mireth.Project.Landing.BodySkinRebuild.Rebuild(data, detail, shape);
+        if (skin is null) yield break;
+        _customSkin = skin;
+        body.MainTexture = skin;
+        body.Color = Color.white;
+    }
+
+    /// <summary>Whether the shown vehicle wears a baked skin (read from its file or baked again).</summary>
+    internal bool HasCustomSkin => _customSkin.IsAlive();
 
     private void SetNumber(Material? material, int digit, Color colour)
     {

@@ -23,6 +23,7 @@ public static class CarCustomizerManager
 
     private static CarPathList? _paths;
     private static bool _initialized;
+    private static bool _convertedPaths;
 
     /// <summary>Garage index the customizer is editing; -1 means a new vehicle.</summary>
     public static int SelectedIndex { get; set; } = -1;
@@ -35,7 +36,10 @@ public static class CarCustomizerManager
         var tookOver = CheckOldSaves();
         _initialized = true;
         Directory.CreateDirectory(LocalAssets.LOCAL_PATH + CUSTOMIZER_PATH);
-        if (tookOver) Save();
+        VehicleFiles.SweepTemporaries();
+        // Paths of the older absolute form are written back once in the relative form.
+        if (tookOver || _convertedPaths) Save();
+        _convertedPaths = false;
     }
 
     public static bool IsInitialized() => _initialized;
@@ -70,7 +74,7 @@ public static class CarCustomizerManager
             for (int i = old.Count - 1; i >= 0; i--)
             {
                 if (string.IsNullOrEmpty(old[i])) continue;
-                _paths.Vehicles.Insert(0, new CarSaveData { Obsolete = true, FilePath = old[i] });
+                _paths.Vehicles.Insert(0, new CarSaveData { Obsolete = true, FilePath = VehicleFiles.FromStored(old[i], out _) });
             }
         }
         Prefs.DeleteKey(UserDefines.CreationPathsArray);
@@ -160,10 +164,50 @@ public static class CarCustomizerManager
         return null;
     }
 
+    /// <summary>Writes the garage, its file paths relative to the data folder so a moved folder keeps working, and flushes.</summary>
     public static void Save()
     {
-        Prefs.SetString(UserDefines.SavedCustomizerData, JsonSerializer.Serialize(_paths ?? new CarPathList(), s_json));
+        var stored = new CarPathList();
+        var list = _paths?.Vehicles;
+        if (list is not null)
+            foreach (var v in list) stored.Vehicles.Add(v.WithPaths(VehicleFiles.ToStored(v.FilePath), VehicleFiles.ToStored(v.BodyFilePath)));
+        Prefs.SetString(UserDefines.SavedCustomizerData, JsonSerializer.Serialize(stored, s_json));
         Prefs.Save();
+    }
+
+    /// <summary>The body texture of a saved vehicle: the one its record names, else the name older saves used.</summary>
+    public static string BodyTexturePath(CarSaveData data) => !string.IsNullOrEmpty(data.BodyFilePath)
+        ? data.BodyFilePath
+        : LocalAssets.LOCAL_PATH + VehicleFiles.BodyFolder + "body" + data.CustomVehicleID.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".png";
+
+    /// <summary>The body texture of the saved vehicle with this id (the arcade's default car).</summary>
+    public static string BodyTexturePath(int vehicleId)
+    {
+        var list = _paths?.Vehicles;
+        if (list is not null)
+            for (int i = 0; i < list.Count; i++)
+                if (list[i].CustomVehicleID == vehicleId) return BodyTexturePath(list[i]);
+        return BodyTexturePath(new CarSaveData { CustomVehicleID = vehicleId });
+    }
+
+    /// <summary>Whether the last <see cref="Save"/> reached the disk.</summary>
+    public static bool LastSaveWritten => GameEngine.Current.Prefs.LastSaveError is null;
+
+    /// <summary>
+    /// Deletes the files a saved vehicle no longer uses (its earlier picture and body texture), unless another vehicle
+    /// names them. Only after the garage that names the new files is on disk.
+    /// </summary>
+    public static void ReleaseReplacedFiles(params string?[] paths)
+    {
+        var list = Garage();
+        foreach (var path in paths)
+        {
+            if (string.IsNullOrEmpty(path)) continue;
+            bool used = false;
+            for (int i = 0; i < list.Count && !used; i++)
+                used = string.Equals(list[i].FilePath, path, StringComparison.Ordinal) || string.Equals(list[i].BodyFilePath, path, StringComparison.Ordinal);
+            if (!used) DeleteIfExists(path);
+        }
     }
 
     /// <summary>Back to the state of a new process (tests share these statics).</summary>
@@ -171,6 +215,7 @@ public static class CarCustomizerManager
     {
         _paths = null;
         _initialized = false;
+        _convertedPaths = false;
         SelectedIndex = -1;
     }
 
@@ -184,7 +229,13 @@ public static class CarCustomizerManager
             if (parsed is null) return null;
             parsed.Vehicles ??= new List<CarSaveData>();
             parsed.Vehicles.RemoveAll(static v => v is null);
-            foreach (var v in parsed.Vehicles) v.FillMissingTexts();
+            foreach (var v in parsed.Vehicles)
+            {
+                v.FillMissingTexts();
+                v.FilePath = VehicleFiles.FromStored(v.FilePath, out var a);
+                v.BodyFilePath = VehicleFiles.FromStored(v.BodyFilePath, out var b);
+                _convertedPaths |= a || b;
+            }
             return parsed;
         }
         catch (JsonException e)
@@ -207,7 +258,7 @@ public static class CarCustomizerManager
         DeleteIfExists(data.FilePath);
     }
 
-    private static void DeleteIfExists(string? path)
+    internal static void DeleteIfExists(string? path)
     {
         if (string.IsNullOrEmpty(path)) return;
         // The paths come from the stored garage: only the vehicle folders' files are ours to delete.

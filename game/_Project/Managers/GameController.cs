@@ -54,6 +54,7 @@ public sealed partial class GameController : SingletonComponent<GameController>
         host.RegisterManager<DataManager>();
         // The content store re-creates an updater through the live root, whichever copy ran this.
         StaticAssets.ReInitializeUpdater = static doesDeviceHaveJson => Instance.ReInitialize(doesDeviceHaveJson);
+        if (SceneObject.GetComponent<SettingsSaveNotice>() is null) SceneObject.AddComponent<SettingsSaveNotice>();
     }
 
     protected override void Start()

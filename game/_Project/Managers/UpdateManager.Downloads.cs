@@ -249,13 +249,12 @@ public partial class UpdateManager
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temp = path + ".part";
-            File.WriteAllBytes(temp, bytes);
-            File.Move(temp, path, overwrite: true);
+            // A failed write (a full disk) leaves no partial file behind.
+            SafeFile.WriteAllBytes(path, bytes, durable: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("[UM] writing a cache file failed: " + e.Message);
+            Log.Error("[UM] writing a cache file failed: " + StorageFailure.Describe(e, path));
         }
     }
 }

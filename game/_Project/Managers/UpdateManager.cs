@@ -244,17 +244,12 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temp = path + ".tmp";
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+            // A failed write (a full disk) leaves the old copy and no temporary behind.
+            SafeFile.WriteAllBytes(path, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("[UpdateManager] the local copy could not be written: " + e.Message);
+            Log.Error("[UpdateManager] the local copy could not be written: " + StorageFailure.Describe(e, path));
         }
     }
 

@@ -23,6 +23,15 @@ public sealed class CarSaveData
     public int CustomVehicleLeftNumPref = -1;
     public int CustomVehicleRightNumPref = -1;
 
+    /// <summary>A copy with other picture and body-texture paths (the stored form).</summary>
+    internal CarSaveData WithPaths(string filePath, string bodyFilePath)
+    {
+        var copy = (CarSaveData)MemberwiseClone();
+        copy.FilePath = filePath;
+        copy.BodyFilePath = bodyFilePath;
+        return copy;
+    }
+
     /// <summary>Text fields read back as none become empty, as the stored form writes them.</summary>
     internal void FillMissingTexts()
     {

@@ -140,5 +140,5 @@ public sealed partial class TrophyManager
         return false;
     }
 
-    private static string ShortDate() => Clock().ToString("d", CultureInfo.CurrentCulture);
+    private static string ShortDate() => Clock().ToString("d", Mireth.Tolvane.Localization.LocalizationService.CurrentCulture);
 }

@@ -18,7 +18,7 @@ public sealed class CustomizerSaveWindowTests(WindowFixture window)
     private const string Scheme = "Camry_Flames", Design = "Hood_Star";
     private static readonly Color32 Royal = new(0x1F, 0x4F, 0xBF, 255), Red = new(0xD7, 0x19, 0x1C, 255), Yellow = new(0xFB, 0xDC, 0x1C, 255);
 
-    private sealed record Outcome(FrameCapture Editor, FrameCapture Home, CarSaveData Saved, int Digit, Vector2 HoodOnPicture, int Width, int Height);
+    private sealed record Outcome(FrameCapture Editor, FrameCapture Home, CarSaveData Saved, int Digit, Vector2 HoodOnPicture, int Width, int Height, string RebuiltSkin);
 
     [DisplayFact]
     public void A_car_painted_by_clicks_is_saved_with_its_livery_on_the_skin_and_the_picture_the_right_way_round()
@@ -39,6 +39,7 @@ public sealed class CustomizerSaveWindowTests(WindowFixture window)
         window.Invoke(_ =>
         {
             SkinShowsTheLivery(r.Saved.BodyFilePath);
+            SkinShowsTheLivery(r.RebuiltSkin);
             PictureIsTheRightWayRound(r);
             return 0;
         });
@@ -209,7 +210,18 @@ public sealed class CustomizerSaveWindowTests(WindowFixture window)
             CompanionWindow.Frames(host, 30);
             var home = CompanionWindow.Capture(host);
             var saved = CarCustomizerManager.GetPaths()!.Vehicles[0];
-            return new Outcome(painted, home, saved, digit, hoodAt!.Value, width, height);
+            // The body texture lost (deleted by hand, a damaged disk): the home bakes it again from the saved car.
+            var kept = CompanionWindow.ShotPath("customizer-saved-skin-kept.png");
+            Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+            File.Copy(saved.BodyFilePath, kept, true);
+            File.Delete(saved.BodyFilePath);
+            var stageVehicle = SceneObject.FindObjectOfType<LandingSceneVehicle>()!;
+            stageVehicle.SetupVehicle(saved);
+            CompanionWindow.Until(host, () => stageVehicle.HasCustomSkin && File.Exists(saved.BodyFilePath));
+            var rebuilt = CompanionWindow.ShotPath("customizer-rebuilt-skin.png");
+            File.Copy(saved.BodyFilePath, rebuilt, true);
+            File.Copy(kept, saved.BodyFilePath, true);
+            return new Outcome(painted, home, saved, digit, hoodAt!.Value, width, height, rebuilt);
         }
         finally
         {

@@ -87,6 +87,8 @@ public sealed class CarCustomizerScreenTests : IDisposable
         ((ConfirmOverlay)Overlays.TopView!).OnYesClicked();
         Assert.True(_app.App.Host.StepUntil(() => Overlays.TopView is GenericOverlay { InputEnabled: true }, 120), "no not-saved overlay");
         Assert.Equal("VehicleNotSavedOverlay", Overlays.TopView!.SceneObject.Name.Replace("(Clone)", ""));
+        // The message names the cause, not a guess at the free space.
+        Assert.Equal("YOUR VEHICLE WAS NOT SAVED: A FILE IS IN THE WAY OF ITS FOLDER.", ((GenericOverlay)Overlays.TopView).Message);
         Assert.False(editor.IsSaving);
         Assert.Same(editor, _app.Screens.TopView);
         Assert.Equal(before, _app.App.Prefs.GetString("__scd-pv"));

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Buffers.Binary;
 using System.Numerics;
 using Mireth.Project.Managers;
@@ -61,7 +62,11 @@ public sealed class VehicleSaveSequenceTests : IDisposable
         var disk = new PreferenceStore(p.FilePath);
         Assert.Equal(1, disk.GetInt("_rdcp"));
         Assert.Equal(1, disk.GetInt("DefaultVehicleNumber"));
-        Assert.Contains(record.FilePath, disk.GetString("__scd-pv").Replace("\\/", "/"));
+        // Stored relative to the data folder, so a moved or copied folder keeps its garage.
+        var stored = disk.GetString("__scd-pv").Replace("\\/", "/");
+        Assert.Contains("\"customizer/" + Path.GetFileName(record.FilePath) + "\"", stored);
+        Assert.Contains("\"breakdown/body1.png\"", stored);
+        Assert.DoesNotContain(_f.Data, stored);
     }
 
     [Fact]
@@ -94,22 +99,27 @@ public sealed class VehicleSaveSequenceTests : IDisposable
     }
 
     [Fact]
-    public void Editing_keeps_the_id_and_paths_overwrites_both_files_and_leaves_the_counters()
+    public void Editing_keeps_the_id_writes_both_files_under_new_names_drops_the_old_ones_and_leaves_the_counters()
     {
         var first = _f.Save(_f.NewRecord(), -1);
         var other = _f.Garage.Vehicle(5);
         CarCustomizerManager.AddVehicle(other, -1);
         var edited = CarCustomizerManager.GetDataFile(1);
         Assert.Equal(1, edited.CustomVehicleID);
-        var picturePath = edited.FilePath;
-        File.WriteAllBytes(edited.BodyFilePath, new byte[] { 9 });
+        var (picturePath, bodyPath) = (edited.FilePath, edited.BodyFilePath);
+        File.WriteAllBytes(bodyPath, new byte[] { 9 });
         File.WriteAllBytes(picturePath, new byte[] { 9 });
         _f.Car.BaseColor = new Color32(0, 255, 0, 255);
         _f.Garage.Prefs.SetInt("DefaultVehicleNumber", 5);
 
         Assert.True(_f.Save(edited, 1).Saved);
-        Assert.Equal((1, picturePath, _f.Data + "/breakdown/body1.png"), (edited.CustomVehicleID, edited.FilePath, edited.BodyFilePath));
-        Assert.True(new FileInfo(picturePath).Length > 100 && new FileInfo(edited.BodyFilePath).Length > 100);
+        Assert.Equal(1, edited.CustomVehicleID);
+        // New names, switched to by the garage save; the old files go only once it is on disk.
+        Assert.NotEqual(picturePath, edited.FilePath);
+        Assert.Matches("/breakdown/body1-[0-9a-f]{8}\\.png$", edited.BodyFilePath);
+        Assert.True(new FileInfo(edited.FilePath).Length > 100 && new FileInfo(edited.BodyFilePath).Length > 100);
+        Assert.False(File.Exists(picturePath) || File.Exists(bodyPath));
+        Assert.True(File.Exists(other.FilePath) && File.Exists(other.BodyFilePath));
         Assert.Equal("#00FF00", edited.BaseColor);
         Assert.Equal((1, 1), (_f.Garage.Prefs.GetInt("NewCustomVehicleSaveNumber"), _f.Garage.Prefs.GetInt("CustomizedCarCount")));
         Assert.Equal(1, _f.Garage.Prefs.GetInt("DefaultVehicleNumber"));
@@ -167,8 +177,8 @@ public sealed class VehicleSaveSequenceTests : IDisposable
         if (blocked == "picture")
         {
             // A file where the folder should be: no folder can be made there, root or not.
-            File.WriteAllBytes(_f.Data + "/blocker", new byte[] { 1 });
-            record.FilePath = _f.Data + "/blocker/shot.png";
+            Directory.Delete(_f.Data + "/customizer", recursive: true);
+            File.WriteAllBytes(_f.Data + "/customizer", new byte[] { 1 });
         }
         else
         {
@@ -182,6 +192,10 @@ public sealed class VehicleSaveSequenceTests : IDisposable
 
         Assert.False(seq.Saved);
         Assert.NotNull(seq.Failure);
+        Assert.Equal(StorageFailure.Cause.FileInTheWay, seq.FailureCause);
+        Assert.Contains("a file is in the way", seq.Failure);
+        // Nothing the failed save wrote stays behind.
+        if (blocked == "body") Assert.Equal(new[] { existing.FilePath }, Directory.GetFiles(_f.Data + "/customizer"));
         Assert.Single(CarCustomizerManager.GetPaths()!.Vehicles);
         Assert.Equal(-1, record.CustomVehicleID);
         Assert.False(_f.Garage.Prefs.HasKey("NewCustomVehicleSaveNumber"));
@@ -194,5 +208,74 @@ public sealed class VehicleSaveSequenceTests : IDisposable
         Assert.Same(pivotParent, _f.Pivot.Transform.Parent);
         Assert.Equal(new Vector3(0f, 1f, 0f), _f.Pivot.Transform.LocalPosition);
         Assert.Equal(wheel, _f.Car.FrontWheels[0].LocalRotation);
+    }
+
+    /// <summary>What a fresh start would read now: the garage's record of <paramref name="id"/> from the file on disk.</summary>
+    private (string Picture, string Body, string BaseColor) OnDisk(int id)
+    {
+        using var doc = JsonDocument.Parse(new PreferenceStore(_f.Garage.Prefs.FilePath).GetString("__scd-pv"));
+        foreach (var v in doc.RootElement.GetProperty("Vehicles").EnumerateArray())
+            if (v.GetProperty("CustomVehicleID").GetInt32() == id)
+                return (_f.Data + "/" + v.GetProperty("FilePath").GetString(), _f.Data + "/" + v.GetProperty("BodyFilePath").GetString(), v.GetProperty("BaseColor").GetString()!);
+        throw new InvalidOperationException("no vehicle " + id + " on disk");
+    }
+
+    [Fact]
+    public void A_kill_at_any_frame_of_an_edit_leaves_the_old_car_whole_or_the_new_one()
+    {
+        var first = _f.NewRecord();
+        Assert.True(_f.Save(first, -1).Saved);
+        var (oldPicture, oldBody) = (first.FilePath, first.BodyFilePath);
+        var (pictureBytes, bodyBytes) = (File.ReadAllBytes(oldPicture), File.ReadAllBytes(oldBody));
+        _f.Car.BaseColor = new Color32(0, 255, 0, 255);
+        var edit = _f.Start(first, 0);
+        var states = new List<string>();
+        for (int frame = 0; frame < 8 && !edit.Finished; frame++)
+        {
+            _f.Host.Step();
+            // A kill now leaves exactly what is on disk.
+            var disk = OnDisk(1);
+            Assert.True(File.Exists(disk.Picture) && File.Exists(disk.Body), "frame " + frame + ": the stored car names a missing file");
+            if (disk.BaseColor == "#FF8000")
+            {
+                Assert.Equal((oldPicture, oldBody), (disk.Picture, disk.Body));
+                Assert.Equal(pictureBytes, File.ReadAllBytes(disk.Picture));
+                Assert.Equal(bodyBytes, File.ReadAllBytes(disk.Body));
+                states.Add("old");
+            }
+            else
+            {
+                Assert.Equal("#00FF00", disk.BaseColor);
+                Assert.NotEqual(oldPicture, disk.Picture);
+                Assert.NotEqual(oldBody, disk.Body);
+                states.Add("new");
+            }
+        }
+        Assert.True(edit.Saved, edit.Failure);
+        Assert.Equal("old", states[0]);
+        Assert.Equal("new", states[^1]);
+        Assert.False(File.Exists(oldPicture) || File.Exists(oldBody));
+    }
+
+    [Fact]
+    public void When_the_preferences_cannot_be_written_the_earlier_files_stay_and_the_save_says_so()
+    {
+        var first = _f.NewRecord();
+        Assert.True(_f.Save(first, -1).Saved);
+        var (oldPicture, oldBody) = (first.FilePath, first.BodyFilePath);
+        // A folder where the preference store writes its temporary file: the flush fails, as on a full disk.
+        Directory.CreateDirectory(_f.Garage.Prefs.FilePath + ".tmp");
+        _f.Car.BaseColor = new Color32(0, 255, 0, 255);
+
+        var edit = _f.Save(first, 0);
+
+        Assert.True(edit.Saved);
+        Assert.True(edit.SettingsNotWritten);
+        Assert.True(File.Exists(oldPicture) && File.Exists(oldBody));
+        Assert.True(File.Exists(first.FilePath) && File.Exists(first.BodyFilePath));
+        Assert.Equal((oldPicture, oldBody, "#FF8000"), OnDisk(1));
+        Directory.Delete(_f.Garage.Prefs.FilePath + ".tmp");
+        _f.Garage.Prefs.Save();
+        Assert.Equal((first.FilePath, first.BodyFilePath, "#00FF00"), OnDisk(1));
     }
 }

@@ -255,4 +255,62 @@ public sealed class GarageStoreTests : IDisposable
         Assert.False(_f.Prefs.HasKey("__crpa"));
         Assert.True(_f.Host.Logged("older garage list cannot be read"));
     }
+
+    [Fact]
+    public void Paths_of_the_older_absolute_form_are_moved_into_this_data_folder_and_written_back_relative_once()
+    {
+        var stored = new CarPathList();
+        stored.Vehicles.Add(new CarSaveData { FilePath = "/home/was/.local/share/Pitvane/customizer/a.png", BodyFilePath = "/home/was/.local/share/Pitvane/breakdown/body3.png", CustomVehicleID = 3 });
+        stored.Vehicles.Add(new CarSaveData { FilePath = _f.Data + "/customizer/b.png", CustomVehicleID = 4 });
+        stored.Vehicles.Add(new CarSaveData { FilePath = "customizer/c.png", BodyFilePath = "breakdown/body5.png", CustomVehicleID = 5 });
+        _f.Prefs.SetString("__scd-pv", JsonSerializer.Serialize(stored, new JsonSerializerOptions { IncludeFields = true }));
+
+        CarCustomizerManager.Initialize();
+
+        var list = CarCustomizerManager.GetPaths()!.Vehicles;
+        Assert.Equal(new[] { _f.Data + "/customizer/a.png", _f.Data + "/customizer/b.png", _f.Data + "/customizer/c.png" }, list.Select(v => v.FilePath));
+        Assert.Equal(new[] { _f.Data + "/breakdown/body3.png", "", _f.Data + "/breakdown/body5.png" }, list.Select(v => v.BodyFilePath));
+        using var doc = JsonDocument.Parse(new PreferenceStore(_f.Prefs.FilePath).GetString("__scd-pv"));
+        var files = doc.RootElement.GetProperty("Vehicles").EnumerateArray().Select(v => v.GetProperty("FilePath").GetString()).ToArray();
+        Assert.Equal(new[] { "customizer/a.png", "customizer/b.png", "customizer/c.png" }, files);
+    }
+
+    [Fact]
+    public void A_moved_data_folder_keeps_its_garage_and_nothing_is_written_where_it_was()
+    {
+        var v = _f.Vehicle(2);
+        CarCustomizerManager.Initialize();
+        CarCustomizerManager.AddVehicle(v, -1);
+        var moved = _f.Data + "-copied";
+        CopyFolder(_f.Data, moved);
+        _f.Host.Dispose(); // the original folder goes with its host
+        CompanionStatics.Reset();
+        try
+        {
+            using var host = new HeadlessHost(dataPath: moved);
+            CarCustomizerManager.Initialize();
+            var again = CarCustomizerManager.GetPaths()!.Vehicles.Single();
+            Assert.Equal(moved + "/customizer/" + Path.GetFileName(v.FilePath), again.FilePath);
+            Assert.Equal(moved + "/breakdown/body2.png", CarCustomizerManager.BodyTexturePath(2));
+            Assert.Equal(moved + "/breakdown/body2.png", again.BodyFilePath);
+            Assert.True(File.Exists(again.FilePath) && File.Exists(again.BodyFilePath));
+            // Deleting and replacing work on the moved files; the old folder is never made again.
+            CarCustomizerManager.AddVehicle(CarCustomizerManager.NewDataFile(), -1);
+            CarCustomizerManager.DeleteVehicle(again);
+            Assert.False(File.Exists(again.FilePath));
+            Assert.False(Directory.Exists(_f.Data));
+        }
+        finally
+        {
+            CompanionStatics.Reset();
+            Directory.Delete(moved, true);
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (var dir in Directory.GetDirectories(from)) CopyFolder(dir, Path.Combine(to, Path.GetFileName(dir)));
+    }
 }

@@ -92,4 +92,28 @@ public sealed class HomeNextRaceTests : IDisposable
         Assert.Same(RaceCountdown.CachedField(99), RaceCountdown.CachedField(99));
         Assert.Equal("100", RaceCountdown.CachedField(100));
     }
+
+    [Fact]
+    public void A_hungarian_system_leaves_the_english_home_in_english()
+    {
+        var (system, systemUi) = (System.Globalization.CultureInfo.CurrentCulture, System.Globalization.CultureInfo.CurrentUICulture);
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo("hu-HU");
+        System.Globalization.CultureInfo.CurrentUICulture = System.Globalization.CultureInfo.GetCultureInfo("hu-HU");
+        try
+        {
+            // The document's date form is read the same way on any machine.
+            var race = new Race(new Mireth.Project.Models.RaceData { id = 3, name = "Race 3", series_id = 1, start_date_time = "3/7/2027 8:00:00 PM" });
+            Assert.Equal(new DateTime(2027, 3, 7, 20, 0, 0), race.StartDateTime);
+            StaticAssets.Races = new Dictionary<int, Race> { [3] = race };
+            _f.Home();
+            _f.Host.Step(3);
+            Assert.Equal(3, _f.Controller.NextRace?.Id);
+            Assert.Equal("SUNDAY, MAR. 07/8:00 PM ET", _f.Controller._nextRaceInformation!._nextRaceText!.Value);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = system;
+            System.Globalization.CultureInfo.CurrentUICulture = systemUi;
+        }
+    }
 }

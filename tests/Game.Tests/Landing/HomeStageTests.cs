@@ -42,20 +42,30 @@ public sealed class HomeStageTests : IDisposable
         Assert.Equal(4, _f.Vehicle.LoadedAssets.Count);
     }
 
-    [Fact]
-    public void A_missing_body_texture_shows_the_plain_body_and_is_logged_once()
+    [Theory]
+    [InlineData("missing", "No body texture at ")]
+    [InlineData("damaged", "does not decode")]
+    public void A_missing_or_damaged_body_texture_is_baked_again_from_the_saved_vehicle_and_written_back(string state, string logged)
     {
-        var v = _f.Vehicle_(4, 1, writeSkin: false);
+        var v = _f.Vehicle_(4, 1, writeSkin: state != "missing");
+        if (state == "damaged") File.WriteAllBytes(v.BodyFilePath, new byte[] { 0x89, 0x50, 0x4E, 0x47, 1, 2, 3 });
+        v.BaseColor = "#FF8000";
         _f.Garage(v);
         _f.Show();
         _f.Vehicle.SetupVehicle(v);
 
         var body = Body(1);
         Assert.True(body.SceneObject.ActiveSelf);
-        Assert.Null(_f.Vehicle.CustomSkin);
-        Assert.Equal("Camry_Detail", body.BodyMaterial!.MainTexture!.Name);
-        Assert.NotEqual(Color.white, body.BodyMaterial.Color);
-        Assert.Single(_f.Host.Messages, m => m.Message.Contains("No body texture at " + v.BodyFilePath));
+        Assert.Single(_f.Host.Messages, m => m.Message.Contains(logged) && m.Message.Contains(v.BodyFilePath));
+        Assert.True(_f.Host.StepUntil(() => _f.Vehicle.HasCustomSkin, 10), "the skin was not baked again");
+        var detail = _f.Vehicle._defaultSkins[1]!;
+        Assert.Same(_f.Vehicle.CustomSkin, body.BodyMaterial!.MainTexture);
+        Assert.Equal(Color.white, body.BodyMaterial.Color);
+        // Written back whole, in the detail texture's size, so the next start reads it.
+        using var png = SkiaSharp.SKBitmap.Decode(v.BodyFilePath);
+        Assert.NotNull(png);
+        Assert.Equal((detail.Width, detail.Height), (png.Width, png.Height));
+        Assert.Contains(_f.Host.Messages, m => m.Message.Contains("rebuilt the body texture " + v.BodyFilePath));
     }
 
     [Theory]

@@ -67,7 +67,8 @@ public class GaragePurchaseTests
         Tap(g.Gui, bar);
         Assert.Equal(bought, g.Fakes.Calls.Contains("popup in"));
         if (!bought) return;
-        Assert.Equal("$" + MainMenuGUI.Amount(price), g.Fakes.BuyPopup.Texts.Price);
+        // The popup draws its own "$" beside the amount: the text is the grouped number alone.
+        Assert.Equal(price.ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-US")), g.Fakes.BuyPopup.Texts.Price);
         var saves = Profile.SaveCount;
         g.Gui.BuyConfirmBuy();
         Assert.Equal(spare, Profile.Data.total.coins);

@@ -77,9 +77,35 @@ public sealed class UpgradePanelTests : IDisposable
         Assert.Equal(expected, Plus.upgradeMoney);
         if (change == "huge") Assert.True(expected > int.MaxValue, "two steps at the largest int add up past it without wrapping");
         Assert.Equal(GameMode.upgradeCosts[0], Plus.upgradeReputation);
-        Assert.Equal(expected.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), Widget.money!.text);
+        Assert.Equal(expected.ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-US")), Widget.money!.text);
         Assert.Equal(coins >= expected ? MainMenuGUI.gradientBottom_Orange : MainMenuGUI.gradientBottom_Red, Widget.money.gradientBottom);
         Assert.Equal(gold >= GameMode.upgradeCosts[0] ? MainMenuGUI.gradientBottom_Orange : MainMenuGUI.gradientBottom_Red, Widget.reputationCurrency!.gradientBottom);
+    }
+
+    [Theory]
+    [InlineData("English", "en-US", ',')]
+    [InlineData("Magyar", "hu-HU", ' ')]
+    public void The_offer_is_priced_in_the_language_shown_not_the_systems(string language, string culture, char group)
+    {
+        var system = System.Globalization.CultureInfo.CurrentCulture;
+        // The machine is Hungarian either way; the arcade's own language decides.
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo("hu-HU");
+        try
+        {
+            ArcadeLocalization.Language = language;
+            Data.total.coins = 1_000_000f;
+            Data.currentGold = 1000;
+            Decide();
+            Assert.True(Plus.upgradeMoney >= 1000, "the offer needs a grouped price to show the separator");
+            var want = Plus.upgradeMoney.ToString("N0", System.Globalization.CultureInfo.GetCultureInfo(culture)).Replace('\u00A0', ' ').Replace('\u202F', ' ');
+            Assert.Equal(want, Widget.money!.text);
+            Assert.Contains(group, Widget.money.text);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = system;
+            ArcadeLocalization.Language = ArcadeLocalization.Languages[0];
+        }
     }
 
     [Fact]

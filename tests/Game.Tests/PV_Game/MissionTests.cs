@@ -264,7 +264,7 @@ public sealed class MissionTests
         p.data.total.coins = 7999f;
 
         skip.SelectMission(2);
-        Assert.Equal((true, BuyPanelType.Mission, "8000", MissionContainer.currentMissions[1]!.missionText, "Skip mission"), services.Panel);
+        Assert.Equal((true, BuyPanelType.Mission, "8,000", MissionContainer.currentMissions[1]!.missionText, "Skip mission"), services.Panel);
         Assert.Contains("popup", services.Calls);
         skip.MissionComplited();
         Assert.Equal(7999f, p.data.total.coins); // too few coins: nothing

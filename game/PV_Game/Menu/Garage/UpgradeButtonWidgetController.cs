@@ -27,8 +27,8 @@ public sealed class UpgradeButtonWidgetController : MainWidgetAnimationControlle
     public void ConfigureUpgradeButton(long cost, int gold, bool moneyOk, bool reputationOk)
     {
         Arm(moneyOk && reputationOk);
-        if (money is not null) money.text = cost.ToString("N0", CultureInfo.CurrentCulture);
-        if (reputation is not null) reputation.text = gold.ToString("N0", CultureInfo.CurrentCulture);
+        if (money is not null) money.text = ArcadeMoney.Amount(cost);
+        if (reputation is not null) reputation.text = ArcadeMoney.Amount(gold);
         foreach (var label in new[] { money, moneyCurrency }) Paint(label, moneyOk);
         foreach (var label in new[] { reputation, reputationCurrency }) Paint(label, reputationOk);
     }

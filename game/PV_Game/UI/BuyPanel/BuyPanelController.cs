@@ -146,12 +146,12 @@ public sealed class BuyPanelController : Behaviour, IBuyPanel
         if (available && !canStart)
         {
             var parts = ArcadeLocalization.Get("BuyPanel.Disabled Start Night Race.Description").Split('|');
-            string missing = MathF.Abs(coins - cost).ToString(CultureInfo.InvariantCulture);
+            string missing = ArcadeMoney.Amount(MathF.Abs(coins - cost));
             description = parts[0] + missing + (parts.Length > 1 ? parts[1] : string.Empty);
         }
         else if (available) description = ArcadeLocalization.Get("BuyPanel.Start Night Race.Description");
         else description = ArcadeLocalization.Get("BuyPanel.Not Available Night Race.Description");
-        string price = noTickets ? cost.ToString(CultureInfo.InvariantCulture) : ArcadeLocalization.Get("BuyPanel.Start Night Race.Start");
+        string price = noTickets ? ArcadeMoney.Amount(cost) : ArcadeLocalization.Get("BuyPanel.Start Night Race.Start");
         panel.ShowPanel(!canStart, BuyPanelType.NightRace, price, description,
             ArcadeLocalization.Get("BuyPanel.Start Night Race.Title"), hidePriceIcon: !noTickets);
     }

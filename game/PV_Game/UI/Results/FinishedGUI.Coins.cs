@@ -21,10 +21,10 @@ public partial class FinishedGUI
             yield return null;
             float t = end > startTime ? Mathf.InverseLerp(startTime, end, Time.SinceStart) : 1f;
             float shown = MathF.Floor(coin + (maxCoin - coin) * t);
-            if (income is not null) income.text = unit + shown.ToString(CultureInfo.InvariantCulture);
+            if (income is not null) income.text = unit + ArcadeMoney.Amount(shown);
             if (shown < MathF.Floor(maxCoin)) continue;
             moneyParticles?.SetActive(true);
-            if (income is not null) income.text = unit + MathF.Floor(maxCoin).ToString(CultureInfo.InvariantCulture);
+            if (income is not null) income.text = unit + ArcadeMoney.Amount(maxCoin);
             doubleCoin = true;
             RefreshGUI();
             yield break;

@@ -11,8 +11,8 @@ public readonly record struct ResultsTexts(string? Distance, string? Income, str
     public const string BestKey = "ResultsPanel.FinishWidget.Best String";
     public const string TotalKey = "ResultsPanel.FinishWidget.Total String";
     public const string LapsKey = "ResultsPanel.FinishWidget.Laps String";
-    public const char CoinSign = '$';
-    public const char GoldSign = '\u00A7';
+    public const char CoinSign = ArcadeMoney.CoinSign;
+    public const char GoldSign = ArcadeMoney.GoldSign;
 
     public static ResultsTexts From(in ResultsFacts f, Func<string, string> localize)
     {
@@ -24,20 +24,20 @@ public readonly record struct ResultsTexts(string? Distance, string? Income, str
         {
             var yard = localize(YardKey);
             distance = Int(MathF.Floor(f.RaceDistance * CommonStats.YARD_MULTIPLER)) + " " + yard;
-            income = CoinSign + Int(MathF.Floor(f.RaceCoins * (f.DoubleCoin ? 2f : 1f)));
+            income = CoinSign + ArcadeMoney.Amount(MathF.Floor(f.RaceCoins * (f.DoubleCoin ? 2f : 1f)));
             best = localize(BestKey) + ": " + Int(MathF.Floor(f.BestDistance * CommonStats.YARD_MULTIPLER)) + " " + yard;
             total = (long)MathF.Floor(f.TotalCoins);
         }
         else if (f.Scene == SceneType.Game_Night)
         {
             distance = Percent(f.RaceOvertakes, f.NightCarCount) + "%";
-            income = GoldSign + Int(f.NightReward * (f.DoubleCoin ? 2 : 1));
+            income = GoldSign + ArcadeMoney.Amount(f.NightReward * (f.DoubleCoin ? 2 : 1));
             best = localize(BestKey) + ": " + Percent(f.OvertakesToday, f.NightCarCount) + "%";
             unit = GoldSign;
             total = f.CurrentGold;
         }
         if (distance is not null && f.Lap > 1) distance += " - " + Int(f.Lap) + " " + localize(LapsKey);
-        return new ResultsTexts(distance, income, best, localize(TotalKey) + ": " + unit + Int(total));
+        return new ResultsTexts(distance, income, best, localize(TotalKey) + ": " + unit + ArcadeMoney.Amount(total));
     }
 
     /// <summary>The share of <paramref name="cars"/> overtaken, 0 to 100, to the nearest whole number.</summary>

@@ -40,5 +40,9 @@ public static class EnUsLocaleData
         new("hours", "HRS"),
         new("minutes", "MINS"),
         new("seconds", "SECS"),
+        new("nonextrace", "NO UPCOMING RACE"),
+        new("favoritedriver_none", "NO DRIVER CHOSEN"),
+        new("favoritedriver_gone", "NO LONGER RACING"),
+        new("favoritedriver_pick", "PICK ONE"),
     };
 }

@@ -17,6 +17,7 @@ public static class GenericOverlayTemplate
         var overlay = root.AddComponent<GenericOverlay>();
         overlay.SetInitialInputEnabled(true);
         overlay._close = close;
+        overlay._message = panel.Transform.Find("Message")?.SceneObject.GetComponent<Pitvane.Engine.UI.Text>();
         overlay._okay = UiKit.Button(panel, "OkayButton", "OKAY", new Vector2(0.5f, 0f), new Vector2(320f, 100f), new Vector2(0f, 110f),
             CompanionStyle.TrackYellow, CompanionStyle.NightNavy);
         return root;

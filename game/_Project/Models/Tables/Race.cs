@@ -23,7 +23,8 @@ public class Race
         Name = data.name;
         TrackId = data.track_id;
         SeriesId = data.series_id;
-        if (DateTime.TryParse(data.start_date_time, CultureInfo.CurrentCulture, DateTimeStyles.None, out var t)) StartDateTime = t;
+        // The document writes its dates one way ("2/7/2027 8:00:00 PM") whatever the machine's language is.
+        if (DateTime.TryParse(data.start_date_time, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t)) StartDateTime = t;
     }
 
     public override string ToString() => string.Format(CultureInfo.CurrentCulture,

@@ -9,6 +9,14 @@ public class GenericOverlay : OverlayScreen
 {
     internal Button? _close;
     internal Button? _okay;
+    internal Text? _message;
+
+    /// <summary>Replaces the template's message (a notice that names its cause).</summary>
+    public string Message
+    {
+        get => _message?.Value ?? string.Empty;
+        set { if (_message is not null) _message.Value = value ?? string.Empty; }
+    }
     [NotCopied] private GameController? _gameController;
     [NotCopied] private Action? _onClose;
 

@@ -75,11 +75,11 @@ public sealed partial class CarCustomizerScreen
         yield return sequence.Run();
         _saving = false;
         if (sequence.Saved) GoBackToHomeScreen();
-        else ShowNotSaved();
+        else ShowNotSaved(sequence.FailureCause);
     }
 
     // The garage and the hand-over are as they were; the editor stays usable under a short message.
-    private void ShowNotSaved()
+    private void ShowNotSaved(StorageFailure.Cause cause)
     {
         var overlays = gameController?.ViewManager?["Overlays"];
         // At once: the stack takes no new view while one is still animating out.
@@ -87,7 +87,8 @@ public sealed partial class CarCustomizerScreen
         OnEnableInput(InputEnabled);
         // Not one of the menu group's listed assets (that list is fixed): loaded by its path when needed.
         var template = Pitvane.Engine.Resources.Load<Pitvane.Engine.SceneObject>(AssetPaths.UI.VehicleNotSavedOverlay)?.GetComponent<GenericOverlay>();
-        if (template is not null) overlays?.Push(template);
+        // The message names the cause the user can act on: space, permission, something in the way.
+        if (template is not null && overlays?.Push(template) is GenericOverlay shown) shown.Message = StorageMessages.VehicleNotSaved(cause);
     }
 
     public void GoBackToHomeScreen()

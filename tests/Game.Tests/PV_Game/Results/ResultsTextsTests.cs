@@ -15,7 +15,7 @@ public sealed class ResultsTextsTests
     {
         // Day: 1250 m is 1367 yards; coins floored; best and total floored.
         { new ResultsFacts { Scene = SceneType.Game, RaceDistance = 1250f, RaceCoins = 310.9f, BestDistance = 2000f, TotalCoins = 10450.7f, Lap = 1 },
-            "1367 yd", "$310", "Best: 2187 yd", "Total: $10450" },
+            "1367 yd", "$310", "Best: 2187 yd", "Total: $10,450" }, // amounts group their thousands as the garage does
         // Day at lap 3 appends the laps; doubled coins.
         { new ResultsFacts { Scene = SceneType.Game, RaceDistance = 1250f, RaceCoins = 100.5f, DoubleCoin = true, BestDistance = 1250f, TotalCoins = 7f, Lap = 3 },
             "1367 yd - 3 laps", "$201", "Best: 1367 yd", "Total: $7" },

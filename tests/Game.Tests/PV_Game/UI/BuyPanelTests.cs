@@ -128,7 +128,7 @@ public sealed class BuyPanelTests
         var buy = s.Widget.buyButton!;
         Assert.Equal(BuyWidgetController.GreyedAlpha, buy.alpha);
         Assert.False(buy.GetComponent<UICollider>()!.Enabled);
-        Assert.Equal("5000", s.Widget.buyButtonPriceLabel!.text);
+        Assert.Equal("5,000", s.Widget.buyButtonPriceLabel!.text);
         Assert.True(s.Panel.priceIcon!.SceneObject.ActiveSelf);
         Assert.Equal("You need 1 more coins, or a ticket.", s.Widget.description!.text);
         Assert.Equal("Night race", s.Widget.title!.text);

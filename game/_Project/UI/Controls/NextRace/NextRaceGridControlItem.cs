@@ -58,6 +58,6 @@ public sealed class NextRaceGridControlItem : RaceGridControlItem
     {
         if (_timeGrid is not null) _timeGrid.TimeRemaining = Countdown.TimeRemaining;
         if (_raceInfo is not null && _nextRaceText is not null)
-            _nextRaceText.Value = RaceCountdown.FormatStart(_raceInfo.StartDateTime, CultureInfo.CurrentCulture);
+            _nextRaceText.Value = RaceCountdown.FormatStart(_raceInfo.StartDateTime, Mireth.Tolvane.Localization.LocalizationService.CurrentCulture);
     }
 }

@@ -20,6 +20,7 @@ public sealed class NextRaceInformation : Behaviour
     [NotCopied] private Race? _raceInfo;
     [NotCopied] private RaceCountdown? _countdown;
     [NotCopied] private DateTime _shownStart = DateTime.MinValue;
+    [NotCopied] private bool _noRace;
 
     private RaceCountdown Countdown => _countdown ??= new RaceCountdown(OnTimerInterval);
 
@@ -34,6 +35,7 @@ public sealed class NextRaceInformation : Behaviour
         {
             if (!Countdown.SetRace(value, nameof(NextRaceInformation))) return;
             _raceInfo = Countdown.Race;
+            _noRace = false;
             ResetCountdown();
         }
     }
@@ -73,6 +75,7 @@ public sealed class NextRaceInformation : Behaviour
 
     public void UpdateTimeVisuals()
     {
+        if (_noRace) return;
         var left = Countdown.TimeRemaining;
         SetField(_daysText, (int)Math.Min(int.MaxValue, Math.Floor(left.TotalDays)));
         SetField(_hoursText, left.Hours);
@@ -82,8 +85,22 @@ public sealed class NextRaceInformation : Behaviour
         if (_raceInfo is not null && _nextRaceText is not null && _raceInfo.StartDateTime != _shownStart)
         {
             _shownStart = _raceInfo.StartDateTime;
-            _nextRaceText.Value = RaceCountdown.FormatStart(_shownStart, CultureInfo.CurrentCulture);
+            _nextRaceText.Value = RaceCountdown.FormatStart(_shownStart, Mireth.Tolvane.Localization.LocalizationService.CurrentCulture);
         }
+    }
+
+    public const string NoRaceKey = "nonextrace";
+    private const string NoFigure = "--";
+
+    /// <summary>No race of the league is still to come: the tile says so instead of counting down to nothing.</summary>
+    public void ShowNoRace()
+    {
+        _raceInfo = null;
+        _noRace = true;
+        _shownStart = DateTime.MinValue;
+        if (_nextRaceText is not null) _nextRaceText.Value = CompanionText.Get(NoRaceKey, "NO UPCOMING RACE");
+        foreach (var t in new[] { _daysText, _hoursText, _minutesText, _secondsText })
+            if (t is not null) t.Value = NoFigure;
     }
 
     private static void SetField(Text? text, int value)

@@ -92,7 +92,7 @@ public sealed class RaceCountdown
     }
 
     /// <summary>A count as shown in a countdown field: at least two digits, never negative.</summary>
-    public static string Field(int value) => Math.Max(0, value).ToString("D2", CultureInfo.CurrentCulture);
+    public static string Field(int value) => Math.Max(0, value).ToString("D2", Mireth.Tolvane.Localization.LocalizationService.CurrentCulture);
 
     // Made up front: filled lazily, the first minute on screen made a new string every second.
     private static readonly string[] s_fields = MakeFields();

@@ -50,7 +50,7 @@ public sealed class TimeGridControlItem : GridControlItem
     {
         if (_numberText is null) return;
         _numberText.Value = _useDoubleDigits
-            ? _number.ToString("D2", CultureInfo.CurrentCulture)
-            : _number.ToString(CultureInfo.CurrentCulture);
+            ? _number.ToString("D2", Mireth.Tolvane.Localization.LocalizationService.CurrentCulture)
+            : _number.ToString(Mireth.Tolvane.Localization.LocalizationService.CurrentCulture);
     }
 }

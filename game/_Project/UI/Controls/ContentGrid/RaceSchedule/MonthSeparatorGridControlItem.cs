@@ -13,8 +13,8 @@ public sealed class MonthSeparatorGridControlItem : GridControlItem
     {
         set
         {
-            if (_monthText is not null) _monthText.Value = value.ToString("MMMM", CultureInfo.CurrentCulture).ToUpper(CultureInfo.CurrentCulture);
-            if (_yearText is not null) _yearText.Value = value.ToString("yyyy", CultureInfo.CurrentCulture);
+            if (_monthText is not null) _monthText.Value = value.ToString("MMMM", Mireth.Tolvane.Localization.LocalizationService.CurrentCulture).ToUpper(Mireth.Tolvane.Localization.LocalizationService.CurrentCulture);
+            if (_yearText is not null) _yearText.Value = value.ToString("yyyy", Mireth.Tolvane.Localization.LocalizationService.CurrentCulture);
         }
     }
 

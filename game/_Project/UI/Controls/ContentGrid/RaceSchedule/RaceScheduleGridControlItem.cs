@@ -45,9 +45,9 @@ public sealed class RaceScheduleGridControlItem : GridControlItem
 
     /// <summary>The time column: "TBD" when the start is at midnight (the league has not set the hour), else "h:mm tt ET".</summary>
     public static string TimeText(DateTime start) =>
-        start.Hour == 0 ? "TBD" : start.ToString("h:mm tt", CultureInfo.CurrentCulture) + " ET";
+        start.Hour == 0 ? "TBD" : start.ToString("h:mm tt", Mireth.Tolvane.Localization.LocalizationService.CurrentCulture) + " ET";
 
-    public static string DateText(DateTime start) => start.ToString("dddd, MMM dd", CultureInfo.CurrentCulture).ToUpper(CultureInfo.CurrentCulture);
+    public static string DateText(DateTime start) => start.ToString("dddd, MMM dd", Mireth.Tolvane.Localization.LocalizationService.CurrentCulture).ToUpper(Mireth.Tolvane.Localization.LocalizationService.CurrentCulture);
 
     public void UpdateVisuals()
     {

@@ -10,7 +10,7 @@ public sealed class YearSeparatorGridControlItem : GridControlItem
 
     public DateTime Date
     {
-        set { if (_yearText is not null) _yearText.Value = value.ToString("yyyy", CultureInfo.CurrentCulture); }
+        set { if (_yearText is not null) _yearText.Value = value.ToString("yyyy", Mireth.Tolvane.Localization.LocalizationService.CurrentCulture); }
     }
 
     protected override void OnControlCreate()

@@ -6,7 +6,7 @@ public partial class UILabel
 {
     protected internal override void OnFill(in UIDrawContext context)
     {
-        if (_text.Length == 0) return;
+        if (Current.Length == 0) return;
         EnsureLayout(context.PixelScale);
         var layout = _layout!;
         var r = localRect;

@@ -32,18 +32,48 @@ public partial class UILabel : UIWidget
     [NotCopied] private float _finalSize;
     [NotCopied] private Vector2 _printedSize;
 
+    // Text set from characters (SetText) lives here until something reads it as a string.
+    [NotCopied] private char[]? _chars;
+    [NotCopied] private int _charCount;
+    [NotCopied] private bool _useChars;
+
     /// <summary>The text as set, markup included.</summary>
     public string text
     {
-        get => _text;
+        get
+        {
+            if (_useChars)
+            {
+                _text = new string(_chars!, 0, _charCount);
+                _useChars = false;
+            }
+            return _text;
+        }
         set
         {
             value ??= string.Empty;
-            if (string.Equals(_text, value, StringComparison.Ordinal)) return;
+            var same = value.AsSpan().SequenceEqual(Current);
             _text = value;
-            MarkChanged();
+            _useChars = false;
+            if (!same) MarkChanged();
         }
     }
+
+    /// <summary>
+    /// Sets the text from characters without making a string (a counter that changes every frame); reading
+    /// <see cref="text"/> afterwards makes the string once.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Current)) return;
+        if (_chars is null || _chars.Length < value.Length) _chars = new char[Math.Max(16, value.Length)];
+        value.CopyTo(_chars);
+        _charCount = value.Length;
+        _useChars = true;
+        MarkChanged();
+    }
+
+    private ReadOnlySpan<char> Current => _useChars ? _chars.AsSpan(0, _charCount) : _text.AsSpan();
 
     /// <summary>The font; the engine's default face without symbols when none is set.</summary>
     public UIFont? font { get => _font; set { _font = value; MarkChanged(); } }
@@ -120,14 +150,14 @@ public partial class UILabel : UIWidget
         {
             case UILabelOverflow.ResizeFreely:
             {
-                var m = _measure.Measure(_text, Settings(size, 0, 0, 1f));
+                var m = _measure.Measure(Current, Settings(size, 0, 0, 1f));
                 SetDimensions((int)MathF.Ceiling(m.X), (int)MathF.Ceiling(m.Y));
                 _printedSize = m;
                 break;
             }
             case UILabelOverflow.ResizeHeight:
             {
-                var m = _measure.Measure(_text, Settings(size, 0, 0, 1f), width);
+                var m = _measure.Measure(Current, Settings(size, 0, 0, 1f), width);
                 SetDimensions(width, (int)MathF.Ceiling(m.Y));
                 _printedSize = new Vector2(MathF.Min(m.X, width), m.Y);
                 break;
@@ -135,18 +165,18 @@ public partial class UILabel : UIWidget
             case UILabelOverflow.ShrinkContent:
             {
                 // Largest whole size at which the text fits the rectangle, wrapped at its width.
-                var m = _measure.Measure(_text, Settings(size, 0, 0, 1f), width);
+                var m = _measure.Measure(Current, Settings(size, 0, 0, 1f), width);
                 while (size > 1f && m.Y > height + 0.01f)
                 {
                     size -= 1f;
-                    m = _measure.Measure(_text, Settings(size, 0, 0, 1f), width);
+                    m = _measure.Measure(Current, Settings(size, 0, 0, 1f), width);
                 }
                 _printedSize = new Vector2(MathF.Min(m.X, width), m.Y);
                 break;
             }
             default:
             {
-                var m = _measure.Measure(_text, Settings(size, 0, 0, 1f), width);
+                var m = _measure.Measure(Current, Settings(size, 0, 0, 1f), width);
                 _printedSize = new Vector2(MathF.Min(m.X, width), MathF.Min(m.Y, height));
                 break;
             }
@@ -170,7 +200,7 @@ public partial class UILabel : UIWidget
         ProcessText();
         if (_layout is not null && _laidScale == pixelScale) return;
         _layout ??= new TextLayout();
-        _layout.Layout(_text, Settings(_finalSize, width, height, pixelScale));
+        _layout.Layout(Current, Settings(_finalSize, width, height, pixelScale));
         _laidScale = pixelScale;
     }
 }

@@ -27,6 +27,7 @@ public abstract class UITweener : Behaviour
     public int tweenGroup;
 
     [NotCopied] private List<Action> _onFinished = new();
+    [NotCopied] private List<Action>? _spareOnFinished;
     [NotCopied] private float _factor;
     [NotCopied] private float _direction = 1f;
     [NotCopied] private float _delayLeft = -1f;
@@ -193,12 +194,17 @@ public abstract class UITweener : Behaviour
         // Disabled first, so a callback that starts this tween again keeps it running.
         Enabled = false;
         if (_onFinished.Count == 0) return;
+        // The callbacks run from a list of their own (one may start this tween again with new ones); the two
+        // lists take turns, so a looping tween makes no garbage.
         var run = _onFinished;
-        _onFinished = new List<Action>();
+        _onFinished = _spareOnFinished ?? new List<Action>();
+        _spareOnFinished = null;
         for (int i = 0; i < run.Count; i++)
         {
             try { run[i](); }
             catch (Exception e) { Log.Exception(e); }
         }
+        run.Clear();
+        _spareOnFinished ??= run;
     }
 }

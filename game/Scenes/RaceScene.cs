@@ -75,6 +75,8 @@ public static class RaceScene
         crashes.sparksTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.SparksPath);
         crashes.crashTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.CrashPath);
         crashes.crashFlyTemplate = Pitvane.Engine.Resources.Load<SceneObject>(CrashEffects.FlyPath);
+        // The crash tunings, kept for hand tuning; the crashes themselves set their own values.
+        new SceneObject("CollisionConfig").AddComponent<CollisionConfig>();
         // Taps, swipes and the desktop's steering keys; before the race controller so the player's car finds it.
         new SceneObject("Gestures").AddComponent<Gestures>();
 
@@ -135,6 +137,13 @@ public static class RaceScene
         gm.slipStreamTemplate = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Race/SlipStream");
         gm.itemTemplates.milestone = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Race/Milestone");
         gm.itemTemplates.repair = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Race/Repair");
+        gm.itemTemplates.friend = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Race/Friend");
+        gm.itemTemplates.fuel = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Race/Fuel");
+        gm.iconTemplates.overtake = Pitvane.Engine.Resources.Load<SceneObject>(EventIconTemplates.OvertakePath);
+        gm.iconTemplates.nearMiss = Pitvane.Engine.Resources.Load<SceneObject>(EventIconTemplates.NearMissPath);
+        gm.iconTemplates.hitAndRun = Pitvane.Engine.Resources.Load<SceneObject>(EventIconTemplates.HitAndRunPath);
+        gm.iconTemplates.flipOver = Pitvane.Engine.Resources.Load<SceneObject>(EventIconTemplates.FlipOverPath);
+        gm.iconTemplates.fuel = Pitvane.Engine.Resources.Load<SceneObject>(EventIconTemplates.FuelPath);
         gm.playerCarTemplate = Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/Cars/Car_21");
         gm.nightRaceConfig = new NightRaceConfiguration
         {

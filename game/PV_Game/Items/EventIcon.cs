@@ -1,10 +1,11 @@
 using System.Numerics;
 using Pitvane.Engine;
+using Pitvane.Engine.UI2D;
 
 /// <summary>
-/// A reward icon that flies in 0.4 s, eased, from the bent road spot where it was earned to a corner of the HUD and
-/// hands its loot to the race on arrival. Positions are HUD points (pixels from the HUD's centre); the HUD's
-/// moving-elements panel draws the icons it finds.
+/// A reward icon on the HUD's moving-elements layer: it flies in 0.4 s, eased, from the bent road spot where it
+/// was earned to its counter's corner and hands its loot to the race on arrival (or sits on a followed object).
+/// Positions are HUD points: units from the HUD's centre, which is the layer's local space.
 /// </summary>
 public sealed class EventIcon : Behaviour
 {
@@ -24,42 +25,51 @@ public sealed class EventIcon : Behaviour
     [NotCopied] public Vector3 screenPos0, screenPos1;
     [NotCopied] public Transform? sourcePosition;
     [NotCopied] public float lifeTime;
+    [NotCopied] public UITexture? iconTexture;
     public Vector3 offset = new(-5f, 0f, 0f);
 
-    /// <summary>Where the icon is now, as a HUD point.</summary>
+    /// <summary>Where the icon is now, as a HUD point (its local position on the layer).</summary>
     [NotCopied] public Vector3 screenPosition;
 
     [NotCopied] private bool _leaving;
 
-    /// <summary>The icons still in flight (the HUD draws them; a pause hands over their loot).</summary>
+    /// <summary>The icons still on their way (a pause hands over their loot).</summary>
     public static IReadOnlyList<EventIcon> InFlight => s_inFlight;
 
+    protected override void Awake() => iconTexture = GetComponentInChildren<UITexture>(includeInactive: true);
+
     /// <summary>
-    /// Makes the icon from <paramref name="template"/> (or a bare one when the scene has none, so the loot still
-    /// travels) at the HUD point of <paramref name="worldPosition"/> on the bent road.
+    /// Makes the icon from <paramref name="template"/> on the moving-elements layer, at the HUD point of
+    /// <paramref name="worldPosition"/> on the bent road. Without a template a bare icon still carries the loot.
     /// </summary>
     public static EventIcon? createEventIcon(SceneObject? template, Vector3 worldPosition, Loot? loot, Transform? sourcePosition)
     {
         var gm = GameMode.Instance;
         if (gm is null) return null;
-        var o = template is not null ? Instantiate(template, gm.Transform, false) : new SceneObject("EventIcon", gm.Transform);
+        GameUIPanels.GetPanel(PanelName.Moving_Elements_Panel)?.SetActive(true);
+        var layer = GameUIPanels.GetMainWitget(PanelName.Moving_Elements_Panel);
+        layer?.SceneObject.SetActive(true);
+        var parent = layer is not null ? layer.Transform : gm.Transform;
+        var o = template is not null ? Instantiate(template, parent, false) : new SceneObject("EventIcon", parent);
+        if (ArcadeUIHooks.IsAndroidTV()) o.Transform.LocalScale *= 1.5f;
         var icon = o.GetComponent<EventIcon>() ?? o.AddComponent<EventIcon>();
         icon.loot = loot;
         icon.sourcePosition = sourcePosition;
-        icon.sw = Screen.Width;
-        icon.sh = Screen.Height;
+        var hud = InGameComponents.Instance;
+        icon.sw = hud is not null && hud.ingameWith > 0f ? hud.ingameWith : Screen.Width;
+        icon.sh = hud is not null && hud.ingameHeight > 0f ? hud.ingameHeight : Screen.Height;
         icon.screenPos0 = icon.HudPoint(worldPosition);
         icon.screenPos1 = icon.Target(out var coinSound);
-        icon.screenPosition = icon.screenPos0;
+        icon.Place(icon.screenPos0);
         if (coinSound) ArcadeServices.RaceSound?.Play("plus coin");
         s_inFlight.Add(icon);
         return icon;
     }
 
-    /// <summary>The HUD point of a world point where the bending shaders draw it.</summary>
+    /// <summary>The HUD point of a world point where the bending shaders draw it, seen by the race camera.</summary>
     public Vector3 HudPoint(Vector3 world)
     {
-        var cam = Camera.Main;
+        var cam = GUIRoot.Instance?.GameCamera ?? Camera.Main;
         if (cam is null) return Vector3.Zero;
         var bent = RoadGenerator.Instance?.curvedWorldPosition(world, cam) ?? world;
         var v = cam.WorldToViewportPoint(bent);
@@ -82,19 +92,26 @@ public sealed class EventIcon : Behaviour
         }
     }
 
+    // The layer's units are the HUD's; depth stays on the layer's plane.
+    private void Place(Vector3 hudPoint)
+    {
+        screenPosition = hudPoint;
+        Transform.LocalPosition = new Vector3(hudPoint.X, hudPoint.Y, 0f);
+    }
+
     /// <summary>After every per-frame step: the eased flight, the loot on arrival.</summary>
     protected override void LateUpdate()
     {
         if (_leaving) return;
         var gm = GameMode.Instance;
-        if (gm is null || gm.state != GameMode.eState.ingame || lootGiven)
+        if (gm is null || gm.state != GameMode.eState.ingame || IngameGUI.Instance is null || lootGiven)
         {
             Leave();
             return;
         }
         if (targetCorner == TargetCorner.StaysInPlace && sourcePosition is not null)
         {
-            if (sourcePosition.IsAlive()) screenPosition = HudPoint(sourcePosition.Position + offset);
+            if (sourcePosition.IsAlive()) Place(HudPoint(sourcePosition.Position + offset));
             return;
         }
         var t = Mathf.Clamp01(lifeTime / TIMETOLIVE);
@@ -103,8 +120,22 @@ public sealed class EventIcon : Behaviour
             GiveLoot(gm);
             Leave();
         }
-        screenPosition = Vector3.Lerp(screenPos0, screenPos1, 0.5f - 0.5f * MathF.Cos(MathF.PI * t));
+        Place(Vector3.Lerp(screenPos0, screenPos1, 0.5f - 0.5f * MathF.Cos(MathF.PI * t)));
         lifeTime += Time.DeltaTime;
+    }
+
+    /// <summary>Shows a picture, a name and a whole-number value (a friend's face, name and record).</summary>
+    public void changeVisuals(Texture? texture, string name, float value)
+    {
+        ArcadeLog.Log("Change event icon visuals " + texture);
+        if (texture is not null && iconTexture is not null)
+        {
+            iconTexture.mainTexture = texture;
+            iconTexture.uvRect = new Rect(0f, 0f, 1f, 1f);
+        }
+        if (Transform.Find("Container/text")?.SceneObject.GetComponent<UILabel>() is { } text) text.text = name;
+        if (Transform.Find("Container/title")?.SceneObject.GetComponent<UILabel>() is { } title)
+            title.text = ((int)value).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private void GiveLoot(GameMode gm)

@@ -18,10 +18,8 @@ public sealed partial class GameMode
         nightRaceConfig.nightRace = profile?.data.nightRace.nightRace ?? false;
         if (nightRaceConfig.nightRace)
         {
+            // The profile's seed stays with the profile: the scene's seed gives every night race the same traffic.
             foreach (var lane in allLanes) lane.gasConsumption = 0f;
-            // Each night race meets the traffic of its own seed (the profile's), not the scene's one pattern.
-            var seed = profile!.data.nightRace.seed;
-            if (seed != 0) nightRaceConfig.seed = seed;
         }
         raceSeed = nightRaceConfig.nightRace ? nightRaceConfig.seed : ArcadeServices.NextRaceSeed();
         random = new System.Random(raceSeed);

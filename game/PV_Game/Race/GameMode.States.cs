@@ -7,8 +7,11 @@ public sealed partial class GameMode
     public void ChangeState(eState st)
     {
         if (st == state) return;
-        // Icons in flight give their loot before the pause cuts them short (a game over drops it).
-        if (st == eState.pause && state == eState.ingame) EventIcon.GiveLootInFlight(this);
+        if (st == eState.pause)
+        {
+            Pause();
+            return;
+        }
         state = st;
         _shotTime = 0f;
         var hud = ArcadeServices.RaceHud;
@@ -33,6 +36,19 @@ public sealed partial class GameMode
                 if (carcontrol.IsAlive()) carcontrol!.Enabled = false;
                 break;
         }
+    }
+
+    /// <summary>
+    /// The one way into the pause (the pause button, the back key, focus loss, the first race's steering choice):
+    /// icons in flight give their loot first, while the race still runs, so a pause keeps a reward's coins and a
+    /// hit's piston. A game over drops them instead.
+    /// </summary>
+    public void Pause()
+    {
+        if (state == eState.pause) return;
+        if (state == eState.ingame) EventIcon.GiveLootInFlight(this);
+        state = eState.pause;
+        _shotTime = 0f;
     }
 
     private void EnterOutro(IRaceHud? hud)
@@ -200,16 +216,32 @@ public sealed partial class GameMode
         body.AngularVelocity = new Vector3(10f, 0f, 0f);
     }
 
-    public string[] totaledHints => Localize(totaledHints_);
-    public string[] outOfFuelHints => Localize(outOfFuelHints_);
-    public string[] disqualifiedHints => Localize(disqualifiedHints_);
-    public string[] finishedHints => Localize(finishedHints_);
+    public string[] totaledHints => Localize(totaledHints_, tvVariant: true);
+    public string[] outOfFuelHints => Localize(outOfFuelHints_, tvVariant: true);
+    public string[] disqualifiedHints => Localize(disqualifiedHints_, tvVariant: true);
+    public string[] finishedHints => Localize(finishedHints_, tvVariant: false);
 
-    // The platform kind is always the phone one here, so the TV texts (" ATV") are never looked up.
-    private static string[] Localize(string[] keys)
+    /// <summary>
+    /// The hint texts in order. On a TV box a hint that has a " ATV" text (one that is there and no longer names
+    /// the variant) speaks of the remote instead; a missing one falls back to the plain hint.
+    /// </summary>
+    private static string[] Localize(string[] keys, bool tvVariant)
     {
+        var tv = tvVariant && ArcadeUIHooks.IsAndroidTV();
         var result = new string[keys.Length];
-        for (int i = 0; i < keys.Length; i++) result[i] = ArcadeLocalization.Get(keys[i]);
+        for (int i = 0; i < keys.Length; i++)
+        {
+            if (tv)
+            {
+                var text = ArcadeLocalization.Get(keys[i] + " ATV");
+                if (!string.IsNullOrEmpty(text) && !text.Contains(" ATV", StringComparison.Ordinal))
+                {
+                    result[i] = text;
+                    continue;
+                }
+            }
+            result[i] = ArcadeLocalization.Get(keys[i]);
+        }
         return result;
     }
 

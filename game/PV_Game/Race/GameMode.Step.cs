@@ -136,17 +136,14 @@ public sealed partial class GameMode
         if (o > t)
         {
             result = nightRaceConfig.goldPerOvertakes * (o - t);
-            actualReward = result;
             if (night is not null) night.overtakesToday = o;
         }
         var record = Profile.Instance?.selectedPlayerCarTuning;
         var tier = record is null ? 0 : TierCalculator.GetTier(record);
         var cars = nightRaceConfig.numberOfCars;
-        if (cars.Length > 0 && o >= cars[Math.Clamp(tier, 0, cars.Length - 1)])
-        {
-            result *= 2;
-            actualReward = result;
-        }
+        if (cars.Length > 0 && o >= cars[Math.Clamp(tier, 0, cars.Length - 1)]) result *= 2;
+        // Fixed by the first caller, a reward of 0 included: the race's end and the results read the same gold.
+        actualReward = result;
         return result;
     }
 }

@@ -107,6 +107,25 @@ public sealed class CarWear : Behaviour, ICarWearState
 
     public void setEngineEconomy(float eco) => economy = eco;
 
+    /// <summary>Puts a two-digit race number on the car's plates (ones and tens), when the car has them.</summary>
+    public void SetRaceNumber(int number)
+    {
+        var car = Transform.Find("Racecar_A");
+        if (car is null) return;
+        var digits = ArcadeServices.RaceNumbers;
+        if (digits is null) return;
+        if (car.Find("raceNumerO") is { } ones) digits.ShowDigit(ones.SceneObject, number % 10);
+        if (car.Find("raceNumerT") is { } tens) digits.ShowDigit(tens.SceneObject, number / 10);
+    }
+
+    /// <summary>Paints the car's body in <paramref name="colour"/>, when the car has one.</summary>
+    public void SetColor(Color colour)
+    {
+        if (Transform.Find("Racecar_A") is null) return;
+        if (Transform.Find("Racecar_A/Body_Complete")?.SceneObject.GetComponent<Renderer>()?.Material is { } body)
+            body.SetColor(Material.ColorId, colour);
+    }
+
     /// <summary>Nothing of the wear lies along the road.</summary>
     public void Transport(Vector3 shift) { }
 

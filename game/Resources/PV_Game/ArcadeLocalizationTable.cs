@@ -127,5 +127,6 @@ internal static class ArcadeLocalizationTable
         "\"ResultsPanel.FinishWidget.Mission Done\",\"Missions completed\",\"Teljesített küldetések\"\n" +
         "\"MissionPanel.Description\",\"Missions\",\"Küldetések\"\n" +
         "\"MissionPanel.Description2\",\"Complete them to level up\",\"Teljesítsd őket a szintlépéshez\"\n" +
-        "\"MissionPanel.Description ATV\",\"Complete them to level up\",\"Teljesítsd őket a szintlépéshez\"\n";
+        "\"MissionPanel.Description ATV\",\"Complete them to level up\",\"Teljesítsd őket a szintlépéshez\"\n" +
+        "\"Hint.OutOfFuel ATV\",\"Steer into the pit lane with the remote when the fuel sign shows.\",\"Amikor megjelenik a tankolás tábla, a távirányítóval kormányozz a boxutcába.\"\n";
 }

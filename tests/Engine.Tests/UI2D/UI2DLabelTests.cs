@@ -147,4 +147,47 @@ public sealed class UI2DLabelTests
         Array.Fill(p, c);
         return p;
     }
+
+    [Fact]
+    public void A_label_shown_from_characters_lays_them_out_makes_its_text_only_when_read_and_takes_a_string_again()
+    {
+        using var host = new HeadlessHost();
+        var root = UI2DTree.Root(host);
+        var label = UI2DTree.Widget<UILabel>(root, "L", 400, 60);
+        label.text = "12";
+        Assert.Equal(2, label.GetLayout().CharacterCount);
+
+        Span<char> digits = stackalloc char[8];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (int v = 1000; v < 1100; v++)
+        {
+            v.TryFormat(digits, out var n);
+            label.SetText(digits[..n]);
+            label.GetLayout();
+        }
+        // The buffer is made once, on the first change.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 1, 128);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (int v = 2000; v < 2100; v++)
+        {
+            v.TryFormat(digits, out var n);
+            label.SetText(digits[..n]);
+            label.GetLayout();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(4, label.GetLayout().CharacterCount);
+        Assert.Equal("2099", label.text);
+
+        // The same characters again change nothing; a string takes over, and the same string keeps the layout.
+        var layout = label.GetLayout();
+        label.SetText("2099");
+        Assert.Same(layout, label.GetLayout());
+        label.text = "7";
+        Assert.Equal(1, label.GetLayout().CharacterCount);
+        label.SetText("88");
+        label.text = "88";
+        Assert.Equal(("88", 2), (label.text, label.GetLayout().CharacterCount));
+        label.text = "";
+        Assert.Equal(0, label.GetLayout().CharacterCount);
+    }
 }

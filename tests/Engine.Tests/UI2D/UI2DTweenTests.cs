@@ -236,4 +236,28 @@ public sealed class UI2DTweenTests
         Assert.Equal(1, done);
         Assert.Equal(1f, b.alpha);
     }
+
+    [Fact]
+    public void A_tween_that_starts_itself_again_from_its_callback_loops_without_garbage_and_runs_each_callback_once_a_round()
+    {
+        using var host = new HeadlessHost(Frame);
+        var root = UI2DTree.Root(host);
+        var w = UI2DTree.Widget<UIWidget>(root, "W");
+        int rounds = 0;
+        Action? next = null;
+        next = () =>
+        {
+            rounds++;
+            TweenAlpha.Begin(w.SceneObject, 0.1f, rounds % 2).AddOnFinished(next!);
+        };
+        TweenAlpha.Begin(w.SceneObject, 0.1f, 0f).AddOnFinished(next);
+        host.Step(30);
+        var afterWarmUp = rounds;
+        Assert.True(afterWarmUp >= 5, $"{afterWarmUp} rounds");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A round every 0.1 s (three frames at 30 Hz): each callback ran once.
+        Assert.InRange(rounds - afterWarmUp, 19, 21);
+    }
 }

@@ -12,6 +12,8 @@ public abstract class ArrowLoop : Behaviour
     public UISprite? arrow1, arrow2, arrow1Start, arrow2Start;
 
     [NotCopied] public bool needArrowAnim;
+    // The loop's next round, made once: a round every half second makes no garbage.
+    [NotCopied] private Action? _nextRound;
 
     /// <summary>One round of the loop; the next starts when the first arrow's fade ends.</summary>
     public void StartArrowAnim()
@@ -19,7 +21,7 @@ public abstract class ArrowLoop : Behaviour
         if (!needArrowAnim || arrow1 is null) return;
         float duration = 1f / arrowAnimSpeed;
         float dx = arrowDirection == eDirections.Left ? -200f : 200f;
-        Round(arrow1, arrow1Start, duration, dx)?.AddOnFinished(StartArrowAnim);
+        Round(arrow1, arrow1Start, duration, dx)?.AddOnFinished(_nextRound ??= StartArrowAnim);
         Round(arrow2, arrow2Start, duration, dx);
     }
 

@@ -115,4 +115,10 @@ public sealed class FuelAnim : GaugeAnim
     {
         if (yardDisplay is not null) yardDisplay.text = text;
     }
+
+    /// <summary>The yards to the next pit; they change every frame, so no text is made for them.</summary>
+    public void SetNextPitDistnace(int yards)
+    {
+        if (yardDisplay is not null) NumberText.Show(yardDisplay, yards);
+    }
 }

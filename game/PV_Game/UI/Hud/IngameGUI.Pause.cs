@@ -17,7 +17,7 @@ public sealed partial class IngameGUI
             return;
         }
         if (pauseButtonCollider is not null) pauseButtonCollider.Enabled = false;
-        if (race is not null) race.state = GameMode.eState.pause;
+        race?.Pause();
         // The panel itself was switched off with the menu at the scene's start; the menu shows only inside it.
         GameUIPanels.GetPanel(PanelName.Pause_Panel)?.SetActive(true);
         pauseMenu?.SceneObject.SetActive(true);

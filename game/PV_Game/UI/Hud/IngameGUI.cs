@@ -273,7 +273,7 @@ public sealed partial class IngameGUI : Behaviour, IPauseToggle
     {
         if (label is null || value == shown) return;
         shown = value;
-        label.text = NumberText.Of(value);
+        NumberText.Show(label, value);
     }
 
     private void StepBackKey()

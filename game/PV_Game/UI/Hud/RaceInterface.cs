@@ -52,7 +52,12 @@ public sealed class RaceInterface : Behaviour, IRaceHud, IRaceFuelHud
 
     public void ShowResults(bool missionDone) => FinishedGUI.ShowResults(missionDone);
 
-    public void HideMovingElements() => GameUIPanels.GetMainWitget(PanelName.Moving_Elements_Panel)?.SceneObject.SetActive(false);
+    /// <summary>The icons' layer and its panel go: icons still on their way give nothing.</summary>
+    public void HideMovingElements()
+    {
+        GameUIPanels.GetMainWitget(PanelName.Moving_Elements_Panel)?.SceneObject.SetActive(false);
+        GameUIPanels.GetPanel(PanelName.Moving_Elements_Panel)?.SetActive(false);
+    }
 
     public void SetPitTimer(bool shown, float value) => Bar(WarningBar(0), shown, value);
 
@@ -94,7 +99,7 @@ public sealed class RaceInterface : Behaviour, IRaceHud, IRaceFuelHud
     {
         var fuel = Hud?.fuelAnim;
         if (fuel is null) return;
-        fuel.SetNextPitDistnace(NumberText.Of(yards));
+        fuel.SetNextPitDistnace(yards);
         if (shown == _pitDistanceShown) return;
         _pitDistanceShown = shown;
         if (shown) fuel.ShowNextPitDistance(); else fuel.HideNextPitDistance();

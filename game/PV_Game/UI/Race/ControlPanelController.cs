@@ -22,7 +22,7 @@ public sealed class ControlPanelController : Behaviour
         if (Profile.Data.playerSetup.swipe_control == 2)
         {
             if (ingameGui is not null) ingameGui.ActiveInagmeGui = false;
-            if (GameMode.Instance is { } race) race.state = GameMode.eState.pause;
+            GameMode.Instance?.Pause();
             Time.TimeScale = 0f;
             mainWidget?.SceneObject.SetActive(true);
         }

@@ -105,7 +105,7 @@ public partial class FinishedGUI
         if (recordAnimation is not null)
         {
             recordAnimation.SceneObject.SetActive(true);
-            recordAnimation.Play();
+            recordAnimation.PlayConfettiFx();
         }
         RunFinished();
         isAnimating = false;
@@ -125,7 +125,7 @@ public partial class FinishedGUI
         ArcadeServices.Sound?.PlayGuiGoOutSound(1);
         if (recordAnimation is not null && recordAnimation.SceneObject.ActiveSelf)
         {
-            recordAnimation.Stop();
+            recordAnimation.StopConfettiFx();
             recordAnimation.SceneObject.SetActive(false);
         }
         Move(ourGamesButton, ourGamesButtonOut, D);

@@ -36,7 +36,7 @@ public partial class FinishedGUI : Behaviour
     public UIWidget? resultsContainer;
     public SceneObject? moneyParticles;
     /// <summary>The confetti effect of the results (its object is switched on at the end of the come-in).</summary>
-    public ParticleSystem? recordAnimation;
+    public RecordAnimation? recordAnimation;
     public UIWidget? topIn, topOut, bottomIn, bottomOut, distContainerIn, distContainerOut, cashContainerIn, cashContainerOut,
         friendContainerIn, friendContainerOut, proceedButtonIn, proceedButtonOut, ourGamesButtonIn, ourGamesButtonOut,
         gamecenterButtonIn, gamecenterButtonOut, bottomButtonsBGIn, bottomButtonsBGOut, mission_resultsButtonIn, mission_resultsButtonOut,

@@ -40,7 +40,8 @@ public class FinishedPanelController : Behaviour
             if (countdownLabel is not null) countdownLabel.alpha = available ? 0f : 1f;
             if (nextRaceLabel is not null) nextRaceLabel.alpha = available ? 1f : 0.3f;
         }
-        if (countdownLabel is null || daily is null) return;
+        // While the results are hidden (the whole race) the countdown makes no text; it catches up when shown.
+        if (countdownLabel is null || daily is null || !countdownLabel.SceneObject.ActiveInHierarchy) return;
         long second = ArcadeServices.Now.Ticks / TimeSpan.TicksPerSecond;
         if (second == _countdownSecond) return;
         _countdownSecond = second;

@@ -53,6 +53,7 @@ internal static class RaceItems
         root.Tag = "Item";
         var item = root.AddComponent<GameItem_Repair>();
         item.change = 1f;
+        item.icon = Pitvane.Engine.Resources.Load<SceneObject>(EventIconTemplates.RepairPath);
         var box = root.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Center = new Vector3(0, 1f, 0);
@@ -62,6 +63,36 @@ internal static class RaceItems
         var yellow = RaceArt.Lit(RaceArt.TrackYellow);
         RaceArt.Box("Handle", root.Transform, new Vector3(0.25f, 1.2f, 0.25f), yellow, new Vector3(0, 1.1f, 0), new Vector3(0, 0, 35));
         RaceArt.Box("Head", root.Transform, new Vector3(0.7f, 0.3f, 0.3f), yellow, new Vector3(0.35f, 1.6f, 0), new Vector3(0, 0, 35));
+        return root;
+    }
+
+    /// <summary>A friend's record marker: a chequered flag post beside the lane; its icon shows the friend.</summary>
+    public static SceneObject Friend()
+    {
+        var root = SceneObject.CreateTemplate("Friend");
+        root.Tag = "Item";
+        root.AddComponent<GameItem_Friend>().icon = Pitvane.Engine.Resources.Load<SceneObject>(EventIconTemplates.FriendPath);
+        var box = root.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = new Vector3(0, 1f, 0);
+        box.Size = new Vector3(2.5f, 2f, 1f);
+        RaceArt.Box("Post", root.Transform, new Vector3(0.15f, 2.6f, 0.15f), RaceArt.Lit(RaceArt.Steel), new Vector3(-1.6f, 1.3f, 0));
+        RaceArt.Box("Flag", root.Transform, new Vector3(0.05f, 0.6f, 0.9f), RaceArt.Lit(RaceArt.LaneWhite), new Vector3(-1.6f, 2.3f, 0.5f));
+        return root;
+    }
+
+    /// <summary>A fuel can standing in the lane.</summary>
+    public static SceneObject Fuel()
+    {
+        var root = SceneObject.CreateTemplate("Fuel");
+        root.Tag = "Item";
+        root.AddComponent<GameItem_Fuel>().change = 1f;
+        var box = root.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = new Vector3(0, 1f, 0);
+        box.Size = new Vector3(2.5f, 2f, 2.5f);
+        RaceArt.Box("Can", root.Transform, new Vector3(0.8f, 1.1f, 0.5f), RaceArt.Lit(RaceArt.SignalOrange), new Vector3(0, 0.55f, 0));
+        RaceArt.Box("Cap", root.Transform, new Vector3(0.2f, 0.2f, 0.2f), RaceArt.Lit(RaceArt.Navy), new Vector3(0.2f, 1.2f, 0));
         return root;
     }
 

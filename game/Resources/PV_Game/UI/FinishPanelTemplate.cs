@@ -134,6 +134,7 @@ internal static class FinishPanelTemplate
         (gui.gamecenterButtonIn, gui.gamecenterButtonOut) = Markers(gui.gamecenterButton, 0, -600);
 
         MissionBox(gui, o);
+        gui.recordAnimation = Confetti(o);
         o.SetActive(false);
         return gui;
     }
@@ -147,6 +148,19 @@ internal static class FinishPanelTemplate
     {
         var (i, o) = ArcadeUI.Markers(item, x, y);
         return (i, o);
+    }
+
+    /// <summary>The record's confetti over the results, switched on at the end of their come-in.</summary>
+    private static RecordAnimation Confetti(SceneObject parent)
+    {
+        var o = ArcadeUI.Node(parent, "Record Animation", 0, 300);
+        var particles = o.AddComponent<ParticleSystem>();
+        particles.PlayOnAwake = false;
+        particles.Duration = 1.5f;
+        var record = o.AddComponent<RecordAnimation>();
+        record.recordAnimation = particles;
+        o.SetActive(false);
+        return record;
     }
 
     /// <summary>The box with the level ring and the three missions; its tap skips to the end.</summary>

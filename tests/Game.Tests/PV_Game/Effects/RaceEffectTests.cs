@@ -140,4 +140,66 @@ public sealed class RaceEffectTests : IDisposable
         numbers.ShowDigit(plate, 12);
         Assert.Same(numbers.racenumbers[7], r.SharedMaterial);
     }
+
+    [Fact]
+    public void The_curve_tool_adds_and_deletes_way_points_and_strings_copies_along_the_curve_through_them_at_its_spacing()
+    {
+        var tool = new SceneObject("Curve Tool").AddComponent<WaveObjects>();
+        tool.Transform.Position = new Vector3(100f, 0f, 50f);
+        tool.AddWayPoint();
+        tool.AddWayPoint();
+        tool.AddWayPoint();
+        Assert.Equal(3, tool.wayPoints.Count);
+        Assert.All(tool.wayPoints, p => Assert.Equal((tool.Transform, "waypoint", Vector3.Zero), (p.Parent, p.SceneObject.Name, p.LocalPosition)));
+        var dropped = tool.wayPoints[2];
+        tool.DeleteWayPoint();
+        Assert.False(dropped.IsAlive());
+        Assert.Equal(2, tool.wayPoints.Count);
+
+        // Two points 30 m apart: the curve is their straight line, with a copy every 10 m from its start.
+        tool.wayPoints[1].LocalPosition = new Vector3(0f, 0f, 30f);
+        var path = tool.SamplePath();
+        Assert.Equal(6, path.Count);
+        Assert.Equal(Vector3.Zero, path[0]);
+        Assert.Equal(new Vector3(0f, 0f, 30f), path[^1]);
+        tool.waveTemplate = SceneObject.CreateTemplate("Stand");
+        tool.CreateObjects();
+        var copies = tool.GetComponentsInChildren<Transform>().Where(t => t.SceneObject.Name.StartsWith("Stand", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(new[] { 0f, 10f, 20f, 30f }, copies.Select(c => MathF.Round(c.LocalPosition.Z, 3)).ToArray());
+        Assert.All(copies, c => Assert.Equal(0f, c.LocalPosition.X, 3));
+
+        // A bend: the curve passes through every way point and between them bows out as Catmull-Rom does.
+        tool.AddWayPoint();
+        tool.wayPoints[2].LocalPosition = new Vector3(20f, 0f, 50f);
+        path = tool.SamplePath();
+        Assert.Equal(11, path.Count);
+        Assert.Equal(new Vector3(0f, 0f, 30f), path[5]);
+        Assert.Equal(new Vector3(20f, 0f, 50f), path[10]);
+        Assert.Equal(WaveObjects.CatmullRom(Vector3.Zero, new Vector3(0, 0, 30), new Vector3(20, 0, 50), new Vector3(20, 0, 50), 0.4f), path[7]);
+        Assert.True(path[7].X > 0f && path[7].X < 20f);
+
+        tool.DeleteAllWayPoints();
+        Assert.Empty(tool.wayPoints);
+        Assert.Empty(tool.SamplePath());
+    }
+
+    [Fact]
+    public void The_record_confetti_plays_and_stops_its_particles_and_the_results_carry_one()
+    {
+        var o = new SceneObject("Record");
+        var record = o.AddComponent<RecordAnimation>();
+        record.PlayConfettiFx();
+        record.StopConfettiFx();
+        var ps = o.AddComponent<ParticleSystem>();
+        ps.PlayOnAwake = false;
+        record.recordAnimation = ps;
+        record.PlayConfettiFx();
+        Host.Step();
+        Assert.True(ps.IsPlaying);
+        record.StopConfettiFx();
+        Assert.False(ps.IsPlaying);
+
+        var results = Host.Engine.Resources.Load<SceneObject>("PV_Game/UI/Finish Panel")!.GetComponentInChildren<FinishedGUI>(includeInactive: true)!;
+        Assert.NotNull(results.recordAnimation!.recordAnimation);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitvane.Engine;
+using Pitvane.Engine.UI2D;
 
 namespace Pitvane.Game.Tests.PV_Game.Race;
 
@@ -25,7 +26,10 @@ public class EventIconTests
         var icon = EventIcon.createEventIcon(null, cam.Transform.Position + cam.Transform.Forward * 40f, new Loot(7f, 0f), null)!;
         var centre = icon.HudPoint(cam.Transform.Position + cam.Transform.Forward * 40f);
         icon.screenPos0 = new Vector3(0f, 0f, centre.Z);
-        Assert.Equal(new Vector3(0.45f * Screen.Width, 0.45f * Screen.Height, 0f), icon.screenPos1);
+        // In the HUD's own units: its full-size widget, not the window's pixels.
+        var hud = InGameComponents.Instance!;
+        Assert.Equal((hud.ingameWith, hud.ingameHeight), (icon.sw, icon.sh));
+        Assert.Equal(new Vector3(0.45f * icon.sw, 0.45f * icon.sh, 0f), icon.screenPos1);
 
         run.Host.StepSeconds(0.2f + 0.5f * run.Host.FrameTime);
         Assert.Equal(0.5f, icon.screenPosition.X / icon.screenPos1.X, 2);
@@ -79,5 +83,103 @@ public class EventIconTests
         Assert.False(icon.IsAlive());
         Assert.Equal(paid ? pistons + pendingPistons : pistons, gm.carwear.pistonState);
         Assert.Equal(paid ? coins + pendingCoins : coins, gm.raceStats.coins, 3);
+    }
+
+    private static SceneObject? Template(GameMode gm, string kind) => kind switch
+    {
+        "overtake" => gm.iconTemplates.overtake,
+        "nearMiss" => gm.iconTemplates.nearMiss,
+        "hitAndRun" => gm.iconTemplates.hitAndRun,
+        "flipOver" => gm.iconTemplates.flipOver,
+        "fuel" => gm.iconTemplates.fuel,
+        "repair" => gm.itemTemplates.repair!.GetComponent<GameItem_Repair>()!.icon,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+    };
+
+    private static int CoinSounds(SoundManager m)
+    {
+        var n = 0;
+        var row = m.sounds["plus coin"].clips!;
+        foreach (var s in m.sources)
+            if (s.IsAlive() && s.IsPlaying && Array.IndexOf(row, s.Clip) >= 0) n++;
+        return n;
+    }
+
+    [Theory]
+    [InlineData("overtake", EventIcon.TargetCorner.BottomRight, false)]
+    [InlineData("nearMiss", EventIcon.TargetCorner.BottomRight, true)]
+    [InlineData("hitAndRun", EventIcon.TargetCorner.TopRight, false)]
+    [InlineData("flipOver", EventIcon.TargetCorner.TopRight, false)]
+    [InlineData("fuel", EventIcon.TargetCorner.TopLeft, false)]
+    [InlineData("repair", EventIcon.TargetCorner.TopRight, false)]
+    public void The_races_icons_fly_on_the_moving_elements_layer_from_the_spot_on_the_road_to_their_counter(string kind, EventIcon.TargetCorner corner, bool tv)
+    {
+        using var run = Ingame();
+        var gm = run.Race;
+        if (tv) ArcadeUIHooks.IsAndroidTV = static () => true;
+        var template = Template(gm, kind);
+        Assert.NotNull(template);
+        var layer = GameUIPanels.GetMainWitget(PanelName.Moving_Elements_Panel)!;
+        var sounds = SoundManager.Instance!;
+        var coinSounds = CoinSounds(sounds);
+        var where = gm.CarPos + new Vector3(0f, 0f, 12f);
+        var icon = EventIcon.createEventIcon(template, where, null, null)!;
+
+        // On the layer, drawn with its picture, starting where the road spot shows on the HUD.
+        Assert.Same(layer.Transform, icon.Transform.Parent);
+        Assert.True(GameUIPanels.GetPanel(PanelName.Moving_Elements_Panel)!.ActiveInHierarchy && layer.SceneObject.ActiveInHierarchy);
+        Assert.Equal(corner, icon.targetCorner);
+        Assert.NotNull(icon.iconTexture!.mainTexture);
+        Assert.True(icon.iconTexture.uvRect.width < 1f, "the icon shows its picture of the atlas");
+        Assert.Equal(icon.HudPoint(where), icon.screenPos0);
+        Assert.Equal(new Vector3(icon.screenPos0.X, icon.screenPos0.Y, 0f), icon.Transform.LocalPosition);
+        Assert.Equal(tv ? 1.5f : 1f, icon.Transform.LocalScale.X, 3);
+        // Only the coin counter's corner rings the coin.
+        Assert.Equal(corner == EventIcon.TargetCorner.BottomRight ? coinSounds + 1 : coinSounds, CoinSounds(sounds));
+
+        run.Host.StepSeconds(0.4f + run.Host.FrameTime);
+        Assert.True(icon.lootGiven);
+        Assert.Equal(new Vector3(icon.screenPos1.X, icon.screenPos1.Y, 0f), icon.Transform.LocalPosition);
+        var target = corner switch
+        {
+            EventIcon.TargetCorner.TopLeft => new Vector2(-0.45f, 0.45f),
+            EventIcon.TargetCorner.TopRight => new Vector2(0.45f, 0.45f),
+            _ => new Vector2(0.4f, -0.45f),
+        };
+        Assert.Equal(new Vector3(target.X * icon.sw, target.Y * icon.sh, 0f), icon.screenPos1);
+        run.Host.Step(2);
+        Assert.False(icon.IsAlive());
+    }
+
+    [Fact]
+    public void A_friends_marker_shows_its_face_name_and_record_over_it_from_100_m_ahead_until_10_m_behind()
+    {
+        using var run = Ingame();
+        var gm = run.Race;
+        var spawner = gm.spawnManager!;
+        var marker = PopulationGroup.create(spawner.Transform, gm.CarPos.Z + 160f, spawner.lanes[gm.carcontrol!.currentLane], gm.itemTemplates.friend!);
+        var face = new Texture2D(4, 4) { Name = "Face" };
+        marker.SetFriendData(face, "Ana", 1234.7f);
+        var friend = marker.GetComponent<GameItem_Friend>()!;
+        run.Host.Step();
+        Assert.False(friend.iconCreated);
+
+        Assert.True(run.Host.StepUntil(() => friend.iconCreated, 200));
+        Assert.True(marker.Transform.Position.Z < gm.CarPos.Z + 100f);
+        var icon = friend.eventIcon!;
+        Assert.Equal(EventIcon.TargetCorner.StaysInPlace, icon.targetCorner);
+        Assert.Same(face, icon.iconTexture!.mainTexture);
+        Assert.Equal(new Rect(0f, 0f, 1f, 1f), icon.iconTexture.uvRect);
+        Assert.Equal("ANA", icon.Transform.Find("Container/text")!.SceneObject.GetComponent<UILabel>()!.text);
+        Assert.Equal("1234", icon.Transform.Find("Container/title")!.SceneObject.GetComponent<UILabel>()!.text);
+        // It rides over the marker (as the road bends and the car closes in) and pays nothing.
+        run.Host.Step(3);
+        Assert.Equal(icon.HudPoint(marker.Transform.Position + icon.offset), icon.screenPosition);
+        Assert.False(icon.lootGiven);
+
+        Assert.True(run.Host.StepUntil(() => !icon.IsAlive(), 300));
+        Assert.True(marker.Transform.Position.Z < gm.CarPos.Z - 10f + gm.car!.topSpeed * run.Host.FrameTime * 2f);
+        Assert.True(friend.iconCreated, "made once");
+        Assert.Null(friend.eventIcon);
     }
 }

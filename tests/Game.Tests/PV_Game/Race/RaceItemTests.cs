@@ -43,12 +43,21 @@ public class RaceItemTests
         var gm = run.Race;
         Assert.Equal(-1, gm.currentMileStone);
         run.Host.StepSeconds(3.2f);
+        // Before the gate the clock runs but the distance waits.
+        Assert.True(run.Host.StepUntil(() => gm.raceStats.time > 0.2f, 300));
+        Assert.Equal(-1, gm.currentMileStone);
+        Assert.Equal(0f, gm.raceStats.distance);
         Assert.True(run.Host.StepUntil(() => gm.currentMileStone >= 0, 300));
         Assert.Equal(0, gm.currentMileStone);
         var gate = SceneObject.FindObjectsOfType<GameItem_Milestone>().OrderBy(g => MathF.Abs(g.Transform.Position.Z - gm.CarPos.Z)).First();
         Assert.False(gate.GetComponent<Collider>()!.Enabled);
         gate.onPlayerCarEnter();
         Assert.Equal(0, gm.currentMileStone);
-        Assert.True(gm.raceStats.distance >= 0f);
+        // From the gate on, the distance is the car's travel.
+        var d0 = gm.raceStats.distance;
+        var z0 = gm.CarPos.Z;
+        run.Host.Step(20);
+        Assert.True(gm.CarPos.Z > z0 + 10f, "the car drove on");
+        Assert.Equal(gm.CarPos.Z - z0, gm.raceStats.distance - d0, 2);
     }
 }

@@ -108,10 +108,8 @@ public sealed partial class GameMode
     public void GameOver(eGameOverReason reason)
     {
         if (state != eState.ingame) return;
-        // What is still flying to the HUD is booked with the race, as a pause hands it over; a last hit among it
-        // ends the race itself, and then there is nothing more to do here.
-        EventIcon.GiveLootInFlight(this);
-        if (state != eState.ingame) return;
+        // What is still flying to the HUD is dropped with the race (a pause hands it over instead): it lands after
+        // the booking and adds nothing, so the results show what the profile holds.
         foreach (var wheel in GetComponentsInChildren<TireRotationHelper>(true)) wheel.TargetSpeed = 0f;
         if (car.IsAlive() && car!.dragAffect is { } streaks) streaks.SceneObject.SetActive(false);
 

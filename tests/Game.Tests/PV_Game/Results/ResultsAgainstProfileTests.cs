@@ -12,17 +12,21 @@ namespace Pitvane.Game.Tests.PV_Game.Results;
 public sealed class ResultsAgainstProfileTests
 {
     [Fact]
-    public void A_coin_still_flying_when_a_day_race_ends_is_booked_with_the_race_and_shown()
+    public void A_coin_still_flying_when_a_day_race_ends_is_dropped_and_the_results_show_what_the_profile_holds()
     {
         using var f = new ArcadeFixture();
         var race = Start(f, RaceScene.DayBuildIndex);
         float before = Profile.Data.total.coins;
+        float earnedBefore = race.raceStats.coins;
         var icon = EventIcon.createEventIcon(race.iconTemplates.overtake, race.CarPos, new Loot(50f, 0f), null);
         Assert.NotNull(icon);
         race.GameOver(GameMode.eGameOverReason.Gas);
+        // The icon would land after the booking (a flight takes well under three seconds): its coins count
+        // nowhere, on screen or in the profile.
+        f.Host.StepSeconds(3f);
         float booked = Profile.Data.total.coins;
         float earned = race.raceStats.coins;
-        Assert.True(earned >= 50f, $"the flying coins were not booked ({earned})");
+        Assert.Equal(MathF.Floor(earnedBefore), earned);
         Assert.Equal(before + earned, booked);
 
         var gui = Shown(f);

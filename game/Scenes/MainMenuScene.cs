@@ -16,6 +16,8 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         var res = GameEngine.Current.Resources;
+        // First in the scene: the interface reads the platform kind and the remote's Back through its hooks.
+        new SceneObject("GameInputController").AddComponent<GameInputController>();
         var cameraObj = new SceneObject("3D Menu Camera") { Tag = "MainCamera" };
         var camera = cameraObj.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;

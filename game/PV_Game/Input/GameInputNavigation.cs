@@ -126,8 +126,9 @@ public sealed class GameInputNavigation : UIKeyNavigation
         if (set.IsAlive() && set!.ActiveInHierarchy && set.GetComponent<GameInputNavigation>() is { } chosen && chosen.InScope(scope) && chosen.IsVisible())
             return chosen;
         var me = widgetComponent.IsAlive() ? widgetComponent!.worldCenter : Transform.Position;
-        GameInputNavigation? best = null;
-        float bestScore = float.MaxValue;
+        // Controls within 45 degrees of the direction come first; beyond that cone only when none is inside it.
+        GameInputNavigation? best = null, wide = null;
+        float bestScore = float.MaxValue, wideScore = float.MaxValue;
         var all = list;
         for (int i = 0; i < all.Count; i++)
         {
@@ -138,13 +139,21 @@ public sealed class GameInputNavigation : UIKeyNavigation
             if (along <= 0.5f) continue;
             float across = dx != 0 ? MathF.Abs(ay) : MathF.Abs(ax);
             float score = along + across * 2f;
-            if (score < bestScore)
+            if (across <= along)
             {
-                bestScore = score;
-                best = n;
+                if (score < bestScore)
+                {
+                    bestScore = score;
+                    best = n;
+                }
+            }
+            else if (score < wideScore)
+            {
+                wideScore = score;
+                wide = n;
             }
         }
-        return best;
+        return best ?? wide;
     }
 
     /// <summary>The popup this control belongs to (none for a control on a screen of its own).</summary>

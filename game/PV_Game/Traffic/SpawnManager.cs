@@ -75,6 +75,9 @@ public sealed partial class SpawnManager : Behaviour
         lane = 1;
         createMilestone(400f);
         if (num_lanes > 1) fill[1] = PlayerZ + startHeadroom;
+        // The other racing lanes fill from just ahead of the player's nose: no car starts beside the player's car or
+        // behind it, where the player, unable to steer through the intro, would meet it on the first lane change.
+        for (int i = 2; i < num_lanes; i++) fill[i] = PlayerZ + 2f * carlength;
         populateTrack();
     }
 

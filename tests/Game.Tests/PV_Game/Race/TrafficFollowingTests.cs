@@ -16,7 +16,7 @@ public sealed class TrafficFollowingTests
     [InlineData(3)]
     [InlineData(8)]
     [InlineData(21)]
-    public void The_intro_starts_with_no_car_beside_or_behind_the_player_and_counts_no_near_miss_or_hit(int seed)
+    public void The_intro_starts_with_no_car_beside_or_behind_the_player_leaves_the_free_stretch_ahead_and_counts_no_near_miss_or_hit(int seed)
     {
         using var run = new RaceRun(seed);
         var gm = run.Race;
@@ -25,6 +25,15 @@ public sealed class TrafficFollowingTests
             Assert.True(car.Transform.Position.Z - start.Z > CarLength, $"{car.Name} starts at {car.Transform.Position.Z:F1}, the player at {start.Z:F1}");
         Assert.True(run.Host.StepUntil(() => gm.state != GameMode.eState.intro, 300), "the intro ended");
         Assert.Equal(GameMode.eState.ingame, gm.state);
+        // The free stretch before the player's lane's first car is still there when the player takes over.
+        var at = gm.CarPos;
+        var spawner = gm.spawnManager!;
+        foreach (var car in spawner.enemies)
+        {
+            var p = car.Transform.Position;
+            if (MathF.Abs(p.X - at.X) < 1.8f && p.Z > at.Z)
+                Assert.True(p.Z - at.Z > 0.9f * spawner.startHeadroom, $"{car.Name} waits {p.Z - at.Z:F0} m ahead in the player's lane as the player takes over");
+        }
         Assert.Equal(0f, gm.raceStats.nearmiss);
         Assert.Equal(0, gm.raceStats.hits);
         Assert.Equal(0f, gm.raceStats.coins);
@@ -33,10 +42,13 @@ public sealed class TrafficFollowingTests
     private static (CarPhysics Behind, CarPhysics Ahead)? SameLanePair(GameMode gm)
     {
         var cars = gm.spawnManager!.enemies;
+        // Well ahead of the player and out of its lane: the player meets neither of them.
         var far = gm.CarPos.Z + 150f;
+        var playerX = gm.CarPos.X;
         foreach (var a in cars)
             foreach (var b in cars)
-                if (!ReferenceEquals(a, b) && a.IsAlive() && b.IsAlive() && a.Transform.Position.Z > far && MathF.Abs(a.Transform.Position.X - b.Transform.Position.X) < 0.8f
+                if (!ReferenceEquals(a, b) && a.IsAlive() && b.IsAlive() && a.Transform.Position.Z > far
+                    && MathF.Abs(a.Transform.Position.X - playerX) > 1.8f && MathF.Abs(a.Transform.Position.X - b.Transform.Position.X) < 0.8f
                     && b.Transform.Position.Z > a.Transform.Position.Z && a.carControl is { Enabled: true } && b.carControl is { Enabled: true })
                     return (a, b);
         return null;
@@ -49,10 +61,10 @@ public sealed class TrafficFollowingTests
         var gm = run.Race;
         Assert.True(run.Host.StepUntil(() => gm.state == GameMode.eState.ingame && SameLanePair(gm) is not null, 300));
         var (behind, ahead) = SameLanePair(gm)!.Value;
-        // The car ahead, put 12 m before the other's nose, drives 30 m/s slower.
+        // The car ahead, put 12 m before the other's nose, drives at 60 % of its speed (braking stops at 30 %).
         var p = behind.Transform.Position;
         ahead.Transform.Position = new Vector3(ahead.Transform.Position.X, p.Y, p.Z + CarLength + 12f);
-        ahead.topSpeed = behind.topSpeed - 30f;
+        ahead.topSpeed = behind.topSpeed * 0.6f;
         ahead.InstantSpeed(ahead.topSpeed);
         float smallest = float.MaxValue;
         for (int i = 0; i < 90; i++)

@@ -39,6 +39,29 @@ public sealed class TrafficFollowingTests
         Assert.Equal(0f, gm.raceStats.coins);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void In_a_night_race_the_player_who_takes_over_from_the_intro_is_not_hit_in_the_first_two_seconds(int seed)
+    {
+        using var f = new ArcadeFixture();
+        ArcadeServices.RaceSeed = seed;
+        var profile = f.StartScene();
+        profile.data.nightRace.nightRace = true;
+        profile.data.nightRace.seed = seed * 7919;
+        profile.data.playerSetup.swipe_control = 1;
+        f.EndScene();
+        Mireth.Project.Scenes.CompanionScenes.Register(f.Host.Engine.Scenes);
+        SceneManager.LoadScene(Mireth.Project.Scenes.RaceScene.NightBuildIndex);
+        Assert.True(f.Host.StepUntil(() => GameMode.Instance is { state: GameMode.eState.ingame }, 400), "the night race reached ingame");
+        var gm = GameMode.Instance!;
+        Assert.True(gm.nightRaceConfig.nightRace);
+        // One piston at night: a hit now would end the race before the player could react.
+        f.Host.StepSeconds(2f);
+        Assert.Equal(GameMode.eState.ingame, gm.state);
+        Assert.Equal(0, gm.raceStats.hits);
+    }
+
     private static (CarPhysics Behind, CarPhysics Ahead)? SameLanePair(GameMode gm)
     {
         var cars = gm.spawnManager!.enemies;

@@ -16,6 +16,8 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         var res = GameEngine.Current.Resources;
+        // First in the scene: the interface reads the platform kind and the remote's Back through its hooks.
+        new SceneObject("GameInputController").AddComponent<GameInputController>();
         var cameraObj = new SceneObject("3D Menu Camera") { Tag = "MainCamera" };
         var camera = cameraObj.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
@@ -68,6 +70,11 @@ public static class MainMenuScene
             if (body.RightNumberMaterial is { } right) components._rightNumbers.Add(right);
             if (body.TyreMaterial is { } tyre) components._tires.Add(tyre);
         }
+        // The race's custom cars: their bodies take the bake too (the race itself dresses its own copy from the
+        // import, since the scene change drops these templates).
+        foreach (var car in new[] { "Car_11_Camaro", "Car_11_Camry", "Car_11_F150" })
+            if (res.Load<SceneObject>("PV_Game/Cars/" + car)?.Transform.Find("Racecar_A/Body_Complete")?.SceneObject.GetComponent<MeshRenderer>()?.SharedMaterial is { } raceBody)
+                components._gameMaterials.Add(raceBody);
         start.AddComponent<MainMenuController>();
         start.SetActive(true);
 

@@ -20,6 +20,9 @@ public static class RaceScene
 
     private static void Build(bool night)
     {
+        // First in the scene: the interface reads the platform kind and the remote's Back through its hooks, and
+        // the player's car the remote's lane buttons.
+        new SceneObject("GameInputController").AddComponent<GameInputController>();
         // The prices stand in the scene itself, ready before the start-up builds the profile that reads them.
         if (Pitvane.Engine.Resources.Load<SceneObject>("PV_Game/TuningPrice") is { } prices) EngineObject.Instantiate(prices).Name = prices.Name;
         else Log.Error("[RaceScene] 'PV_Game/TuningPrice' does not load.");

@@ -136,7 +136,8 @@ public sealed partial class CarPhysics : Behaviour
             if (v < desiredSpeed) v = MathF.Min(MathF.Min(desiredSpeed, cap), v + acceleration * dt);
             else if (v > desiredSpeed) v = MathF.Max(cap * 0.3f, MathF.Max(desiredSpeed, v - deceleration * dt));
             var turning = carControl!.turning;
-            if (catchUp || turning != lastTurning)
+            // A new speed (traffic keeping its distance) is applied too; an unchanged one rides on as it is.
+            if (catchUp || turning != lastTurning || MathF.Abs(v - body.Velocity.Length()) > 1e-3f)
             {
                 lastTurning = turning;
                 lastRot = Mathf.Euler(0f, turning, 0f);

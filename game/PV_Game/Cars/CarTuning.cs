@@ -71,7 +71,8 @@ public sealed class CarTuning : Behaviour
     private void SetBodyTexture(SceneObject body)
     {
         var renderer = body.GetComponent<Renderer>();
-        if (renderer?.SharedMaterial is null) return;
+        // The custom class has no catalogue texture: its body wears the companion's bake (or the model's own).
+        if (renderer?.SharedMaterial is null || string.IsNullOrEmpty(diffuseTexture)) return;
         var texture = string.IsNullOrEmpty(diffuseTexture) ? null : Pitvane.Engine.Resources.Load<Texture>(diffuseTexture);
         if (texture is null)
         {

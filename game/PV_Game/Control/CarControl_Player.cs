@@ -81,6 +81,16 @@ public sealed class CarControl_Player : CarControl
 
     public void updateInput()
     {
+        if (PlatformChecker.PlatformType == PlatformTypes.ANDROID_TV && GameInputController.Instance is { } remote)
+        {
+            // The remote's lane buttons: the direction, a shoulder or a trigger; slot 1 has its own axis presses.
+            if ((remote.InputActive(GameInputController.ButtunType.Left, 1) || remote.InputActive(GameInputController.ButtunType.PrevCar, 1)
+                    || remote.InputActive(GameInputController.ButtunType.NextTuning, 1)) && inputQueue.Count <= 1)
+                inputQueue.Enqueue(InputDirection.Left);
+            if ((remote.InputActive(GameInputController.ButtunType.Right, 1) || remote.InputActive(GameInputController.ButtunType.NextCar, 1)
+                    || remote.InputActive(GameInputController.ButtunType.PrevTuning, 1)) && inputQueue.Count <= 1)
+                inputQueue.Enqueue(InputDirection.Right);
+        }
         if (desiredLane != currentLane || inputQueue.Count == 0) return;
         if (inputQueue.Dequeue() == InputDirection.Right) TurnRight();
         else TurnLeft();

@@ -95,6 +95,7 @@ public sealed class CarControl_Traffic : CarControl
         }
 
         BaseStep();
+        KeepDistance(gm, p);
 
         float range = 0.3f, chance = 0.01f;
         if (ph.blackCar)
@@ -107,6 +108,47 @@ public sealed class CarControl_Traffic : CarControl
         if (random.NextDouble() < chance) inlaneoffset = ((float)random.NextDouble() * 2f - 1f) * range;
         var target = desiredLaneInfo?.position ?? Transform.Position.X;
         turning = Mathf.Lerp(turning, Math.Clamp((target + inlaneoffset - Transform.Position.X) * 2f, -5f, 5f), steeringSharpness * Time.DeltaTime / 0.02f);
+    }
+
+    /// <summary>
+    /// Never drives into the car ahead in its lane, the player's included: closing on a slower one it slows to that
+    /// car's speed in time to stop a margin behind it (the lanes differ in speed, and the player or a hit car can be
+    /// slower than the traffic behind them).
+    /// </summary>
+    private void KeepDistance(GameMode gm, CarPhysics player)
+    {
+        if (ph is null) return;
+        var me = Transform.Position;
+        float slowest = float.MaxValue;
+        if (gm.spawnManager is { } spawner)
+        {
+            var cars = spawner.enemies;
+            for (int i = 0; i < cars.Count; i++)
+            {
+                var other = cars[i];
+                if (ReferenceEquals(other, ph) || !other.IsAlive() || !other.SceneObject.ActiveInHierarchy) continue;
+                slowest = Ahead(me, other, slowest);
+            }
+        }
+        slowest = Ahead(me, player, slowest);
+        if (slowest < ph.desiredSpeed) ph.desiredSpeed = MathF.Max(0f, slowest);
+    }
+
+    public const float followMargin = 3f;
+    public const float carLength = 5.25f;
+    public const float sameLaneWidth = 2.4f;
+
+    /// <summary>The speed to keep behind <paramref name="other"/> when it is ahead in this car's lane and near enough to matter.</summary>
+    private float Ahead(System.Numerics.Vector3 me, CarPhysics other, float slowest)
+    {
+        var o = other.Transform.Position;
+        if (o.Z <= me.Z || MathF.Abs(o.X - me.X) >= sameLaneWidth) return slowest;
+        var speed = other.body?.Velocity.Z ?? other.myspeed;
+        var v = ph!.myspeed;
+        var closing = MathF.Max(0f, v - speed);
+        var gap = o.Z - me.Z - carLength;
+        var needed = followMargin + closing * closing / (2f * MathF.Max(1f, ph.deceleration)) + closing * 0.25f;
+        return gap < needed ? MathF.Min(slowest, speed) : slowest;
     }
 
     private void DraftStep(GameMode gm, bool drafting)

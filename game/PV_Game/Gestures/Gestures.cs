@@ -122,6 +122,8 @@ public sealed class Gestures : Behaviour
 
     private void Keys()
     {
+        // A TV box steers with the remote's lane buttons, read by the player's car itself.
+        if (PlatformChecker.PlatformType == PlatformTypes.ANDROID_TV) return;
         bool left = Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.A) || Input.GetKeyDown(KeyCode.JoystickButton12);
         bool right = Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.D) || Input.GetKeyDown(KeyCode.JoystickButton13);
         if (left == right) return;

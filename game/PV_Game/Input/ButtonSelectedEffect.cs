@@ -23,6 +23,12 @@ public sealed partial class ButtonSelectedEffect : Behaviour
     public float maxParticleSize = 1f;
     public int buttonEffectNumber;
 
+    /// <summary>The visible frame round the control (shown and hidden with the fire), pulsing gently.</summary>
+    public UISprite? frame;
+
+    /// <summary>How far the frame reaches out from the control's edges, in interface units.</summary>
+    public const int FrameOutset = 16;
+
     /// <summary>True while fire or shine is showing.</summary>
     public bool enableEffect => (fire.IsAlive() && fire!.SceneObject.ActiveInHierarchy) || (shine.IsAlive() && shine!.SceneObject.ActiveInHierarchy);
 
@@ -33,6 +39,17 @@ public sealed partial class ButtonSelectedEffect : Behaviour
         float w = mainWidget.width, h = mainWidget.height;
         Fit(fire, fireComponents, w, h);
         Fit(shine, shineComponents, w, h);
+        if (frame.IsAlive())
+        {
+            frame!.SetDimensions(mainWidget.width + 2 * FrameOutset, mainWidget.height + 2 * FrameOutset);
+            frame.depth = mainWidget.depth + 6;
+            frame.Transform.LocalPosition = new Vector3(mainWidget.localCenter.X, mainWidget.localCenter.Y, 0f);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (frame.IsAlive() && frame!.SceneObject.ActiveSelf) frame.alpha = 0.8f + 0.2f * MathF.Sin(Time.UnscaledTime * 5f);
     }
 
     private void Fit(ParticleSystem? layer, SelectedEffectComponents edges, float w, float h)
@@ -60,6 +77,7 @@ public sealed partial class ButtonSelectedEffect : Behaviour
         disabledEffect = true;
         if (fireActive) Show(fire);
         if (shineActive) Show(shine);
+        if (frame.IsAlive()) frame!.SceneObject.SetActive(true);
     }
 
     private static void Show(ParticleSystem? layer)
@@ -74,6 +92,7 @@ public sealed partial class ButtonSelectedEffect : Behaviour
     {
         if (fire.IsAlive()) fire!.SceneObject.SetActive(false);
         if (shine.IsAlive()) shine!.SceneObject.SetActive(false);
+        if (frame.IsAlive()) frame!.SceneObject.SetActive(false);
         disabledEffect = true;
     }
 

@@ -2,9 +2,10 @@ using Pitvane.Engine;
 using Pitvane.Engine.UI2D;
 
 /// <summary>
-/// The arcade's logical buttons from keys, pad buttons and (in TV mode) pad axes, and the focus navigation's
-/// per-frame step: in TV mode the direction buttons move the focus and OK clicks it; everywhere a lost focus is
-/// sought again.
+/// The arcade's logical buttons from keys, pad buttons and pad axes, and the focus navigation's per-frame step: the
+/// direction buttons move the focus and OK clicks it, and a lost focus is sought again. The desktop has a keyboard
+/// and a pad wherever it runs, so the focus moves on every platform kind; the TV box's own branches (layouts, the
+/// remote's Back, lane buttons) stay chosen by the platform kind.
 /// </summary>
 public sealed partial class GameInputController : Behaviour
 {
@@ -21,35 +22,52 @@ public sealed partial class GameInputController : Behaviour
 
     public static GameInputController? Instance => instance;
 
-    private static bool TvMode => PlatformChecker.PlatformType == PlatformTypes.ANDROID_TV;
-
     protected override void Awake()
     {
         instance = this;
-        // The interface asks the platform kind and the remote's blocker through its hooks.
-        ArcadeUIHooks.IsAndroidTV = static () => PlatformChecker.PlatformType == PlatformTypes.ANDROID_TV;
-        ArcadeUIHooks.GetInputBlocker = static () => SpecialInputController.inputBlocker;
-        ArcadeUIHooks.SetInputBlocker = static v => SpecialInputController.inputBlocker = v;
+        ConnectInterface();
         ArcadeInputAxes.Define(GameEngine.Current.Input);
         inputs = DefaultBindings();
         buttonAxis = new[] { new List<InputID>(), new List<InputID>() };
     }
 
-    /// <summary>The bindings table: keys for OK, Back and the pad's face and shoulder buttons; axes for directions and triggers.</summary>
+    /// <summary>The interface asks the platform kind, the remote's Back and the remote's blocker through its hooks.</summary>
+    public static void ConnectInterface()
+    {
+        ArcadeUIHooks.IsAndroidTV = static () => PlatformChecker.PlatformType == PlatformTypes.ANDROID_TV;
+        ArcadeUIHooks.BackButtonDown = static () => Instance.IsAlive() && Instance!.InputActive(ButtunType.Back, 0);
+        ArcadeUIHooks.GetInputBlocker = static () => SpecialInputController.inputBlocker;
+        ArcadeUIHooks.SetInputBlocker = static v => SpecialInputController.inputBlocker = v;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    /// <summary>
+    /// The bindings table: keys for OK, Back and the pad's face and shoulder buttons; axes for directions and
+    /// triggers, with the keyboard's arrows on the directions too (the desktop's remote).
+    /// </summary>
     public static Dictionary<ButtunType, GameInputKeyCode> DefaultBindings()
     {
         static GameInputKeyCode Keys(params KeyCode[] keys) => new() { keyCodes = new List<KeyCode>(keys) };
-        static GameInputKeyCode Axes(int orientation, params string[] names) => new() { axisInputNames = new List<string>(names), axisOrientation = orientation };
+        static GameInputKeyCode Axes(KeyCode? key, int orientation, params string[] names) => new()
+        {
+            keyCodes = key is { } k ? new List<KeyCode> { k } : new List<KeyCode>(),
+            axisInputNames = new List<string>(names),
+            axisOrientation = orientation,
+        };
         return new Dictionary<ButtunType, GameInputKeyCode>
         {
             [ButtunType.Ok] = Keys(KeyCode.Return, KeyCode.KeypadEnter, KeyCode.JoystickButton0, KeyCode.JoystickButton9),
             [ButtunType.Back] = Keys(KeyCode.B, KeyCode.Escape, KeyCode.JoystickButton1),
-            [ButtunType.Right] = Axes(1, ArcadeInputAxes.DPadHorizontal, ArcadeInputAxes.StickHorizontal),
-            [ButtunType.Left] = Axes(-1, ArcadeInputAxes.DPadHorizontal, ArcadeInputAxes.StickHorizontal),
-            [ButtunType.Up] = Axes(1, ArcadeInputAxes.DPadVertical, ArcadeInputAxes.StickVertical),
-            [ButtunType.Down] = Axes(-1, ArcadeInputAxes.DPadVertical, ArcadeInputAxes.StickVertical),
-            [ButtunType.NextTuning] = Axes(-1, ArcadeInputAxes.LeftTrigger),
-            [ButtunType.PrevTuning] = Axes(-1, ArcadeInputAxes.RightTrigger),
+            [ButtunType.Right] = Axes(KeyCode.RightArrow, 1, ArcadeInputAxes.DPadHorizontal, ArcadeInputAxes.StickHorizontal),
+            [ButtunType.Left] = Axes(KeyCode.LeftArrow, -1, ArcadeInputAxes.DPadHorizontal, ArcadeInputAxes.StickHorizontal),
+            [ButtunType.Up] = Axes(KeyCode.UpArrow, 1, ArcadeInputAxes.DPadVertical, ArcadeInputAxes.StickVertical),
+            [ButtunType.Down] = Axes(KeyCode.DownArrow, -1, ArcadeInputAxes.DPadVertical, ArcadeInputAxes.StickVertical),
+            [ButtunType.NextTuning] = Axes(null, -1, ArcadeInputAxes.LeftTrigger),
+            [ButtunType.PrevTuning] = Axes(null, -1, ArcadeInputAxes.RightTrigger),
             [ButtunType.NextCar] = Keys(KeyCode.JoystickButton5),
             [ButtunType.PrevCar] = Keys(KeyCode.JoystickButton4),
             [ButtunType.ButtonY] = Keys(KeyCode.JoystickButton3),
@@ -64,7 +82,7 @@ public sealed partial class GameInputController : Behaviour
         var input = GameEngine.Current.Input;
         for (int i = 0; i < binding.keyCodes.Count; i++)
             if (input.GetKeyDown(binding.keyCodes[i])) return true;
-        if (!TvMode || binding.axisInputNames.Count == 0 || binding.axisOrientation == 0 || (uint)slot >= maxInput) return false;
+        if (binding.axisInputNames.Count == 0 || binding.axisOrientation == 0 || (uint)slot >= maxInput) return false;
         var held = buttonAxis[slot];
         for (int i = 0; i < binding.axisInputNames.Count; i++)
         {
@@ -76,10 +94,8 @@ public sealed partial class GameInputController : Behaviour
                 held.Add(new InputID(name, type));
                 return true;
             }
-            var id = new InputID(name, type);
-            if (MathF.Abs(v) < 0.01f && held.Contains(id))
+            if (MathF.Abs(v) < 0.01f && RemoveHeld(held, name, type))
             {
-                held.RemoveAll(h => h.Equals(id));
                 Logger.Log("Remove Input: " + name + ", axis: " + v);
                 return false;
             }
@@ -94,6 +110,18 @@ public sealed partial class GameInputController : Behaviour
         return false;
     }
 
+    private static bool RemoveHeld(List<InputID> held, string name, ButtunType type)
+    {
+        bool any = false;
+        for (int i = held.Count - 1; i >= 0; i--)
+        {
+            if (held[i].inputType != type || held[i].inputName != name) continue;
+            held.RemoveAt(i);
+            any = true;
+        }
+        return any;
+    }
+
     protected override void Start()
     {
         var focused = GameInputNavigation.selectedObjectNavigation;
@@ -102,9 +130,10 @@ public sealed partial class GameInputController : Behaviour
 
     protected override void Update()
     {
-        if (TvMode && inputActive) MoveFocus();
+        if (inputActive) MoveFocus();
         var focused = GameInputNavigation.selectedObjectNavigation;
-        if (UICamera.selectedObject is null || !focused.IsAlive() || !focused!.IsVisible()) StartRoutine(SelectNewObject());
+        bool lost = UICamera.selectedObject is null || !focused.IsAlive() || !focused!.IsVisible() || !focused.InActiveScope();
+        SeekFocus(lost);
     }
 
     private void MoveFocus()

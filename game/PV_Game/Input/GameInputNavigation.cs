@@ -22,6 +22,8 @@ public sealed class GameInputNavigation : UIKeyNavigation
     [NotCopied] public bool addedList;
     [NotCopied] public ButtonSelectedEffect? effect;
     [NotCopied] public UICamera? mainCamera;
+    [NotCopied] private FocusScope? _scope;
+    [NotCopied] private bool _scopeKnown;
     [NotCopied] public UIWidget? widgetComponent;
     [NotCopied] public int screenWidth;
     [NotCopied] public int screenHeight;
@@ -35,7 +37,7 @@ public sealed class GameInputNavigation : UIKeyNavigation
     protected override void Awake()
     {
         oldSelectedItems = new List<GameInputNavigation>();
-        mainCamera = SceneObject.FindObjectOfType<UICamera>();
+        mainCamera = GetComponentInParent<UICamera>() ?? SceneObject.FindObjectOfType<UICamera>();
         widgetComponent = GetComponent<UIWidget>() ?? GetComponentInParent<UIWidget>();
         screenWidth = Screen.Width;
         screenHeight = Screen.Height;
@@ -62,6 +64,8 @@ public sealed class GameInputNavigation : UIKeyNavigation
     /// <summary>On screen (with a margin that grows with the widget) and not faded out.</summary>
     public bool IsVisible()
     {
+        // A control made before its interface root joined the scene finds the root's camera later.
+        if (!mainCamera.IsAlive()) mainCamera = GetComponentInParent<UICamera>();
         if (!mainCamera.IsAlive() || !widgetComponent.IsAlive()) return true;
         var p = mainCamera!.WorldToScreenPoint(widgetComponent!.worldCenter);
         int mx = screenWidth > 0 ? (int)(widgetComponent.width / (screenWidth / 1123f * 4.5f)) : 0;
@@ -111,7 +115,85 @@ public sealed class GameInputNavigation : UIKeyNavigation
     public GameInputNavigation? GetUpButton() => Neighbour(0, 1);
     public GameInputNavigation? GetDownButton() => Neighbour(0, -1);
 
-    private GameInputNavigation? Neighbour(int dx, int dy) => GetNeighbour(dx, dy)?.GetComponent<GameInputNavigation>();
+    /// <summary>
+    /// The neighbour that way: the one set on the scene when it can take the focus, else the nearest focusable
+    /// whose centre lies that way, among the controls of the open popup when one shows.
+    /// </summary>
+    private GameInputNavigation? Neighbour(int dx, int dy)
+    {
+        var scope = ActiveScope();
+        var set = dx < 0 ? onLeft : dx > 0 ? onRight : dy > 0 ? onUp : onDown;
+        if (set.IsAlive() && set!.ActiveInHierarchy && set.GetComponent<GameInputNavigation>() is { } chosen && chosen.InScope(scope) && chosen.IsVisible())
+            return chosen;
+        var me = widgetComponent.IsAlive() ? widgetComponent!.worldCenter : Transform.Position;
+        // Controls within 45 degrees of the direction come first; beyond that cone only when none is inside it.
+        GameInputNavigation? best = null, wide = null;
+        float bestScore = float.MaxValue, wideScore = float.MaxValue;
+        var all = list;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i] is not GameInputNavigation n || ReferenceEquals(n, this) || !n.IsActiveAndEnabled || !n.InScope(scope) || !n.IsVisible()) continue;
+            var c = n.widgetComponent.IsAlive() ? n.widgetComponent!.worldCenter : n.Transform.Position;
+            float ax = c.X - me.X, ay = c.Y - me.Y;
+            float along = dx != 0 ? ax * dx : ay * dy;
+            if (along <= 0.5f) continue;
+            float across = dx != 0 ? MathF.Abs(ay) : MathF.Abs(ax);
+            float score = along + across * 2f;
+            if (across <= along)
+            {
+                if (score < bestScore)
+                {
+                    bestScore = score;
+                    best = n;
+                }
+            }
+            else if (score < wideScore)
+            {
+                wideScore = score;
+                wide = n;
+            }
+        }
+        return best ?? wide;
+    }
+
+    /// <summary>The popup this control belongs to (none for a control on a screen of its own).</summary>
+    public FocusScope? Scope
+    {
+        get
+        {
+            if (!_scopeKnown || (_scope is not null && !_scope.IsAlive()))
+            {
+                _scope = GetComponentInParent<FocusScope>();
+                _scopeKnown = true;
+            }
+            return _scope;
+        }
+    }
+
+    /// <summary>True when the control belongs to <paramref name="scope"/> (none: no popup is open).</summary>
+    public bool InScope(FocusScope? scope) => scope is null || ReferenceEquals(Scope, scope);
+
+    public bool InActiveScope() => InScope(ActiveScope());
+
+    /// <summary>The deepest popup that shows a focusable control, or none.</summary>
+    public static FocusScope? ActiveScope()
+    {
+        FocusScope? best = null;
+        int bestRank = int.MinValue;
+        var all = list;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i] is not GameInputNavigation n || !n.IsActiveAndEnabled || n.Scope is not { } scope) continue;
+            if (ReferenceEquals(scope, best) || !scope.SceneObject.ActiveInHierarchy || !n.IsVisible()) continue;
+            int rank = scope.Rank;
+            if (best is null || rank > bestRank)
+            {
+                best = scope;
+                bestRank = rank;
+            }
+        }
+        return best;
+    }
 
     protected override void Update()
     {

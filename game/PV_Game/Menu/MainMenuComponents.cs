@@ -76,6 +76,8 @@ public sealed class MainMenuComponents : Behaviour
     /// </summary>
     private void ImportCustomCar()
     {
+        // Each menu entry imports anew: what an earlier visit found no longer holds until it is read again.
+        CustomCarLivery.Clear();
         _group = AppController.Instance.GetManager<AssetManager>()?.GetAssetGroup(CarCustomizerGroup);
         if (_group is null) Log.Warning("[MainMenuComponents] no asset manager: the customizer's asset group is not kept.");
 
@@ -120,6 +122,7 @@ public sealed class MainMenuComponents : Behaviour
             Destroy(skin);
         }
 
+        CustomCarLivery.Set(_customSkin, left, right, numberColour, wheelColour);
         DressNumber(left, _leftNumbers, numberColour);
         DressNumber(right, _rightNumbers, numberColour);
         foreach (var m in _tires) m.SetColor(WHEEL_COLOR_PROPERTY, wheelColour);

@@ -1,8 +1,12 @@
 /// <summary>
-/// Whether the arcade menu runs its TV-box variant. The platform kind resolves to the phone kind on the desktop,
-/// so this stays false unless a test asks for the TV layout.
+/// Whether the arcade runs its TV-box variant: the platform kind read as a switch. Nothing sets the kind in this
+/// build, so it reads as a phone unless a test asks for the TV layout.
 /// </summary>
 public static class PlatformKind
 {
-    public static bool IsTv { get; set; }
+    public static bool IsTv
+    {
+        get => PlatformChecker.PlatformType == PlatformTypes.ANDROID_TV;
+        set => PlatformChecker.platformType = value ? PlatformTypes.ANDROID_TV : PlatformTypes.ANDROID;
+    }
 }

@@ -71,7 +71,9 @@ public sealed partial class GameMode
             return;
         }
 
-        if (tuning is not null && record is not null && tuning.raceNumerO is not null && tuning.raceNumerT is not null)
+        // The companion's customized car races as it was painted there; a catalogue car in its garage paint job.
+        if (CustomCarLivery.IsCustom(tuning)) CustomCarLivery.Dress(go);
+        else if (tuning is not null && record is not null && tuning.raceNumerO is not null && tuning.raceNumerT is not null)
             PaintPlayerCar(go, tuning, record);
 
         if (carwear is not null)

@@ -33,6 +33,7 @@ internal static class ArcadeStatics
         OldMainWidgetAnimationController.runningAnimation = false;
         HelpController.activeTutorial = false;
         ArcadeUIHooks.Reset();
+        CustomCarLivery.Clear();
         PlatformChecker.platformType = null;
         GameInputController.instance = null;
         GameInputNavigation.selectedObjectNavigation = null;

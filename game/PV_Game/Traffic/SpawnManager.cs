@@ -74,7 +74,12 @@ public sealed partial class SpawnManager : Behaviour
         for (int i = 0; i < num_lanes; i++) lanes[i] = new Lane(i);
         lane = 1;
         createMilestone(400f);
-        if (num_lanes > 1) fill[1] = PlayerZ + startHeadroom;
+        // The player cannot steer through the intro's shot: the free stretch is measured from where that ends, so
+        // the car driven on meanwhile does not meet the lane's first traffic a moment after the player takes over.
+        if (num_lanes > 1) fill[1] = PlayerZ + startHeadroom + MathF.Max(0f, TopSpeed - laneSpeed[1]) * IntroSeconds();
+        // The other racing lanes fill from just ahead of the player's nose: no car starts beside the player's car or
+        // behind it, where the player, unable to steer through the intro, would meet it on the first lane change.
+        for (int i = 2; i < num_lanes; i++) fill[i] = PlayerZ + 2f * carlength;
         populateTrack();
     }
 
@@ -100,6 +105,17 @@ public sealed partial class SpawnManager : Behaviour
     }
 
     private float PlayerZ => _gm is not null ? _gm.CarPos.Z : 0f;
+
+    /// <summary>The longest of the race's intro shots (none without a TV camera).</summary>
+    private static float IntroSeconds()
+    {
+        var clips = SceneObject.FindObjectOfType<TVCamera>(true)?.intro_animations;
+        float longest = 0f;
+        if (clips is null) return longest;
+        for (int i = 0; i < clips.Count; i++)
+            if (clips[i] is { } clip) longest = MathF.Max(longest, clip.Length);
+        return longest;
+    }
 
     private float TopSpeed => _gm?.car is { } car && car.IsAlive() ? car.topSpeed : 100f;
 

@@ -12,7 +12,8 @@ public sealed class NearMissTrigger : StuntTrigger
     protected override void OnTriggerExit(Collider other)
     {
         var gm = GameMode.Instance;
-        if (gm is null || gm.nightRaceConfig.nightRace || !other.CompareTag("Traffic")) return;
+        // Only what the player drives counts: not the intro's shot before the player can steer, nor the outro.
+        if (gm is null || gm.state != GameMode.eState.ingame || gm.nightRaceConfig.nightRace || !other.CompareTag("Traffic")) return;
         owner = other.GetComponentInParent<CarControl>();
         if (owner is null || !owner.Enabled || owner.nearmissed) return;
         owner.nearmissed = true;

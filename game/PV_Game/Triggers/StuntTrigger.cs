@@ -30,7 +30,8 @@ public abstract class StuntTrigger : Behaviour
         if (!hitEvent) return;
         var gm = GameMode.Instance;
         if (gm is null) return;
-        gm.raceStats.hits++;
+        // The intro's shot runs before the player can steer: a touch then is no hit of the player's.
+        if (gm.state != GameMode.eState.intro) gm.raceStats.hits++;
         if (owner.IsAlive()) owner!.Enabled = false;
         Action(collPoint);
         FlipAndTurn(force, collPoint, cs);

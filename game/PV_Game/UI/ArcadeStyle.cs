@@ -43,4 +43,5 @@ public static class ArcadeStyle
     public const string TicketIcon = "ticket";
     public const string Spinner = "spinner";
     public const string Stripe = "stripe";
+    public const string FocusFrame = "focus_frame";
 }

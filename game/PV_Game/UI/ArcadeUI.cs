@@ -41,13 +41,43 @@ public static class ArcadeUI
         return root;
     }
 
-    /// <summary>A full-screen night-navy veil that takes every press (a wall), pinned to <paramref name="panel"/>.</summary>
-    public static UISprite Dimmer(SceneObject parent, SceneObject panel, int depth = 0)
+    /// <summary>
+    /// A full-screen night-navy veil that takes every press (a wall), pinned to <paramref name="panel"/>. What it
+    /// covers the screen for (<paramref name="popup"/>, the panel when none) is a popup: the keys and the pad keep the
+    /// focus inside it.
+    /// </summary>
+    public static UISprite Dimmer(SceneObject parent, SceneObject panel, int depth = 0, SceneObject? popup = null)
     {
         var d = Sprite(parent, "Dimmer", ArcadeStyle.White1, 720, 1280, 0, 0, depth, ArcadeStyle.Dimmer);
         d.SetAnchor(panel.Transform, -2, -2, 2, 2);
         d.SceneObject.AddComponent<UICollider>();
+        popup ??= panel;
+        var scope = popup.GetComponent<FocusScope>() ?? popup.AddComponent<FocusScope>();
+        scope.depth = Math.Max(scope.depth, depth);
         return d;
+    }
+
+    /// <summary>
+    /// Makes a pressable control reachable by the keys and the pad: its focus frame is template
+    /// <paramref name="frame"/>, and <paramref name="first"/> gives it the focus when its screen opens.
+    /// </summary>
+    public static GameInputNavigation Focusable(SceneObject control, ButtonSelectedEffect.SelectedEffectType frame = ButtonSelectedEffect.SelectedEffectType.MainMenu_Mission,
+        bool first = false)
+    {
+        var nav = control.GetComponent<GameInputNavigation>() ?? control.AddComponent<GameInputNavigation>();
+        nav.buttonEffectType = (int)frame;
+        nav.effectType = frame;
+        nav.startsSelected = first;
+        return nav;
+    }
+
+    /// <summary>A logical button of the pad (a shoulder, a trigger, a face button) presses <paramref name="control"/> directly.</summary>
+    public static SpecialInputController Shortcut(SceneObject control, GameInputController.ButtunType button)
+    {
+        if (control.GetComponent<GameInputNavigation>() is null) Focusable(control);
+        var s = control.AddComponent<SpecialInputController>();
+        s.buttonType = button;
+        return s;
     }
 
     /// <summary>A plain widget: a group, a collider area or a marker.</summary>
@@ -120,6 +150,7 @@ public static class ArcadeUI
     {
         var s = Sprite(parent, name, plate, w, h, x, y, depth, sliced: true);
         s.SceneObject.AddComponent<UICollider>();
+        Focusable(s.SceneObject);
         var ink = plate == ArcadeStyle.ButtonYellow ? (Color)ArcadeStyle.NightNavy : (Color)ArcadeStyle.White;
         var label = Label(s.SceneObject, "Label", text, ArcadeStyle.HeaderSize, w - 24, h - 16, 0, 2, depth + 1, ink, bold: true, key: key);
         if (plate == ArcadeStyle.ButtonYellow) label.effectStyle = UILabelEffect.None;

@@ -70,7 +70,7 @@ internal static class ArcadeLocalizationTable
         "\"EndRace.Finished Title String\",\"Finished\",\"Célba értél\"\n" +
         "\"Hint.Totaled\",\"Pick up screwdrivers to repair the car.\",\"Szedj fel csavarhúzót, az megjavítja az autót.\"\n" +
         "\"Hint.OutOfFuel\",\"Take the pit lane when the fuel sign shows.\",\"Állj be a boxutcába, amikor megjelenik a tankolás tábla.\"\n" +
-        "\"Hint.PitLane\",\"Leave the pit lane before its timer runs out.\",\"Hagyd el a boxutcát, mielőtt lejár az idő.\"\n" +
+        "\"Hint.Disqualified\",\"Leave the pit lane before its timer runs out.\",\"Hagyd el a boxutcát, mielőtt lejár az idő.\"\n" +
         "\"Hint.Finished\",\"Well driven!\",\"Szép vezetés!\"\n" +
         "\"ResultsPanel.FinishWidget.Normal Lap Label\",\"Lap\",\"Kör\"\n" +
         "\"Pause.Title\",\"Paused\",\"Szünet\"\n" +

@@ -51,6 +51,9 @@ internal static class ButtonEffectTemplates
         var shineColour = Color.Lerp(new Color(1f, 1f, 0.9f, 0.9f), new Color(0.91f, 0.73f, 0.23f, 0.9f), 1f - shift);
         effect.fire = Layer(root.Transform, "Fire", fireColour, 0.18f, 40f, effect.fireComponents, number);
         effect.shine = Layer(root.Transform, "Shine", shineColour, 0.1f, 18f, effect.shineComponents, number + 100);
+        // The interface draws no particles: the frame the player sees is a glowing rim around the control.
+        effect.frame = ArcadeUI.Sprite(root, "Frame", ArcadeStyle.FocusFrame, 200, 80, 0, 0, 0, sliced: true);
+        effect.frame.SceneObject.SetActive(false);
         return root;
     }
 

@@ -19,10 +19,11 @@ public sealed class MenuFixture : IDisposable
 
     public MenuFixture(bool tv = false, Action<ArcadeFixture>? beforeScene = null)
     {
-        PlatformKind.IsTv = tv;
         CarSelection.ClearInstance();
         MainMenuComponents.ClearInstance();
         Arcade = new ArcadeFixture();
+        // The fixture starts from a fresh platform kind: the TV kind is set after it.
+        PlatformKind.IsTv = tv;
         foreach (var cls in new[] { "Custom_Camaro", "Custom_Camry", "Custom_F150", "Class_2", "Class_3", "Class_4", "Class_5" })
             Arcade.Host.Engine.Resources.Register("PV_Game/Cars/Shop/" + cls, () => ShowroomModel(cls));
         foreach (var car in new[] { "Car_11_Camaro", "Car_11_Camry", "Car_11_F150", "Car_21", "Car_22", "Car_23", "Car_31", "Car_32", "Car_33", "Car_41", "Car_42", "Car_43", "Car_51", "Car_52", "Car_53" })

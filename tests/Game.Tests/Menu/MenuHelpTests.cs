@@ -146,7 +146,8 @@ public sealed class MenuHelpTests : IDisposable
     public void The_credits_button_with_the_tutorial_open_closes_it_and_then_opens_the_credits(bool tv)
     {
         OpenOptions();
-        if (tv) ArcadeUIHooks.IsAndroidTV = static () => true;
+        // The menu scene's input controller tells the interface the platform kind.
+        if (tv) PlatformChecker.platformType = PlatformTypes.ANDROID_TV;
         _menu.Tap(Find(OptionsScreen, "Help Button"));
         Assert.True(HelpController.activeTutorial);
 

@@ -202,10 +202,11 @@ public class MenuStartupTests
     [InlineData(true, 2.9f, 3.2f, 24f)]
     public void The_3D_camera_stands_by_platform(bool tv, float x, float y, float angle)
     {
-        PlatformKind.IsTv = tv;
         try
         {
             using var f = new ArcadeFixture();
+            // The fixture starts from a fresh platform kind: the TV kind is set after it.
+            PlatformKind.IsTv = tv;
             var p = new SceneObject("cam").AddComponent<Menu3DCaneraParams>();
             Assert.Equal((x, y, angle), (p.relativePos.X, p.relativePos.Y, p.angle));
         }

@@ -21,7 +21,8 @@ internal static class CarTemplateFactory
         car.CarPaintjobPrice = row.PaintjobPrice;
         car.stock = new TuningBlock { acceleration = row.Acc, deceleration = row.Dec, topSpeed = row.Top, maxTurnAngle = row.Turn, maxPistonCapacity = row.Piston };
         car.tuned = new TuningBlock { acceleration = row.AccT, deceleration = row.DecT, topSpeed = row.TopT, maxTurnAngle = row.TurnT, maxPistonCapacity = row.PistonT };
-        car.diffuseTexture = "PV_Game/Cars/Textures/" + templateName + "_diffuse";
+        // The custom class wears the companion's baked body, not a catalogue texture.
+        car.diffuseTexture = row.Id / 10 == CustomCarLivery.CustomClassId ? string.Empty : "PV_Game/Cars/Textures/" + templateName + "_diffuse";
         for (int i = 0; i < 4; i++) car.selectablePaint.Add("PV_Game/Cars/Paint/" + templateName + "_vinyl" + i);
         car.carColors = (Color[])Palette.Clone();
         car.Base_Color_Indexes_Per_Vinyl = new[] { 0, 1, 4, 5 };

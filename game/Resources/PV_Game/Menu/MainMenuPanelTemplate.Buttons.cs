@@ -17,5 +17,6 @@ internal static partial class MainMenuPanelTemplate
             ?? ArcadeUI.Button(main, "OptionsButton", ArcadeStyle.ButtonTeal, "", 190, 64, 0, 455, 4, key: "MainMenuPanel.Options Button").SceneObject;
         if (options.GetComponent<UICollider>() is null) options.AddComponent<UICollider>();
         if (options.GetComponent<OptionsButton>() is null) options.AddComponent<OptionsButton>();
+        ArcadeUI.Focusable(options, ButtonSelectedEffect.SelectedEffectType.MainMenu_Back);
     }
 }

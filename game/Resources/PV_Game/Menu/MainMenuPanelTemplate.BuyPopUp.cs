@@ -11,7 +11,7 @@ internal static partial class MainMenuPanelTemplate
     {
         var root = ArcadeUI.Widget(panel, "BuyPopUp", Width, ArcadeStyle.RootHeight, 0, 0, 30);
         var anim = root.SceneObject.AddComponent<BuyPopUpAnim>();
-        var wall = ArcadeUI.Dimmer(root.SceneObject, panel, 30);
+        var wall = ArcadeUI.Dimmer(root.SceneObject, panel, 30, popup: root.SceneObject);
         wall.SceneObject.Name = "InputWall";
         anim.wall = wall;
         ArcadeUI.Sprite(root.SceneObject, "Plate", ArcadeStyle.PanelNavy, 620, 460, 0, 20, 31, sliced: true);
@@ -25,8 +25,10 @@ internal static partial class MainMenuPanelTemplate
         ArcadeUI.Label(root.SceneObject, "PopUpTitle", "", ArcadeStyle.TitleSize, 560, 64, 0, 150, 34, bold: true);
         var details = ArcadeUI.Label(root.SceneObject, "PopUpDetails", "", ArcadeStyle.BodySize, 540, 110, 0, 60, 34, color: ArcadeStyle.SteelLight);
         details.overflowMethod = UILabelOverflow.ShrinkContent;
-        ButtonWithMarkers(root.SceneObject, "CancelButton", ArcadeStyle.ButtonTeal, -150, "BuyPanel.Cancel");
+        var cancel = ButtonWithMarkers(root.SceneObject, "CancelButton", ArcadeStyle.ButtonTeal, -150, "BuyPanel.Cancel");
+        ArcadeUI.Focusable(cancel.SceneObject, ButtonSelectedEffect.SelectedEffectType.MainMenu_Buy_Popup_CancelButton);
         var buy = ButtonWithMarkers(root.SceneObject, "Buy", ArcadeStyle.ButtonYellow, 150, null);
+        ArcadeUI.Focusable(buy.SceneObject, ButtonSelectedEffect.SelectedEffectType.MainMenu_PurchaseCarButton2, first: true);
         buy.SceneObject.Transform.Find("Label")!.SceneObject.SetActive(false);
         ArcadeUI.Label(buy.SceneObject, "Money", "", ArcadeStyle.HeaderSize, 170, 60, 20, 2, 36, color: ArcadeStyle.NightNavy, bold: true);
         ArcadeUI.Label(buy.SceneObject, "Currency", "$", ArcadeStyle.HeaderSize, 36, 60, -90, 2, 36, color: ArcadeStyle.NightNavy, bold: true);

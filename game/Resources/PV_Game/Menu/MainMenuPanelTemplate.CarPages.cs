@@ -30,6 +30,7 @@ internal static partial class MainMenuPanelTemplate
         {
             var tab = ArcadeUI.Label(tabs.SceneObject, "PageDescription" + i, "", ArcadeStyle.BodySize, 200, 40, (i - 1) * 220, 0, 4, bold: true, key: keys[i]);
             tab.SceneObject.AddComponent<UICollider>();
+            ArcadeUI.Focusable(tab.SceneObject, ButtonSelectedEffect.SelectedEffectType.MainMenu_CarTuning);
             var button = tab.SceneObject.AddComponent<PaginatorDescriptionButton>();
             button.paginator = pager;
             button.selectPage = i;

@@ -22,6 +22,7 @@ internal static partial class MainMenuPanelTemplate
 
         var buy = ArcadeUI.Button(view.SceneObject, "PurchaseCar", ArcadeStyle.ButtonYellow, "", 300, 86, 0, -10, 4);
         buy.SceneObject.Transform.Find("Label")!.SceneObject.SetActive(false);
+        ArcadeUI.Focusable(buy.SceneObject, ButtonSelectedEffect.SelectedEffectType.MainMenu_PurchaseCarButton);
         ArcadeUI.Label(buy.SceneObject, "Price", "", ArcadeStyle.HeaderSize, 200, 60, 24, 2, 6, color: ArcadeStyle.NightNavy, bold: true);
         ArcadeUI.Label(buy.SceneObject, "Currency", "$", ArcadeStyle.HeaderSize, 40, 60, -100, 2, 6, color: ArcadeStyle.NightNavy, bold: true);
         var (buyIn, buyOut) = ArcadeUI.Markers(buy, Width + 40, 0);
@@ -40,8 +41,13 @@ internal static partial class MainMenuPanelTemplate
         first.SceneObject.AddComponent<UICollider>();
         var marker = ArcadeUI.Sprite(dots.SceneObject, "page0", ArcadeStyle.White1, 30, 30, 0, 0, 5);
         marker.color = ArcadeStyle.TrackYellow;
-        ArcadeUI.Button(dots.SceneObject, "Left Arrow", ArcadeStyle.ButtonTeal, "<", 72, 72, -410, 0, 4);
-        ArcadeUI.Button(dots.SceneObject, "Right Arrow", ArcadeStyle.ButtonTeal, ">", 72, 72, 410, 0, 4);
+        // The pad's shoulders turn the carousel as the arrows do.
+        var left = ArcadeUI.Button(dots.SceneObject, "Left Arrow", ArcadeStyle.ButtonTeal, "<", 72, 72, -410, 0, 4).SceneObject;
+        ArcadeUI.Focusable(left, ButtonSelectedEffect.SelectedEffectType.MainMenu_Arrows);
+        ArcadeUI.Shortcut(left, GameInputController.ButtunType.PrevCar);
+        var right = ArcadeUI.Button(dots.SceneObject, "Right Arrow", ArcadeStyle.ButtonTeal, ">", 72, 72, 410, 0, 4).SceneObject;
+        ArcadeUI.Focusable(right, ButtonSelectedEffect.SelectedEffectType.MainMenu_Arrows);
+        ArcadeUI.Shortcut(right, GameInputController.ButtunType.NextCar);
 
         CarPages(main, container);
     }

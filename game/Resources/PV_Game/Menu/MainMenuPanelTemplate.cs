@@ -27,6 +27,7 @@ internal static partial class MainMenuPanelTemplate
         var league = ArcadeUI.Button(main.SceneObject, "CompanionButton", ArcadeStyle.ButtonTeal, "", 190, 64, -250, 455, 4,
             key: "MainMenuPanel.Companion Button");
         league.SceneObject.AddComponent<QuitButton>();
+        ArcadeUI.Focusable(league.SceneObject, ButtonSelectedEffect.SelectedEffectType.MainMenu_Exit);
         RaceButtons(main.SceneObject);
         PanelButtons(main.SceneObject);
         MainWidgetSlides(main.SceneObject);

@@ -24,6 +24,8 @@ internal static class MainMenuPlusPanelTemplate
         var button = ArcadeUI.Button(widgetObj, "UpgradeButton", ArcadeStyle.ButtonOrange, "", 460, 86, 0, -460, 4);
         button.SceneObject.Transform.Find("Label")!.SceneObject.SetActive(false);
         button.SceneObject.AddComponent<MainMenuPlusUpgradeButton>();
+        ArcadeUI.Focusable(button.SceneObject, ButtonSelectedEffect.SelectedEffectType.MainMenu_UpgradeCar);
+        ArcadeUI.Shortcut(button.SceneObject, GameInputController.ButtunType.ButtonY);
         ArcadeUI.Label(button.SceneObject, "Caption", "", ArcadeStyle.BodySize, 150, 40, -140, 2, 6, bold: true, key: "MainMenuPlusPanel.Upgrade Buy Button Label");
         widget.upgradeButton = button;
         // "$ 36,600  § 350": each sign just before its amount, the amounts reading from the left.

@@ -9,7 +9,10 @@ internal static class MenuGuiTemplate
     {
         var root = SceneObject.CreateTemplate("UI Root(3D)");
         root.AddComponent<UIRoot>().manualHeight = ArcadeStyle.RootHeight;
-        root.AddComponent<UICamera>();
+        // The scene's logical buttons (GameInputController) own the keys and the pad: the camera takes touches only.
+        var eye = root.AddComponent<UICamera>();
+        eye.useKeyboard = false;
+        eye.useController = false;
         var loader = root.AddComponent<GuiRootPanelLoader>();
         var res = GameEngine.Current.Resources;
         loader.panels = new[]

@@ -33,6 +33,7 @@ internal static class ArcadeAtlas
             new(ArcadeStyle.TicketIcon, 64, 64, Draw(64, 64, TicketArt)),
             new(ArcadeStyle.Spinner, 128, 128, Draw(128, 128, SpinnerArt)),
             new(ArcadeStyle.Stripe, 256, 16, Draw(256, 16, StripeArt)),
+            new(ArcadeStyle.FocusFrame, 64, 64, Draw(64, 64, FocusFrameArt), new Vector4(26, 26, 26, 26)),
         };
         images.AddRange(ArcadeIconArt.Images());
         images.AddRange(ArcadeControlArt.Images());
@@ -48,6 +49,18 @@ internal static class ArcadeAtlas
         using (var body = Fill(Sk(fill))) c.DrawRoundRect(r, 16, 16, body);
         using var line = Stroke(Sk(rim, 200), 2f);
         c.DrawRoundRect(new SKRect(2, 2, 62, 62), 16, 16, line);
+    }
+
+    /// <summary>The focused control's frame: a white rim in a soft track-yellow glow, open in the middle (it reads on every plate).</summary>
+    private static void FocusFrameArt(SKCanvas c)
+    {
+        using (var glow = Stroke(Sk(ArcadeStyle.TrackYellow, 170), 9f))
+        {
+            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3.5f);
+            c.DrawRoundRect(new SKRect(9, 9, 55, 55), 18, 18, glow);
+        }
+        using var rim = Stroke(Sk(ArcadeStyle.White), 3.5f);
+        c.DrawRoundRect(new SKRect(9, 9, 55, 55), 18, 18, rim);
     }
 
     private static void ShadowArt(SKCanvas c)

@@ -38,8 +38,10 @@ internal static class BuyPanelTemplate
         // Buttons with their In markers on the plate and Out markers below the screen.
         var cancel = ArcadeUI.Button(mainObj, "Cancel Button", ArcadeStyle.ButtonGrey, "", 250, 100, -140, -90, 6, key: "BuyPanel.Cancel");
         cancel.SceneObject.AddComponent<BuyPanelCancelButton>();
+        ArcadeUI.Focusable(cancel.SceneObject, ButtonSelectedEffect.SelectedEffectType.MainMenu_Buy_Popup_CancelButton);
         var buy = ArcadeUI.Sprite(mainObj, "Buy Button", ArcadeStyle.ButtonYellow, 250, 100, 140, -90, 6, sliced: true);
         buy.SceneObject.AddComponent<UICollider>();
+        ArcadeUI.Focusable(buy.SceneObject, ButtonSelectedEffect.SelectedEffectType.MainMenu_PurchaseCarButton, first: true);
         buy.SceneObject.AddComponent<BuyPanelBuyButton>().buyPanelController = controller;
         var caption = ArcadeUI.Label(buy.SceneObject, "Label", "", 28, 220, 40, 0, 22, 7, ArcadeStyle.NightNavy, bold: true, key: "BuyPanel.Buy");
         caption.effectStyle = UILabelEffect.None;
@@ -52,6 +54,7 @@ internal static class BuyPanelTemplate
         var ticket = ArcadeUI.Button(mainObj, "Ticket Button", ArcadeStyle.ButtonTeal, "", 330, 90, 0, -215, 6, key: "BuyPanel.Tickets");
         ticket.Transform.Find("Label")!.LocalPosition = new System.Numerics.Vector3(24, 2, 0);
         ArcadeUI.Sprite(ticket.SceneObject, "Ticket Icon", ArcadeStyle.TicketIcon, 64, 64, -122, 2, 8);
+        ArcadeUI.Focusable(ticket.SceneObject, ButtonSelectedEffect.SelectedEffectType.MainMenu_BuyTicket);
         ticket.SceneObject.AddComponent<BuyPanelTicketButton>().buyPanelController = controller;
 
         widget.cancelButton = cancel;

@@ -86,6 +86,7 @@ internal static class FinishPanelTemplate
         gui.bottomButtonsBG = ArcadeUI.Sprite(b, "Buttons BG", ArcadeStyle.PanelNavy, 680, 250, 0, 0, 2, sliced: true);
         var again = ArcadeUI.Button(b, "Race Again", ArcadeStyle.ButtonYellow, "", 300, 100, 150, 55, 5, key: "ResultsPanel.FinishWidget.Race Again");
         again.SceneObject.AddComponent<ResultsButton>().kind = ResultsButton.Kind.RaceAgain;
+        ArcadeUI.Focusable(again.SceneObject, ButtonSelectedEffect.SelectedEffectType.FinishMenu_RaceButton, first: true);
         gui.raceButton = again;
         var face = panel.AddComponent<FinishedPanelController>();
         face.normalRaceButtonSprite = ArcadeUI.Sprite(again.SceneObject, "Day Icon", ArcadeStyle.CoinIcon, 40, 40, -112, 2, 7);
@@ -98,12 +99,15 @@ internal static class FinishPanelTemplate
         face.nextRaceLabel = againLabel;
         var proceed = ArcadeUI.Button(b, "Proceed", ArcadeStyle.ButtonTeal, "", 300, 100, -160, 55, 5, key: "ResultsPanel.FinishWidget.Proceed");
         proceed.SceneObject.AddComponent<ResultsButton>().kind = ResultsButton.Kind.Proceed;
+        ArcadeUI.Focusable(proceed.SceneObject, ButtonSelectedEffect.SelectedEffectType.FinishMenu_RaceButton);
         gui.proceedButton = proceed;
         var missions = ArcadeUI.Button(b, "Missions", ArcadeStyle.ButtonTeal, "", 300, 84, -160, -60, 5, key: "ResultsPanel.FinishWidget.Missions");
         missions.SceneObject.AddComponent<ResultsMissionButton>();
+        ArcadeUI.Focusable(missions.SceneObject, ButtonSelectedEffect.SelectedEffectType.FinishMenu_MissinsButton);
         gui.mission_resultsButton = missions;
         var share = ArcadeUI.Sprite(b, "Share", "more_games", 72, 72, 110, -60, 5);
         share.SceneObject.AddComponent<UICollider>();
+        ArcadeUI.Focusable(share.SceneObject, ButtonSelectedEffect.SelectedEffectType.FinishMenu_AdvertButton);
         // The desktop shares by saving the race's picture: the more-games button turns into the share button.
         var o2 = share.SceneObject;
         var ourGames = o2.AddComponent<OurGamesButton>();
@@ -118,6 +122,7 @@ internal static class FinishPanelTemplate
         cup.SceneObject.AddComponent<AchievementsButton>().icon = cup;
         // The race's achievements are the league's trophies: the cup leads to the companion's trophy room.
         cup.SceneObject.AddComponent<UICollider>();
+        ArcadeUI.Focusable(cup.SceneObject, ButtonSelectedEffect.SelectedEffectType.FinishMenu_AdvertButton);
         cup.SceneObject.AddComponent<PVGameToTrophyRoomButton>();
         gui.gamecenterButton = cup;
 

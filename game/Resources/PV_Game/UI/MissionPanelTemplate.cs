@@ -53,6 +53,7 @@ internal static class MissionPanelTemplate
         // One behaviour per scene kind; the widget keeps the one of the scene it starts in.
         var menuBack = back.SceneObject.AddComponent<MainMenuBackButton>();
         menuBack.buttonType = BackButtonType.Missions;
+        ArcadeUI.Focusable(back.SceneObject, ButtonSelectedEffect.SelectedEffectType.MainMenu_Back, first: true);
         w.mainMenuBackButton = menuBack;
         w.inGameBackButton = back.SceneObject.AddComponent<InGameResultsBackButton>();
         w.backButton = back;
@@ -67,6 +68,7 @@ internal static class MissionPanelTemplate
         string n = slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var row = MissionRow.Build(parent, "Mission" + n, 0, y, 5, 620, trailing: 120);
         var button = ArcadeUI.Button(row.SceneObject, "Skip", ArcadeStyle.ButtonYellow, "", 110, 64, 240, 0, 8, key: "MissionPanel.Skip");
+        ArcadeUI.Focusable(button.SceneObject, ButtonSelectedEffect.SelectedEffectType.Missions_Mission);
         var press = button.SceneObject.AddComponent<MissionSkipPopupButton>();
         press.skipMission = skip;
         press.missionNumber = slot;

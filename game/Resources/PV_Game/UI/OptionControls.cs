@@ -9,6 +9,7 @@ internal static class OptionControls
     {
         var frame = ArcadeUI.Sprite(parent, name, SwitchAnim.HolderOn, 560, 110, x, y, depth, sliced: true);
         frame.SceneObject.AddComponent<UICollider>();
+        ArcadeUI.Focusable(frame.SceneObject, ButtonSelectedEffect.SelectedEffectType.OptionsMenu_MusicButton);
         ArcadeUI.Sprite(frame.SceneObject, "Icon", icon, 64, 64, -220, 2, depth + 1);
         var label = ArcadeUI.Label(frame.SceneObject, "Label", "", ArcadeStyle.HeaderSize, 220, 60, -60, 2, depth + 1, bold: true, key: key);
         label.alignment = UILabelAlignment.Left;
@@ -35,6 +36,7 @@ internal static class OptionControls
         {
             var b = ArcadeUI.Sprite(parent, name, SwipeOrTapController.offSprite, 270, 110, x, y, depth, sliced: true);
             b.SceneObject.AddComponent<UICollider>();
+            ArcadeUI.Focusable(b.SceneObject, ButtonSelectedEffect.SelectedEffectType.OptionsMenu_MusicButton, first: firstRace is not null && !swipe);
             ArcadeUI.Label(b.SceneObject, "Label", "", ArcadeStyle.HeaderSize, 160, 50, 40, 2, depth + 1, bold: true, key: key);
             ArcadeUI.Sprite(b.SceneObject, "Icon", icon, 56, 56, -82, 2, depth + 1);
             if (firstRace is not null)

@@ -42,6 +42,7 @@ internal static class OptionsPanelTemplate
         var current = ArcadeUI.Label(lang.SceneObject, "Language", "", ArcadeStyle.HeaderSize, 240, 60, 130, 2, 7, ArcadeStyle.TrackYellow, bold: true);
         current.alignment = UILabelAlignment.Right;
         lang.SceneObject.AddComponent<ChangeLocalizaton>().langLabel = current;
+        ArcadeUI.Focusable(lang.SceneObject, ButtonSelectedEffect.SelectedEffectType.OptionsMenu_Localization);
         var helpButton = ArcadeUI.Button(s, "Help Button", ArcadeStyle.ButtonTeal, "", 270, 90, 145, -315, 6, key: "Options.Help");
         var help = HelpPages.Build(o, screen, 3);
         var openHelp = helpButton.SceneObject.AddComponent<HelpButton>();
@@ -50,6 +51,7 @@ internal static class OptionsPanelTemplate
 
         // Stays while the credits show: its second press closes them.
         var credits = ArcadeUI.Button(o, "Credits Button", ArcadeStyle.ButtonTeal, "", 270, 90, -145, -215, 6, key: "Options.Credits");
+        ArcadeUI.Focusable(credits.SceneObject, ButtonSelectedEffect.SelectedEffectType.OptionsMenu_CreditsButton);
         var creditsButton = credits.SceneObject.AddComponent<CreditsButton>();
         creditsButton.optionsController = w;
         creditsButton.tutorial = help;
@@ -57,6 +59,7 @@ internal static class OptionsPanelTemplate
         var back = ArcadeUI.Button(root, "Back Button", ArcadeStyle.ButtonGrey, "", 300, 100, 0, -335, 6, key: "Options.Back");
         var backButton = back.SceneObject.AddComponent<MainMenuBackButton>();
         backButton.buttonType = BackButtonType.Options;
+        ArcadeUI.Focusable(back.SceneObject, ButtonSelectedEffect.SelectedEffectType.MainMenu_Back, first: true);
         backButton.tutorial = help;
         w.backButton = back;
 

@@ -29,9 +29,11 @@ internal static class PausePanelTemplate
         w.swipeButton = swipe;
         var resume = ArcadeUI.Button(o, "Resume Button", ArcadeStyle.ButtonYellow, "", 300, 110, 150, -340, 6, key: "Pause.Resume");
         resume.SceneObject.AddComponent<ResumeButton>();
+        ArcadeUI.Focusable(resume.SceneObject, ButtonSelectedEffect.SelectedEffectType.PauseMenu_ResumeButton, first: true);
         w.resumeButton = resume;
         var quit = ArcadeUI.Button(o, "Quit Button", ArcadeStyle.ButtonGrey, "", 240, 110, -180, -340, 6, key: "Pause.Quit");
         quit.SceneObject.AddComponent<PauseMenuQuitButton>();
+        ArcadeUI.Focusable(quit.SceneObject, ButtonSelectedEffect.SelectedEffectType.PauseMenu_ExitButton);
         w.quitButton = quit;
         w.bottom = ArcadeUI.Sprite(o, "Bottom", ArcadeStyle.Stripe, 640, 20, 0, -440, 2);
 

@@ -59,7 +59,9 @@ public sealed class HudRaceTests
         Assert.True(stats.YardDistance > 20f, "the car drove");
         // Written each frame from the race's statistics (as they stood when the HUD updated).
         Assert.InRange(int.Parse(r.Hud.statsDisplay.distanceLabel!.text), (int)stats.YardDistance - 15, (int)stats.YardDistance);
-        Assert.Equal(((int)MathF.Floor(stats.coins)).ToString(), r.Hud.statsDisplay.incomeLabel!.text);
+        // Coins an icon pays after the HUD's update of a frame show on the next one.
+        Assert.True(r.Host.StepUntil(() => r.Hud.statsDisplay.incomeLabel!.text == ((int)MathF.Floor(stats.coins)).ToString(), 5),
+            $"the coins label reads {r.Hud.statsDisplay.incomeLabel!.text} for {stats.coins} coins");
     }
 
     [Fact]

@@ -31,6 +31,10 @@ public sealed class LogicalButtonTests : IDisposable
     [InlineData(Button.PrevCar, KeyCode.JoystickButton4)]
     [InlineData(Button.ButtonY, KeyCode.JoystickButton3)]
     [InlineData(Button.ButtonX, KeyCode.JoystickButton2)]
+    [InlineData(Button.Right, KeyCode.RightArrow)]
+    [InlineData(Button.Left, KeyCode.LeftArrow)]
+    [InlineData(Button.Up, KeyCode.UpArrow)]
+    [InlineData(Button.Down, KeyCode.DownArrow)]
     public void A_bound_key_gives_its_button_on_the_frame_it_goes_down_only(Button button, KeyCode key)
     {
         In.SimulateKeyDown(key);
@@ -92,10 +96,13 @@ public sealed class LogicalButtonTests : IDisposable
     }
 
     [Fact]
-    public void Axes_are_read_only_in_tv_mode_and_the_triggers_rest_at_zero()
+    public void The_desktops_pad_is_read_on_a_phone_kind_too_and_the_triggers_rest_at_zero()
     {
+        Assert.Equal(PlatformTypes.ANDROID, PlatformChecker.PlatformType);
+        _controller.inputActive = false;
         In.SetGamepadAxis(0, 1f);
         _arcade.Host.Step();
+        Assert.True(_controller.InputActive(Button.Right, 0));
         Assert.False(_controller.InputActive(Button.Right, 0));
         Assert.Equal(0f, In.GetAxisRaw(ArcadeInputAxes.LeftTrigger));
         Assert.Equal(0f, In.GetAxisRaw(ArcadeInputAxes.RightTrigger));

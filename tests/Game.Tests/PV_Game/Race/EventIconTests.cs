@@ -20,6 +20,11 @@ public class EventIconTests
     {
         using var run = Ingame();
         var gm = run.Race;
+        // Only this icon pays in the window watched: the race's own overtakes and near misses pay nothing here.
+        gm.LOOT_OVERTAKE = 0f;
+        foreach (var trigger in gm.go!.GetComponentsInChildren<StuntTrigger>(true))
+            if (trigger is NearMissTrigger or OvertakeTrigger) trigger.EVENTLOOT = new Loot(0f, 0f);
+        Assert.True(run.Host.StepUntil(() => EventIcon.InFlight.Count == 0, 60), "the icons already flying have landed");
         var coins = gm.raceStats.coins;
         var cam = Camera.Main!;
         // The centre of the picture: straight ahead of the camera, where the bend does not move it.

@@ -40,7 +40,7 @@ public sealed class BuyPanelTests
     {
         var f = new ArcadeFixture();
         f.Clock.Now = new DateTime(2024, 5, 14, 21, 0, 0);
-        if (tv) ArcadeUIHooks.IsAndroidTV = () => true;
+        if (tv) PlatformChecker.platformType = PlatformTypes.ANDROID_TV;
         var services = FakeServices.Install();
         var sounds = new Sounds();
         ArcadeServices.Sound = sounds;
@@ -51,7 +51,7 @@ public sealed class BuyPanelTests
         var buy = f.Host.Engine.Resources.Load<SceneObject>("PV_Game/UI/Buy Panel")!;
         PanelKit.LoadScene(f.Host, sceneName, PanelKit.Root(
             PanelKit.Entry(menu, SceneType.Main_Menu, PanelName.Main_Menu_Panel),
-            PanelKit.Entry(buy, SceneType.AllScene, PanelName.Buy_Panel)));
+            PanelKit.Entry(buy, SceneType.AllScene, PanelName.Buy_Panel)), input: true);
         // The scene change took the profile and night-race objects: bring them back as the menu's start-up does.
         p = f.StartScene();
         night = f.Spawn<DailyEventController>("PV_Game/DailyEventController");
@@ -236,21 +236,19 @@ public sealed class BuyPanelTests
     }
 
     [Fact]
-    public void On_a_tv_box_only_the_remotes_back_closes_it_and_the_remote_is_blocked_while_it_shows()
+    public void On_a_tv_box_the_remotes_back_closes_it_and_the_remote_is_blocked_while_it_shows()
     {
         var s = Open(tv: true);
         using var _ = s.F;
-        bool back = false;
-        ArcadeUIHooks.BackButtonDown = () => back;
         s.Panel.ShowPanel(false, BuyPanelType.NightRace, "p", "d", "t", true);
-        s.F.Host.Engine.Input.SimulateKeyTap(KeyCode.Escape);
         s.F.Host.Step();
         Assert.True(s.Panel.activePanel);
-        Assert.True(ArcadeUIHooks.InputBlocker);
-        back = true;
+        Assert.True(SpecialInputController.inputBlocker);
+        // The pad's B is the logical Back that the scene's input controller gives the interface.
+        s.F.Host.Engine.Input.SimulateKeyTap(KeyCode.JoystickButton1);
         s.F.Host.Step();
         Assert.False(s.Panel.activePanel);
-        Assert.False(ArcadeUIHooks.InputBlocker);
+        Assert.False(SpecialInputController.inputBlocker);
     }
 
     [Fact]

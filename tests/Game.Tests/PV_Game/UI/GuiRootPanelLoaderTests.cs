@@ -144,10 +144,10 @@ public sealed class GuiRootPanelLoaderTests
     {
         using (var f = new ArcadeFixture())
         {
-            ArcadeUIHooks.IsAndroidTV = () => true;
+            PlatformChecker.platformType = PlatformTypes.ANDROID_TV;
             var swiper = PanelKit.Panel("Swiper");
             swiper.SetActive(false);
-            PanelKit.LoadScene(f.Host, "Game", PanelKit.Root(PanelKit.Entry(swiper, SceneType.Game, PanelName.Swiper_Or_Tap_Panel)));
+            PanelKit.LoadScene(f.Host, "Game", PanelKit.Root(PanelKit.Entry(swiper, SceneType.Game, PanelName.Swiper_Or_Tap_Panel)), input: true);
             f.Host.Step();
             Assert.False(GameUIPanels.GetPanel(PanelName.Swiper_Or_Tap_Panel)!.ActiveSelf);
         }

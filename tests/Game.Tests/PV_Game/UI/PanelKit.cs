@@ -33,11 +33,18 @@ internal static class PanelKit
     public static GuiRootPanel Entry(SceneObject? template, SceneType type, PanelName name, bool debug = false) =>
         new() { panel = template, sceneType = type, panelName = name, onlyInDebugBuild = debug };
 
-    /// <summary>Loads a scene of that name holding an instance of <paramref name="rootTemplate"/> (outside a frame the load is immediate).</summary>
-    public static GuiRootPanelLoader LoadScene(HeadlessHost host, string sceneName, SceneObject rootTemplate)
+    /// <summary>
+    /// Loads a scene of that name holding an instance of <paramref name="rootTemplate"/> (outside a frame the load is
+    /// immediate); with <paramref name="input"/> the scene's logical-button controller comes first, as in the arcade's scenes.
+    /// </summary>
+    public static GuiRootPanelLoader LoadScene(HeadlessHost host, string sceneName, SceneObject rootTemplate, bool input = false)
     {
         int index = 40 + Math.Abs(sceneName.GetHashCode() % 50);
-        host.Engine.Scenes.Register(index, sceneName, _ => EngineObject.Instantiate(rootTemplate));
+        host.Engine.Scenes.Register(index, sceneName, _ =>
+        {
+            if (input) new SceneObject("GameInputController").AddComponent<GameInputController>();
+            EngineObject.Instantiate(rootTemplate);
+        });
         SceneManager.LoadScene(index);
         return SceneObject.FindObjectOfType<GuiRootPanelLoader>()!;
     }

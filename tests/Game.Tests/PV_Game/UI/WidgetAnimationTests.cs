@@ -127,17 +127,19 @@ public sealed class WidgetAnimationTests
     public void On_a_tv_box_a_blocking_panel_holds_the_remote_from_the_start_of_its_show_to_its_end()
     {
         using var f = new ArcadeFixture();
-        ArcadeUIHooks.IsAndroidTV = () => true;
+        // The platform kind and the remote's blocker reach the interface through the scene's input controller.
+        PlatformChecker.platformType = PlatformTypes.ANDROID_TV;
+        new SceneObject("GameInputController").AddComponent<GameInputController>();
         var p = Build();
         p.Controller.deactiveSpecialButtons = true;
         p.Main.SceneObject.SetActive(true);
-        Assert.True(ArcadeUIHooks.InputBlocker);
+        Assert.True(SpecialInputController.inputBlocker);
         f.Host.Step(30);
-        Assert.False(ArcadeUIHooks.InputBlocker);
+        Assert.False(SpecialInputController.inputBlocker);
         p.Controller.HideWidget(true);
-        Assert.True(ArcadeUIHooks.InputBlocker);
+        Assert.True(SpecialInputController.inputBlocker);
         f.Host.Step(10);
-        Assert.False(ArcadeUIHooks.InputBlocker);
+        Assert.False(SpecialInputController.inputBlocker);
     }
 
     [Fact]

@@ -80,6 +80,12 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
     /// <summary>Whole-request time limit; zero takes the service's default.</summary>
     public TimeSpan Timeout { get; set; }
 
+    /// <summary>
+    /// Longest wait for the next bytes (the connection, the answer's head, each part of the body); zero waits as long
+    /// as <see cref="Timeout"/> allows. A server that stalls mid-answer fails as "Request timeout".
+    /// </summary>
+    public TimeSpan IdleTimeout { get; set; }
+
     /// <summary>Largest answer body kept, in bytes; zero takes the service's default.</summary>
     public long MaxDownloadBytes { get; set; }
 

@@ -83,24 +83,50 @@ public sealed class LoadingScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_logo_fades_out_then_the_loading_logo_fades_in()
+    public void The_logo_stays_until_there_is_a_status_then_gives_way_without_an_empty_frame()
     {
         var screen = Push();
         var normal = screen._normalLogo!.GetComponent<Image>()!;
         var loading = screen._loadingLogo!;
-        _f.Host.Step();
-        Assert.False(loading.ActiveSelf);
+        var loadingImage = loading.GetComponent<Image>()!;
+        var bar = screen._loadingBar!.SceneObject.Transform.Parent!.SceneObject;
 
-        _f.Host.StepSeconds(1f);
-        Assert.InRange(normal.Color.a, 0.05f, 0.95f);
-        _f.Host.StepSeconds(1.2f);
+        // Nothing to show yet: the logo stays whole, however long.
+        _f.Host.StepSeconds(3f);
+        Assert.Equal(1f, normal.Color.a);
+        Assert.False(loading.ActiveSelf);
+        Assert.False(screen.IsRevealed);
+
+        _updater.SendProgressUpdate("DOWNLOADING ASSETS...", 0f);
+        bool began = false;
+        Assert.True(_f.Host.StepUntil(() =>
+        {
+            if (loading.ActiveSelf)
+            {
+                began = true;
+                // The bar and the status come with the loading logo, and one of the two logos always shows.
+                Assert.True(bar.ActiveSelf && screen._loadingStatusText!.SceneObject.ActiveSelf);
+                Assert.True(normal.Color.a + loadingImage.Color.a >= 0.5f, $"logos at {normal.Color.a} and {loadingImage.Color.a}");
+            }
+            else Assert.Equal(1f, normal.Color.a);
+            return screen.IsRevealed;
+        }, TimeSpan.FromSeconds(10)));
+        Assert.True(began);
         Assert.Equal(0f, normal.Color.a);
-        Assert.False(loading.ActiveSelf);
+        Assert.Equal(1f, loadingImage.Color.a);
+    }
 
-        _f.Host.StepSeconds(0.4f);
-        Assert.True(loading.ActiveSelf);
-        Assert.InRange(loading.GetComponent<Image>()!.Color.a, 0f, 0.5f);
-        _f.Host.StepSeconds(2.2f);
-        Assert.Equal(1f, loading.GetComponent<Image>()!.Color.a);
+    [Fact]
+    public void A_status_that_is_there_at_once_still_shows_the_logo_first()
+    {
+        var screen = Push();
+        _updater.SendProgressUpdate("DOWNLOADING ASSETS...", 100f);
+        _f.Host.StepSeconds(LoadingScreenMain.LogoSeconds * 0.8f);
+        Assert.Equal(1f, screen._normalLogo!.GetComponent<Image>()!.Color.a);
+        Assert.False(screen._loadingLogo!.ActiveSelf);
+
+        _f.Host.StepSeconds(LoadingScreenMain.LogoSeconds * 0.2f + LoadingScreenMain.CrossFadeSeconds + 0.2f);
+        Assert.True(screen.IsRevealed);
+        Assert.Equal("100%", screen._loadingProgressText!.Value);
     }
 }

@@ -392,6 +392,11 @@ public class ContentUpdateTests : IClassFixture<LeagueServerFixture>, IDisposabl
         using (var host = Host())
             Assert.True(ContentFixtures.RunUpdate(host).Finished);
         _league.Server.UseDocumentVersion(2);
+        var slice = FrameBudget.Boot;
+        // One record a frame, so the run can be left half-way through the build.
+        FrameBudget.Boot = TimeSpan.Zero;
+        try
+        {
         using (var host = Host())
         {
             var updater = new SceneObject("u").AddComponent<UpdateManager>();
@@ -404,6 +409,11 @@ public class ContentUpdateTests : IClassFixture<LeagueServerFixture>, IDisposabl
             // Quit half-way through the build: the previous publish stays the copy.
             Assert.False(finished);
             Assert.True(StaticAssets.Races.Count < Count(LeagueContent.GetDocument(2), "races"));
+        }
+        }
+        finally
+        {
+            FrameBudget.Boot = slice;
         }
         Assert.Equal(LeagueContent.GetDocumentBytes(1), File.ReadAllBytes(LocalCopy));
     }

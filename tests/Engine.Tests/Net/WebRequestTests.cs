@@ -191,6 +191,56 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal("Request timeout", req.Error);
     }
 
+    [Theory]
+    [InlineData(50, true)]
+    [InlineData(1500, false)]
+    public void The_idle_limit_ends_a_silent_answer_and_spares_a_steady_one(int gapMs, bool completes)
+    {
+        // Four parts of the body with a gap between each: within the idle limit the answer arrives whole, however
+        // long it takes in all; a longer silence mid-body ends it.
+        _server.Map("/parts", async ctx =>
+        {
+            ctx.Response.ContentLength64 = 4;
+            for (int i = 0; i < 4; i++)
+            {
+                await ctx.Response.OutputStream.WriteAsync(new[] { (byte)('a' + i) });
+                await ctx.Response.OutputStream.FlushAsync();
+                await Task.Delay(gapMs, _server.Stopping);
+            }
+            ctx.Response.Close();
+        });
+
+        var req = Run(new WebRequest(_server.Url("/parts")) { IdleTimeout = TimeSpan.FromMilliseconds(400), Timeout = TimeSpan.FromSeconds(30) });
+
+        if (completes)
+        {
+            Assert.Equal(WebRequestResult.Success, req.Result);
+            Assert.Equal("abcd", req.Text);
+        }
+        else
+        {
+            Assert.Equal(WebRequestResult.ConnectionError, req.Result);
+            Assert.Equal("Request timeout", req.Error);
+            Assert.Equal(200, req.StatusCode);
+        }
+    }
+
+    [Fact]
+    public void The_idle_limit_also_bounds_the_wait_for_the_answer()
+    {
+        _server.Map("/hang", async ctx =>
+        {
+            await Task.Delay(Timeout.Infinite, _server.Stopping);
+            ctx.Response.Close();
+        });
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        var req = Run(new WebRequest(_server.Url("/hang")) { IdleTimeout = TimeSpan.FromMilliseconds(300), Timeout = TimeSpan.FromSeconds(60) });
+
+        Assert.Equal("Request timeout", req.Error);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), $"the silent server held the request {clock.Elapsed}");
+    }
+
     [Fact]
     public void Abort_ends_a_request_in_flight()
     {

@@ -111,6 +111,13 @@ public sealed partial class WebRequest
         }
         finally
         {
+            var continuation = WorkerCompleted;
+            if (continuation is not null)
+            {
+                // The continuation's own fault leaves the request as it ended.
+                try { continuation(new WebRequestWorkerResult(_wResult, _wStatus, _wError, _wData)); }
+                catch (Exception) { }
+            }
             Volatile.Write(ref _workerDone, 1);
         }
     }

@@ -21,6 +21,12 @@ internal sealed class PictureJob
 
     public WebRequest? Request { get; set; }
 
-    /// <summary>The check and write off the frame: null when the picture is in the cache, else why it is not.</summary>
-    public Task<string?>? Store { get; set; }
+    /// <summary>Set on the request's worker: null when the picture is in the cache, else the line to log.</summary>
+    public volatile string? Outcome;
+
+    /// <summary>The request ended without an answer (silence, a dropped connection): the server may be stalled.</summary>
+    public volatile bool TransportFailed;
+
+    /// <summary>Stopped because the download gave up; counted as failed without a line of its own.</summary>
+    public volatile bool Abandoned;
 }

@@ -17,6 +17,8 @@ public partial class UpdateManager
     public IEnumerator CacheAllAssets()
     {
         var budget = new FrameBudget(FrameBudget.Boot);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        int frames = 1;
         GC.Collect();
         Pitvane.Engine.Resources.UnloadUnusedAssets();
         SendProgressUpdate(_getReadyToPlayString, 0f);
@@ -40,6 +42,7 @@ public partial class UpdateManager
             if (budget.Spent)
             {
                 yield return null;
+                frames++;
                 budget.Restart();
             }
         }
@@ -52,6 +55,7 @@ public partial class UpdateManager
             if (budget.Spent)
             {
                 yield return null;
+                frames++;
                 budget.Restart();
             }
         }
@@ -69,6 +73,7 @@ public partial class UpdateManager
             if (budget.Spent)
             {
                 yield return null;
+                frames++;
                 budget.Restart();
             }
         }
@@ -90,6 +95,7 @@ public partial class UpdateManager
             if (budget.Spent)
             {
                 yield return null;
+                frames++;
                 budget.Restart();
             }
         }
@@ -102,6 +108,7 @@ public partial class UpdateManager
             if (budget.Spent)
             {
                 yield return null;
+                frames++;
                 budget.Restart();
             }
         }
@@ -127,6 +134,7 @@ public partial class UpdateManager
             if (budget.Spent)
             {
                 yield return null;
+                frames++;
                 budget.Restart();
             }
         }
@@ -145,9 +153,12 @@ public partial class UpdateManager
             if (budget.Spent)
             {
                 yield return null;
+                frames++;
                 budget.Restart();
             }
         }
+        if (done > 0)
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "[UpdateManager] {0} records built in {1:F0} ms over {2} frames.", done, clock.Elapsed.TotalMilliseconds, frames));
         OnCachingDone();
     }
 

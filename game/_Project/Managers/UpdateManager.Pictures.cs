@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics;
+using System.Globalization;
 using Mireth.Project.Defines;
 using Pitvane.Engine;
 
@@ -15,14 +16,19 @@ public partial class UpdateManager
     /// <summary>The bounds of the content server's requests (tests shorten them).</summary>
     public static ContentDownloadLimits Limits { get; set; } = ContentDownloadLimits.Default;
 
+    // The queue, the requests in flight and the files they write are shared with the requests' workers.
+    [NotCopied] private readonly object _pictureGate = new();
     [NotCopied] private readonly Queue<PictureJob> _pictureQueue = new();
+    [NotCopied] private readonly Queue<PictureJob> _pictureNothing = new();
+    [NotCopied] private int _networkInFlight;
+    [NotCopied] private HttpService? _net;
     [NotCopied] private readonly List<PictureJob> _picturesInFlight = new();
     [NotCopied] private readonly HashSet<string> _filesInFlight = new(StringComparer.Ordinal);
     [NotCopied] private readonly int[] _kindPending = new int[6];
     [NotCopied] private readonly bool[] _kindQueued = new bool[6];
     [NotCopied] private int _picturesFailed;
     [NotCopied] private int _timeoutsInARow;
-    [NotCopied] private bool _picturesAbandoned;
+    [NotCopied] private volatile bool _picturesAbandoned;
 
     /// <summary>Pictures of this run that did not reach the cache.</summary>
     public int PicturesFailed => _picturesFailed;
@@ -49,14 +55,16 @@ public partial class UpdateManager
             }
         }
         record.Pending++;
-        _pictureQueue.Enqueue(new PictureJob(record, address, cacheFile));
+        var job = new PictureJob(record, address, cacheFile);
+        if (address is null) _pictureNothing.Enqueue(job);
+        else _pictureQueue.Enqueue(job);
     }
 
     /// <summary>A picture the record names that nothing can fetch (an unknown name): counted, not fetched.</summary>
     private void QueueNothing(PictureRecord record)
     {
         record.Pending++;
-        _pictureQueue.Enqueue(new PictureJob(record, null, string.Empty));
+        _pictureNothing.Enqueue(new PictureJob(record, null, string.Empty));
     }
 
     private void EndRecord(PictureRecord record)
@@ -91,12 +99,17 @@ public partial class UpdateManager
         }
     }
 
-    /// <summary>Runs the queue to its end, then hands over to <see cref="OnUpdateDone"/>.</summary>
+    /// <summary>
+    /// Runs the queue to its end, then hands over to <see cref="OnUpdateDone"/>. The network side does not wait for
+    /// frames: each answer is checked and written on its worker, which then sends the next picture; the frames only
+    /// count what has arrived, keep the bounds and close the records.
+    /// </summary>
     private IEnumerator PumpPictures()
     {
         var limits = Limits;
+        _net = GameEngine.Current.Net;
         var clock = Stopwatch.StartNew();
-        while (_pictureQueue.Count > 0 || _picturesInFlight.Count > 0)
+        while (true)
         {
             CollectPictures();
             if (!_picturesAbandoned)
@@ -104,25 +117,25 @@ public partial class UpdateManager
                 if (clock.Elapsed > limits.PicturesTimeout) AbandonPictures("the pictures took longer than a start may wait");
                 else if (_timeoutsInARow >= limits.PicturesInFlight) AbandonPictures("the content server stopped answering");
             }
-            StartPictures(limits);
-            if (_pictureQueue.Count == 0 && _picturesInFlight.Count == 0) break;
+            lock (_pictureGate) StartPictures(limits);
+            bool done;
+            lock (_pictureGate) done = _pictureQueue.Count == 0 && _picturesInFlight.Count == 0;
+            if (done) break;
             yield return null;
         }
+        if (_filesDownloaded > 0)
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "[UM] {0} pictures done, {1} of them not fetched, in {2:F0} ms.", _filesDownloaded, _picturesFailed, clock.Elapsed.TotalMilliseconds));
         _updateFinished = true;
         OnUpdateDone();
     }
 
+    /// <summary>Sends queued pictures while there is room; under <see cref="_pictureGate"/>, from the frame or a worker.</summary>
     private void StartPictures(ContentDownloadLimits limits)
     {
-        while (_pictureQueue.Count > 0 && _picturesInFlight.Count < Math.Max(1, limits.PicturesInFlight))
+        while (_pictureQueue.Count > 0 && _networkInFlight < Math.Max(1, limits.PicturesInFlight) && !_picturesAbandoned)
         {
             var next = _pictureQueue.Peek();
-            if (next.Address is null || _picturesAbandoned)
-            {
-                _pictureQueue.Dequeue();
-                FinishPicture(next, next.Address is null ? null : string.Empty);
-                continue;
-            }
+            if (next.Address is null) break;
             // Two pictures of one file keep their order: the later one replaces the earlier.
             if (_filesInFlight.Contains(next.CacheFile)) break;
             _pictureQueue.Dequeue();
@@ -130,39 +143,54 @@ public partial class UpdateManager
             req.MaxDownloadBytes = MaxImageBytes;
             req.IdleTimeout = limits.IdleTimeout;
             req.Timeout = limits.PictureTimeout;
+            var job = next;
+            req.WorkerCompleted = result => OnPictureArrived(job, result, limits);
             next.Request = req;
             _filesInFlight.Add(next.CacheFile);
             _picturesInFlight.Add(next);
-            req.Send();
+            _networkInFlight++;
+            _net!.Send(req);
         }
     }
 
+    /// <summary>On the request's worker: the picture is checked and written, and the next one is sent.</summary>
+    private void OnPictureArrived(PictureJob job, WebRequestWorkerResult result, ContentDownloadLimits limits)
+    {
+        if (result.Succeeded) job.Outcome = StorePicture(result.Data, job.CacheFile);
+        else
+        {
+            job.TransportFailed = result.Result == WebRequestResult.ConnectionError;
+            job.Outcome = $"[UM] image request failed ({result.StatusCode} {result.Result}{(result.Error is null ? string.Empty : ": " + result.Error)}) for {Path.GetFileName(job.CacheFile)}";
+        }
+        lock (_pictureGate)
+        {
+            _networkInFlight--;
+            _filesInFlight.Remove(job.CacheFile);
+            StartPictures(limits);
+        }
+    }
+
+    /// <summary>The frame's side: pictures that have arrived are counted and their records closed.</summary>
     private void CollectPictures()
     {
-        for (int i = 0; i < _picturesInFlight.Count; i++)
+        while (_pictureNothing.Count > 0) FinishPicture(_pictureNothing.Dequeue(), null);
+        for (int i = 0; ; i++)
         {
-            var job = _picturesInFlight[i];
-            if (job.Store is { IsCompleted: true } store)
+            PictureJob job;
+            lock (_pictureGate)
             {
+                if (i >= _picturesInFlight.Count) break;
+                job = _picturesInFlight[i];
+                if (job.Request is not { IsDone: true }) continue;
                 _picturesInFlight.RemoveAt(i--);
-                FinishPicture(job, store.Result);
-                continue;
             }
-            if (job.Store is not null || job.Request is not { IsDone: true } req) continue;
-            if (req.HasError)
+            if (job.Abandoned) FinishPicture(job, string.Empty);
+            else
             {
-                _timeoutsInARow = req.Result == WebRequestResult.ConnectionError ? _timeoutsInARow + 1 : 0;
-                var line = $"[UM] image request failed ({req.StatusCode} {req.Result}{(req.Error is null ? string.Empty : ": " + req.Error)}) for {Path.GetFileName(job.CacheFile)}";
-                _picturesInFlight.RemoveAt(i--);
-                FinishPicture(job, line);
-                continue;
+                if (job.Outcome is null) _timeoutsInARow = 0;
+                else if (job.TransportFailed) _timeoutsInARow++;
+                FinishPicture(job, job.Outcome);
             }
-            _timeoutsInARow = 0;
-            var bytes = req.Data;
-            var file = job.CacheFile;
-            req.Dispose();
-            job.Request = null;
-            job.Store = Task.Run(() => StorePicture(bytes, file));
         }
     }
 
@@ -172,7 +200,6 @@ public partial class UpdateManager
     {
         job.Request?.Dispose();
         job.Request = null;
-        if (job.CacheFile.Length > 0) _filesInFlight.Remove(job.CacheFile);
         if (failure is not null)
         {
             job.Record.Failed = true;
@@ -190,17 +217,22 @@ public partial class UpdateManager
     /// <summary>Gives up on what is left: requests in flight are stopped, queued pictures are counted as failed.</summary>
     private void AbandonPictures(string why)
     {
-        _picturesAbandoned = true;
-        int left = _pictureQueue.Count;
-        for (int i = 0; i < _picturesInFlight.Count; i++)
+        var left = new List<PictureJob>();
+        int stopped = 0;
+        lock (_pictureGate)
         {
-            var job = _picturesInFlight[i];
-            if (job.Store is not null) continue;
-            left++;
-            _picturesInFlight.RemoveAt(i--);
-            FinishPicture(job, string.Empty);
+            _picturesAbandoned = true;
+            while (_pictureQueue.Count > 0) left.Add(_pictureQueue.Dequeue());
+            foreach (var job in _picturesInFlight)
+            {
+                if (job.Request is null || job.Request.IsDone) continue;
+                job.Abandoned = true;
+                job.Request.Abort();
+                stopped++;
+            }
         }
-        Log.Warning("[UM] " + why + "; " + left + " pictures keep what the cache holds and are asked for again on the next start.");
+        foreach (var job in left) FinishPicture(job, job.Address is null ? null : string.Empty);
+        Log.Warning("[UM] " + why + "; " + (left.Count + stopped).ToString(CultureInfo.InvariantCulture) + " pictures keep what the cache holds and are asked for again on the next start.");
     }
 
     /// <summary>Off the frame: the picture's checks, then the cache file. Null when written, else the line to log.</summary>

@@ -79,6 +79,7 @@ public sealed class MenuMode : Mode
         var gc = GameController.Instance;
         _viewManager = gc.ViewManager;
         var screens = _viewManager?[CreateCanvasFlowStep.ScreensStack];
+        FirstScreenReport.WhenOpened(screens, nameof(MenuMode));
         if (_hasCompletedFTUX)
         {
             var landing = gc.GetAsset<LandingScreen>(MenuModeGroup, AssetPaths.UI.LandingScreen);

@@ -35,6 +35,7 @@ public abstract class ReturnToMenuMode : Mode
     public override void LoadAssets(object[] args)
     {
         Input.MultiTouchEnabled = false;
+        FirstScreenReport.TrackFrames();
         CarCustomizerManager.Initialize();
         Application.TargetFrameRate = 30;
 
@@ -79,7 +80,11 @@ public abstract class ReturnToMenuMode : Mode
         vm = gc.ViewManager;
         _assetGroup = am?.GetAssetGroup(MenuMode.MenuModeGroup);
         var screens = vm?[CreateCanvasFlowStep.ScreensStack];
-        if (screens is not null) PushFirstScreen(gc, screens);
+        if (screens is not null)
+        {
+            FirstScreenReport.WhenOpened(screens, ModeName);
+            PushFirstScreen(gc, screens);
+        }
         vm?[CreateCanvasFlowStep.LoadingScreensStack]?.Clear();
         _music = MenuModeAudio.PlayMenuMusic();
         DisposeOfFlow();

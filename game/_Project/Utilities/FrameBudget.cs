@@ -10,7 +10,7 @@ namespace Mireth.Project.Managers;
 public sealed class FrameBudget
 {
     /// <summary>The slice the boot's work takes of a frame: the screen still draws its 30 frames a second around it.</summary>
-    public static TimeSpan Boot { get; set; } = TimeSpan.FromMilliseconds(12);
+    public static TimeSpan Boot { get; set; } = TimeSpan.FromMilliseconds(24);
 
     private readonly Stopwatch _clock = new();
     private readonly long _slice;

@@ -69,7 +69,8 @@ internal static class Program
 
     /// <summary>
     /// True when the only filter names the boot benchmarks ('*BootBenchmarks*'): they start the app as child processes
-    /// and open a window, so they run themselves. Options: --runs N, --raceday-rounds N.
+    /// and open a window, so they run themselves. Options: --runs N, --raceday-rounds N,
+    /// --only starts|raceday.
     /// </summary>
     private static bool TakeBootBenchmarks(string[] args, out Boot.BootBenchmarks.Options options)
     {
@@ -84,6 +85,10 @@ internal static class Program
                     break;
                 case "--runs" when i + 1 < args.Length: options = options with { Runs = Int(args[++i]) }; break;
                 case "--raceday-rounds" when i + 1 < args.Length: options = options with { RaceDayRounds = Int(args[++i]) }; break;
+                case "--only" when i + 1 < args.Length:
+                    var only = args[++i];
+                    options = options with { Starts = only == "starts", RaceDay = only == "raceday" };
+                    break;
             }
         }
         return boot;

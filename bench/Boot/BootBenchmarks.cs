@@ -20,7 +20,7 @@ public static class BootBenchmarks
 {
     public const double ColdGoalSeconds = 5, ColdGoalRatio = 2, WarmGoalSeconds = 2.5, RaceDayGoalSeconds = 2, FrameGoalMs = 100;
 
-    public sealed record Options(int Runs = 5, int RaceDayRounds = 3);
+    public sealed record Options(int Runs = 5, int RaceDayRounds = 3, bool Starts = true, bool RaceDay = true);
 
     private static readonly Regex LongestFrame = new(@"longest frame on the way (\d+) ms", RegexOptions.Compiled);
 
@@ -44,6 +44,13 @@ public static class BootBenchmarks
             // The server draws each picture on its first request: one floor run first, so every measured run finds
             // them drawn.
             Floor(league);
+            if (!options.Starts)
+            {
+                var floorOnly = Floor(league);
+                var only = RaceDayRun.Measure(league, options.RaceDayRounds);
+                PrintRaceDay(only, floorOnly);
+                return Median(only.ToGarageMs) / 1000 <= RaceDayGoalSeconds ? 0 : 1;
+            }
             var floors = new List<double>();
             var cold = new List<double>();
             var warm = new List<double>();
@@ -77,15 +84,15 @@ public static class BootBenchmarks
                 Directory.Delete(folder, true);
             }
             Directory.Delete(warmTemplate!, true);
-            var race = RaceDayRun.Measure(league, options.RaceDayRounds);
+            var race = options.RaceDay ? RaceDayRun.Measure(league, options.RaceDayRounds) : null;
 
             double floor = Median(floors);
             Console.WriteLine();
             Console.WriteLine($"COLD START  to the favourite-driver page: median {Median(cold):F2} s (runs {List(cold)}); floor {floor:F2} s (runs {List(floors)}); ratio {Median(cold) / floor:F2}; longest boot frame {coldFrame:F0} ms (goals <= {ColdGoalSeconds} s, <= {ColdGoalRatio}x, <= {FrameGoalMs} ms)");
             Console.WriteLine($"WARM START  to home: median {Median(warm):F2} s (runs {List(warm)}); ratio to the floor {Median(warm) / floor:F2}; longest boot frame {warmFrame:F0} ms (goals <= {WarmGoalSeconds} s, <= {FrameGoalMs} ms)");
-            Console.WriteLine($"RACE DAY    press to the garage's first frame: median {Median(race.ToGarageMs) / 1000:F2} s (runs {List(race.ToGarageMs, 1000)}); garage back to home: median {Median(race.BackMs) / 1000:F2} s (runs {List(race.BackMs, 1000)}); ratio to the floor {Median(race.ToGarageMs) / 1000 / floor:F2}; longest frame {race.LongestFrameMs:F0} ms (goal <= {RaceDayGoalSeconds} s)");
+            if (race is not null) PrintRaceDay(race, floor);
             bool met = Median(cold) <= ColdGoalSeconds && Median(cold) / floor <= ColdGoalRatio && Median(warm) <= WarmGoalSeconds
-                && Median(race.ToGarageMs) / 1000 <= RaceDayGoalSeconds;
+                && (race is null || Median(race.ToGarageMs) / 1000 <= RaceDayGoalSeconds);
             return met ? 0 : 1;
         }
         finally
@@ -93,6 +100,9 @@ public static class BootBenchmarks
             league.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
+
+    private static void PrintRaceDay(RaceDayRun.Times race, double floor) =>
+        Console.WriteLine($"RACE DAY    press to the garage's first frame: median {Median(race.ToGarageMs) / 1000:F2} s (runs {List(race.ToGarageMs, 1000)}); garage back to home: median {Median(race.BackMs) / 1000:F2} s (runs {List(race.BackMs, 1000)}); ratio to the floor {Median(race.ToGarageMs) / 1000 / floor:F2}; longest frame {race.LongestFrameMs:F0} ms (goal <= {RaceDayGoalSeconds} s each way)");
 
     /// <summary>Starts the app on <paramref name="folder"/>; seconds from the process start to the first screen's opening, and the longest frame it reported.</summary>
     private static (double Seconds, double LongestFrameMs) Start(string app, Dictionary<string, string> env, string folder, string screen)

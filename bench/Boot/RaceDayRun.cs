@@ -38,10 +38,18 @@ internal static class RaceDayRun
             CompanionScenes.Install(engine);
             engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
             Until(host, HomeOpen, 120, ref longest);
+            var timeline = new List<string>();
+            var clock = Stopwatch.StartNew();
+            void Keep(LogLevel level, string message)
+            {
+                lock (timeline) timeline.Add($"//   {clock.Elapsed.TotalSeconds,6:F2} s  {level} {message}");
+            }
             for (int r = 0; r < rounds; r++)
             {
                 longest = 0;
-                var clock = Stopwatch.StartNew();
+                // The first round shows its timeline: what the time was spent on.
+                if (r == 0) engine.Log.Logged += Keep;
+                clock.Restart();
                 SceneObject.FindObjectOfType<LandingScene3DController>()!.OnPlayRaceDayClicked();
                 Until(host, () => SceneManager.ActiveScene.Name == MainMenuScene.Name, 60, ref longest);
                 to.Add(clock.Elapsed.TotalMilliseconds);
@@ -49,10 +57,17 @@ internal static class RaceDayRun
                 var settle = Stopwatch.StartNew();
                 while (settle.Elapsed.TotalSeconds < 1.5) host.RunFrame();
                 var quit = SceneObject.FindObjectOfType<QuitButton>() ?? throw new InvalidOperationException("The garage has no way back to the league.");
+                lock (timeline) timeline.Add("//   -- the garage's \"< League\" press");
                 clock.Restart();
                 quit.SceneObject.SendMessage("OnPress", true);
                 Until(host, HomeOpen, 60, ref longest);
                 back.Add(clock.Elapsed.TotalMilliseconds);
+                if (r == 0)
+                {
+                    engine.Log.Logged -= Keep;
+                    Console.WriteLine("// timeline of the first race day (times from the press; the way back from its own press):");
+                    lock (timeline) foreach (var line in timeline) Console.WriteLine(line);
+                }
                 settle.Restart();
                 while (settle.Elapsed.TotalSeconds < 1.0) host.RunFrame();
             }

@@ -36,6 +36,8 @@ public abstract class ReturnToMenuMode : Mode
     {
         Input.MultiTouchEnabled = false;
         FirstScreenReport.TrackFrames();
+        // The menu music was released with the arcade's visit; it is written again on a worker meanwhile.
+        Mireth.Project.Resources.Audio.MUS_Underscore_LOOP.Prepare();
         CarCustomizerManager.Initialize();
         Application.TargetFrameRate = 30;
 

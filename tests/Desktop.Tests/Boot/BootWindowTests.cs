@@ -68,18 +68,25 @@ public sealed class BootWindowTests(WindowFixture window)
         Assert.True(r.RaceDayWindow.H > r.RaceDayWindow.W, $"the race-day window is {r.RaceDayWindow.W}x{r.RaceDayWindow.H}, not portrait");
     }
 
-    private static Outcome Drive(DesktopHost host, SampleLeagueServer league)
+    /// <summary>A first start on the league: its addresses, no stored preferences, the boot scene loaded.</summary>
+    private static void StartFresh(DesktopHost host, SampleLeagueServer league)
     {
         var engine = host.Engine;
         engine.Settings.Set(NetworkConstants.ContentUrlSetting, league.BaseAddress.AbsoluteUri);
         engine.Settings.Set(NetworkConstants.SiteUrlSetting, league.SiteBaseAddress.AbsoluteUri);
         engine.Settings.Set(NetworkConstants.PlayerUrlSetting, league.PlayerBaseAddress.AbsoluteUri);
         engine.Prefs.DeleteAll();
+        CompanionScenes.Install(engine);
+        engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
+    }
+
+    private static Outcome Drive(DesktopHost host, SampleLeagueServer league)
+    {
+        var engine = host.Engine;
         var rate = engine.Application.TargetFrameRate;
         try
         {
-            CompanionScenes.Install(engine);
-            engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
+            StartFresh(host, league);
             // The loading logo in full with the bar: captured frame by frame until one shows it, as a player sees it.
             FrameCapture? loading = null;
             Until(host, () =>
@@ -177,15 +184,10 @@ public sealed class BootWindowTests(WindowFixture window)
     private static (List<string> Order, string? Blink, FrameCapture LogoShot) WatchStart(DesktopHost host, SampleLeagueServer league)
     {
         var engine = host.Engine;
-        engine.Settings.Set(NetworkConstants.ContentUrlSetting, league.BaseAddress.AbsoluteUri);
-        engine.Settings.Set(NetworkConstants.SiteUrlSetting, league.SiteBaseAddress.AbsoluteUri);
-        engine.Settings.Set(NetworkConstants.PlayerUrlSetting, league.PlayerBaseAddress.AbsoluteUri);
-        engine.Prefs.DeleteAll();
         var rate = engine.Application.TargetFrameRate;
         try
         {
-            CompanionScenes.Install(engine);
-            engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
+            StartFresh(host, league);
             var order = new List<string>();
             string? blink = null;
             FrameCapture? shot = null;

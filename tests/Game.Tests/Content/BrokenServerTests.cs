@@ -35,15 +35,7 @@ public sealed class BrokenServerTests : IDisposable
         try { Directory.Delete(_folder, true); } catch (DirectoryNotFoundException) { }
     }
 
-    private HeadlessHost Host(bool online = true)
-    {
-        var content = online ? _server.BaseAddress.AbsoluteUri : "http://127.0.0.1:9/";
-        var host = new HeadlessHost(dataPath: _folder, configure: s => s.Set(NetworkConstants.ContentUrlSetting, content));
-        StaticAssets.ResetForTests();
-        UpdateManager.Instance = null;
-        if (!online) host.Engine.Net.ReachabilityOverride = NetworkReachability.NotReachable;
-        return host;
-    }
+    private HeadlessHost Host(bool online = true) => ContentFixtures.Host(_folder, _server.BaseAddress, online);
 
     private string LocalCopy => Path.Combine(_folder, "appDataJson", "app_data2019.json");
 

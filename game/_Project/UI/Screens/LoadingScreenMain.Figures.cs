@@ -10,7 +10,7 @@ namespace Mireth.Project.UI.Screens;
 public sealed partial class LoadingScreenMain
 {
     /// <summary>How fast the shown figure climbs to the reported one, in percent a second.</summary>
-    public const float FigureClimbPerSecond = 400f;
+    public const float FigureClimbPerSecond = 500f;
 
     [NotCopied] private readonly List<(string Status, float Progress)> _reported = new();
     [NotCopied] private string? _shownStatus;

@@ -14,7 +14,7 @@ namespace Mireth.Project.UI.Screens;
 public sealed partial class LoadingScreenMain : View
 {
     /// <summary>The product logo is up at least this long, so it is seen even when the content is at hand at once.</summary>
-    public const float LogoSeconds = 0.6f;
+    public const float LogoSeconds = 0.5f;
 
     /// <summary>The product logo gives way to the loading logo and the bar over this long.</summary>
     public const float CrossFadeSeconds = 0.35f;

@@ -151,6 +151,8 @@ public sealed class DriverSelectScreen : BaseTorvexScreen
     /// <summary>Fills the tiles, as many a frame as fit in the frame's slice; a tile takes taps once it is filled in.</summary>
     public IEnumerator LoadDrivers()
     {
+        // The screen's own build fills the frame it is pushed in; the tiles start in the next one.
+        yield return null;
         var budget = new FrameBudget(FrameBudget.Boot);
         for (int i = 0; i < _driversList.Count && i < _driversBlocks.Count; i++)
         {

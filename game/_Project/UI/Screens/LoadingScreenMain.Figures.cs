@@ -12,15 +12,19 @@ public sealed partial class LoadingScreenMain
     /// <summary>How fast the shown figure climbs to the reported one, in percent a second.</summary>
     public const float FigureClimbPerSecond = 500f;
 
+    /// <summary>The most a figure climbs in one frame, so a slow frame cannot skip a status past the eye.</summary>
+    public const float FigureClimbPerFrame = 34f;
+
     [NotCopied] private readonly List<(string Status, float Progress)> _reported = new();
     [NotCopied] private string? _shownStatus;
     [NotCopied] private float _shownProgress;
     [NotCopied] private bool _figuresStopped;
+    [NotCopied] private int _framesAtLatest;
 
-    /// <summary>The line, the percentage and the bar show the last report (or an error stopped them).</summary>
-    public bool HasShownLatest =>
-        _figuresStopped || _reported.Count == 0
-        || (_reported.Count == 1 && _shownStatus == _reported[0].Status && _shownProgress >= _reported[0].Progress);
+    /// <summary>The line, the percentage and the bar have shown the last report for a whole frame (or an error stopped them).</summary>
+    public bool HasShownLatest => _figuresStopped || _reported.Count == 0 || (AtLatest && _framesAtLatest >= 2);
+
+    private bool AtLatest => _reported.Count == 1 && _shownStatus == _reported[0].Status && _shownProgress >= _reported[0].Progress;
 
     private void Report(string status, float progress)
     {
@@ -50,9 +54,10 @@ public sealed partial class LoadingScreenMain
             _shownStatus = status;
             _shownProgress = 0f;
         }
-        _shownProgress = target < _shownProgress ? target : MathF.Min(target, _shownProgress + FigureClimbPerSecond * dt);
+        _shownProgress = target < _shownProgress ? target : MathF.Min(target, _shownProgress + MathF.Min(FigureClimbPerSecond * dt, FigureClimbPerFrame));
         Show(status, _shownProgress);
         if (_shownProgress >= target && _reported.Count > 1) _reported.RemoveAt(0);
+        _framesAtLatest = AtLatest ? _framesAtLatest + 1 : 0;
     }
 
     /// <summary>An error: the bar takes the last reported figure at once and nothing climbs any more.</summary>

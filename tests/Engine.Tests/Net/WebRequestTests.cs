@@ -242,6 +242,44 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public void The_worker_continuation_sees_the_answer_before_the_frame_and_may_send_the_next_request()
+    {
+        _server.Map("/one", async ctx =>
+        {
+            var body = Encoding.UTF8.GetBytes("first");
+            ctx.Response.ContentLength64 = body.Length;
+            await ctx.Response.OutputStream.WriteAsync(body);
+            ctx.Response.Close();
+        });
+        _server.Map("/two", async ctx =>
+        {
+            var body = Encoding.UTF8.GetBytes("second");
+            ctx.Response.ContentLength64 = body.Length;
+            await ctx.Response.OutputStream.WriteAsync(body);
+            ctx.Response.Close();
+        });
+        var net = _host.Engine.Net;
+        string? seen = null;
+        bool doneWhenSeen = true;
+        WebRequest? next = null;
+        var first = WebRequest.Get(_server.Url("/one"));
+        first.WorkerCompleted = result =>
+        {
+            seen = result.Succeeded ? Encoding.UTF8.GetString(result.Data) : result.Error;
+            doneWhenSeen = first.IsDone;
+            // Sent from the worker, without waiting for a frame.
+            next = net.Send(WebRequest.Get(_server.Url("/two")));
+        };
+
+        Run(first);
+        Assert.Equal("first", seen);
+        Assert.False(doneWhenSeen, "the continuation ran after the frame had completed the request");
+        Assert.NotNull(next);
+        Assert.True(_host.StepUntil(() => next!.IsDone, MaxFrames));
+        Assert.Equal("second", next!.Text);
+    }
+
+    [Fact]
     public void Abort_ends_a_request_in_flight()
     {
         _server.Map("/hang", async ctx =>

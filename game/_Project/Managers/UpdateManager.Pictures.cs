@@ -235,6 +235,20 @@ public partial class UpdateManager
         Log.Warning("[UM] " + why + "; " + (left.Count + stopped).ToString(CultureInfo.InvariantCulture) + " pictures keep what the cache holds and are asked for again on the next start.");
     }
 
+    /// <summary>
+    /// The updater goes (its scene is left, the app quits): nothing more is sent, and the requests in flight stop, so
+    /// no worker goes on fetching for an updater that is gone.
+    /// </summary>
+    private void StopPictures()
+    {
+        lock (_pictureGate)
+        {
+            _picturesAbandoned = true;
+            _pictureQueue.Clear();
+            foreach (var job in _picturesInFlight) job.Request?.Abort();
+        }
+    }
+
     /// <summary>Off the frame: the picture's checks, then the cache file. Null when written, else the line to log.</summary>
     private static string? StorePicture(byte[]? bytes, string cacheFile)
     {

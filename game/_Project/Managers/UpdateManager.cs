@@ -330,6 +330,7 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
 
     protected override void OnDestroy()
     {
+        StopPictures();
         if (ReferenceEquals(Instance, this)) Instance = null;
         if (ReferenceEquals(SingleViewStack.TextureCleanup, this)) SingleViewStack.TextureCleanup = null;
     }

@@ -9,6 +9,9 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        if (args.Length == 3 && args[0] == Boot.PictureFloor.Argument)
+            return Boot.PictureFloor.Run(args[1], int.Parse(args[2], CultureInfo.InvariantCulture));
+        if (TakeBootBenchmarks(args, out var boot)) return Boot.BootBenchmarks.Run(boot);
         var rest = new List<string>();
         if (TakeRawComparison(args, rest, out var options))
         {
@@ -62,6 +65,33 @@ internal static class Program
             rest.AddRange(filters);
         }
         return raw;
+    }
+
+    /// <summary>
+    /// True when the only filter names the boot benchmarks ('*BootBenchmarks*'): they start the app as child processes
+    /// and open a window, so they run themselves. Options: --runs N, --raceday-rounds N,
+    /// --only starts|raceday.
+    /// </summary>
+    private static bool TakeBootBenchmarks(string[] args, out Boot.BootBenchmarks.Options options)
+    {
+        options = new Boot.BootBenchmarks.Options();
+        bool boot = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--filter" or "-f" when i + 1 < args.Length:
+                    boot |= Matches(args[++i], typeof(Boot.BootBenchmarks).FullName!) && args[i].Contains("BootBenchmarks", StringComparison.Ordinal);
+                    break;
+                case "--runs" when i + 1 < args.Length: options = options with { Runs = Int(args[++i]) }; break;
+                case "--raceday-rounds" when i + 1 < args.Length: options = options with { RaceDayRounds = Int(args[++i]) }; break;
+                case "--only" when i + 1 < args.Length:
+                    var only = args[++i];
+                    options = options with { Starts = only == "starts", RaceDay = only == "raceday" };
+                    break;
+            }
+        }
+        return boot;
     }
 
     private static int Int(string s) => Math.Max(1, int.Parse(s, CultureInfo.InvariantCulture));

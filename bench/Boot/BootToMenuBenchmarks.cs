@@ -14,15 +14,14 @@ namespace Pitvane.Bench.Boot;
 
 /// <summary>
 /// An offline start on the local copy, from loading scene 0 to the menu mode being ready, headless at the app's 30 frames
-/// per second. The content store is built one record per frame and then waits 0.5 s, so the budget is that pacing
-/// plus 0.5 s; the result is
-/// the start's length in app time (frames x 1/30 s), and <see cref="Cleanup"/> prints the frames against the pacing.
+/// per second. The content store takes as many records a frame as fit in the boot's slice of it, and the menu waits for
+/// the boot screen to have shown its logo, cross-fade and figures; the result is the start's length in app time
+/// (frames x 1/30 s), and <see cref="Cleanup"/> prints it against that display time.
 /// </summary>
 [MemoryDiagnoser]
 public class BootToMenuBenchmarks
 {
     private const float FrameTime = 1f / 30f;
-    private const float StoreBuildEndWait = 0.5f;
     private string _copy = null!;
     private int _records;
     private int _lastFrames;
@@ -50,11 +49,11 @@ public class BootToMenuBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        // The store build's pacing: one record per frame, then its own 0.5 s wait before it reports completion.
-        var pacing = _records * FrameTime + StoreBuildEndWait;
-        Console.WriteLine($"// Boot to menu on the local copy: {_lastFrames} frames = {_lastFrames * FrameTime:F2} s of app time; "
-            + $"pacing of {_records} records at one per frame plus the build's 0.5 s wait = {pacing:F2} s; "
-            + $"over the pacing: {_lastFrames * FrameTime - pacing:F2} s (budget 0.5 s).");
+        // What the boot screen shows before the menu may replace it: the logo, the cross-fade and two figures climbing.
+        var display = Mireth.Project.UI.Screens.LoadingScreenMain.LogoSeconds + Mireth.Project.UI.Screens.LoadingScreenMain.CrossFadeSeconds / 2f
+            + 2 * 100f / Mireth.Project.UI.Screens.LoadingScreenMain.FigureClimbPerSecond;
+        Console.WriteLine($"// Boot to menu on the local copy ({_records} records): {_lastFrames} frames = {_lastFrames * FrameTime:F2} s of app time; "
+            + $"the boot screen's own display takes {display:F2} s of it; over that: {_lastFrames * FrameTime - display:F2} s (budget 0.5 s).");
         try { Directory.Delete(_copy, true); } catch (IOException) { }
     }
 

@@ -17,6 +17,8 @@ public sealed partial class HttpService
     private readonly GameEngine _engine;
     private readonly List<WebRequest> _active = new();
     private readonly List<WebRequest> _finished = new();
+    // Requests may be sent from a worker (a request's WorkerCompleted sending the next); the list is shared.
+    private readonly object _gate = new();
     private NetworkReachability _reachability;
     private float _reachabilityCheckedAt = float.NegativeInfinity;
 
@@ -33,12 +35,17 @@ public sealed partial class HttpService
     public long DefaultMaxDownloadBytes { get; set; } = DefaultSizeCap;
 
     /// <summary>Requests sent and not yet completed.</summary>
-    public int ActiveCount => _active.Count;
+    public int ActiveCount
+    {
+        get { lock (_gate) return _active.Count; }
+    }
 
     /// <summary>Aborts every request still in flight (the engine is shutting down).</summary>
     public void AbortAll()
     {
-        for (int i = 0; i < _active.Count; i++) _active[i].Abort();
+        WebRequest[] active;
+        lock (_gate) active = _active.ToArray();
+        foreach (var r in active) r.Abort();
     }
 
     /// <summary>Forces what <see cref="Reachability"/> reports (offline runs and tests); null checks the machine.</summary>
@@ -63,7 +70,10 @@ public sealed partial class HttpService
         }
     }
 
-    /// <summary>Starts a request; it completes in a later frame's early update.</summary>
+    /// <summary>
+    /// Starts a request; it completes in a later frame's early update. Safe from any thread (a request's
+    /// <see cref="WebRequest.WorkerCompleted"/> may send the next one without waiting for a frame).
+    /// </summary>
     public WebRequest Send(WebRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
@@ -71,7 +81,7 @@ public sealed partial class HttpService
         request.MarkSent();
         var cap = request.MaxDownloadBytes > 0 ? request.MaxDownloadBytes : DefaultMaxDownloadBytes;
         var timeout = request.Timeout > TimeSpan.Zero ? request.Timeout : DefaultTimeout;
-        _active.Add(request);
+        lock (_gate) _active.Add(request);
         request.Start(s_client, cap, timeout);
         return request;
     }
@@ -79,20 +89,23 @@ public sealed partial class HttpService
     /// <summary>Progress and completion of every request in flight; main thread, once per frame.</summary>
     internal void Poll()
     {
-        if (_active.Count == 0) return;
-        int kept = 0;
-        for (int i = 0; i < _active.Count; i++)
+        lock (_gate)
         {
-            var r = _active[i];
-            if (r.WorkerDone)
+            if (_active.Count == 0) return;
+            int kept = 0;
+            for (int i = 0; i < _active.Count; i++)
             {
-                _finished.Add(r);
-                continue;
+                var r = _active[i];
+                if (r.WorkerDone)
+                {
+                    _finished.Add(r);
+                    continue;
+                }
+                r.PollProgress();
+                _active[kept++] = r;
             }
-            r.PollProgress();
-            _active[kept++] = r;
+            _active.RemoveRange(kept, _active.Count - kept);
         }
-        _active.RemoveRange(kept, _active.Count - kept);
         // Completion runs callbacks that may send new requests: the lists are settled first. Order of sending.
         for (int i = 0; i < _finished.Count; i++)
         {

@@ -25,13 +25,31 @@ public sealed partial class WebRequest
 
     internal bool WorkerDone => Volatile.Read(ref _workerDone) != 0;
 
+    private CancellationTokenSource? _idleCts;
+    private TimeSpan _idle;
+
     internal void Start(HttpClient client, long cap, TimeSpan timeout)
     {
         _cts = new CancellationTokenSource();
         if (timeout > TimeSpan.Zero) _cts.CancelAfter(timeout);
-        _wToSend = _body?.LongLength ?? 0;
+        _idle = IdleTimeout;
         var token = _cts.Token;
+        if (_idle > TimeSpan.Zero)
+        {
+            // Apart from the whole-request limit: each arrival of bytes re-arms this one only.
+            _idleCts = CancellationTokenSource.CreateLinkedTokenSource(token);
+            _idleCts.CancelAfter(_idle);
+            token = _idleCts.Token;
+        }
+        _wToSend = _body?.LongLength ?? 0;
         _ = Task.Run(() => RunAsync(client, cap, token));
+    }
+
+    /// <summary>Bytes arrived: the idle limit starts again.</summary>
+    private void Rearm()
+    {
+        if (_idleCts is null) return;
+        try { _idleCts.CancelAfter(_idle); } catch (ObjectDisposedException) { }
     }
 
     private void RequestAbort()
@@ -57,6 +75,8 @@ public sealed partial class WebRequest
     internal void FinishFromWorker()
     {
         PollProgress();
+        _idleCts?.Dispose();
+        _idleCts = null;
         _cts?.Dispose();
         _cts = null;
         Finish(_wResult, _wError, _wStatus, _wHeaders, _wData);
@@ -91,6 +111,13 @@ public sealed partial class WebRequest
         }
         finally
         {
+            var continuation = WorkerCompleted;
+            if (continuation is not null)
+            {
+                // The continuation's own fault leaves the request as it ended.
+                try { continuation(new WebRequestWorkerResult(_wResult, _wStatus, _wError, _wData)); }
+                catch (Exception) { }
+            }
             Volatile.Write(ref _workerDone, 1);
         }
     }
@@ -125,6 +152,7 @@ public sealed partial class WebRequest
         }
 
         using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        Rearm();
         _wStatus = (int)response.StatusCode;
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         CopyHeaders(response.Headers, headers);
@@ -195,6 +223,7 @@ public sealed partial class WebRequest
             if (total > cap) throw new SizeCapExceededException(cap);
             buffer.Write(chunk, 0, read);
             Volatile.Write(ref _wReceived, total);
+            Rearm();
         }
         return buffer.ToArray();
     }

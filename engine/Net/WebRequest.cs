@@ -80,6 +80,19 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
     /// <summary>Whole-request time limit; zero takes the service's default.</summary>
     public TimeSpan Timeout { get; set; }
 
+    /// <summary>
+    /// Longest wait for the next bytes (the connection, the answer's head, each part of the body); zero waits as long
+    /// as <see cref="Timeout"/> allows. A server that stalls mid-answer fails as "Request timeout".
+    /// </summary>
+    public TimeSpan IdleTimeout { get; set; }
+
+    /// <summary>
+    /// Runs on the transfer's worker as soon as the answer is complete (or failed), before a frame sees the request
+    /// done: for work on the bytes that need not wait for the main loop, such as checking and storing a download or
+    /// sending the next request. It must not touch engine state; its exceptions are swallowed.
+    /// </summary>
+    public Action<WebRequestWorkerResult>? WorkerCompleted { get; set; }
+
     /// <summary>Largest answer body kept, in bytes; zero takes the service's default.</summary>
     public long MaxDownloadBytes { get; set; }
 

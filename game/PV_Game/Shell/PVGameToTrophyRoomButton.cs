@@ -15,6 +15,8 @@ public sealed class PVGameToTrophyRoomButton : Behaviour
     {
         if (!isPressed) return;
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
+        // The companion's menu music is written on a worker while the scenes change.
+        Mireth.Project.Resources.Audio.MUS_Underscore_LOOP.Prepare();
         StartRoutine(DelayedLoad());
     }
 

@@ -14,6 +14,11 @@ public static class UserDefines
     public const string SelectedCarModelId = "__scid";
     public const string SavedCustomizerData = "__scd-pv";
     public const string INITIAL_DL_FLAG = "__idlf";
+    /// <summary>
+    /// The value of <see cref="INITIAL_DL_FLAG"/> after a run that ended with pictures missing: the local copy serves,
+    /// and the next start that can fetches what is missing (1 says every picture is in the cache).
+    /// </summary>
+    public const int InitialDownloadPicturesOwed = 2;
     public const string HasOpenedVehicleManagementUI = "HasOpenedVehicleManagementUI";
     public const string AppDataFetchData_DriverId = "__adfd_";
     public const string AppDataFetchData_TrackId = "__adft_";

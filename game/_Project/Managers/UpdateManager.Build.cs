@@ -10,9 +10,15 @@ namespace Mireth.Project.Managers;
 
 public partial class UpdateManager
 {
-    /// <summary>Builds the content store from the document, one record per frame so the loading screen keeps moving.</summary>
+    /// <summary>
+    /// Builds the content store from the document: as many records a frame as fit in the boot's slice of it, so the
+    /// loading screen keeps moving and its figure climbs, then reports at once.
+    /// </summary>
     public IEnumerator CacheAllAssets()
     {
+        var budget = new FrameBudget(FrameBudget.Boot);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        int frames = 1;
         GC.Collect();
         Pitvane.Engine.Resources.UnloadUnusedAssets();
         SendProgressUpdate(_getReadyToPlayString, 0f);
@@ -33,7 +39,12 @@ public partial class UpdateManager
             var driver = GetDriverData(id, string.Empty, true);
             if (driver is not null) StaticAssets.Drivers[id] = driver;
             Report(ref done, total);
-            yield return _waitForEndOfFrame;
+            if (budget.Spent)
+            {
+                yield return null;
+                frames++;
+                budget.Restart();
+            }
         }
         foreach (var t in ContentJson.Objects(tracks))
         {
@@ -41,7 +52,12 @@ public partial class UpdateManager
             if (StaticAssets.Tracks.ContainsKey(id)) continue;
             StaticAssets.Tracks[id] = FillTrack(new Track(), t, true);
             Report(ref done, total);
-            yield return _waitForEndOfFrame;
+            if (budget.Spent)
+            {
+                yield return null;
+                frames++;
+                budget.Restart();
+            }
         }
         foreach (var s in ContentJson.Objects(series))
         {
@@ -54,7 +70,12 @@ public partial class UpdateManager
                 img = FetchImage2(AssetConstants.SeriesImages.SeriesCachePath(id)),
             };
             Report(ref done, total);
-            yield return _waitForEndOfFrame;
+            if (budget.Spent)
+            {
+                yield return null;
+                frames++;
+                budget.Restart();
+            }
         }
         foreach (var m in ContentJson.Objects(makes))
         {
@@ -71,7 +92,12 @@ public partial class UpdateManager
             make.img_series = FetchImage2(AssetConstants.SeriesImages.SeriesCachePath(make.SeriesId));
             StaticAssets.Makes[id] = make;
             Report(ref done, total);
-            yield return _waitForEndOfFrame;
+            if (budget.Spent)
+            {
+                yield return null;
+                frames++;
+                budget.Restart();
+            }
         }
         foreach (var r in ContentJson.Objects(races))
         {
@@ -79,7 +105,12 @@ public partial class UpdateManager
             if (StaticAssets.Races.ContainsKey(id)) continue;
             StaticAssets.Races[id] = BuildRace(r, id);
             Report(ref done, total);
-            yield return _waitForEndOfFrame;
+            if (budget.Spent)
+            {
+                yield return null;
+                frames++;
+                budget.Restart();
+            }
         }
         int iter = 0;
         foreach (var node in trophies)
@@ -100,7 +131,12 @@ public partial class UpdateManager
                 unlockedSubCopy = ContentJson.Text(t, "unlockedSubCopy"),
             };
             Report(ref done, total);
-            yield return _waitForEndOfFrame;
+            if (budget.Spent)
+            {
+                yield return null;
+                frames++;
+                budget.Restart();
+            }
         }
         foreach (var f in ContentJson.Objects(funFacts))
         {
@@ -114,9 +150,15 @@ public partial class UpdateManager
                 facts = FillFunFacts(ContentJson.Array(f, "facts")),
             };
             Report(ref done, total);
-            yield return _waitForEndOfFrame;
+            if (budget.Spent)
+            {
+                yield return null;
+                frames++;
+                budget.Restart();
+            }
         }
-        yield return _waitForLONG;
+        if (done > 0)
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "[UpdateManager] {0} records built in {1:F0} ms over {2} frames.", done, clock.Elapsed.TotalMilliseconds, frames));
         OnCachingDone();
     }
 

@@ -41,8 +41,6 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
     [NotCopied] private List<JsonObject> _tracksToUpdate = new(), _driversToUpdate = new(), _trophiesToUpdate = new(), _funFactsToUpdate = new();
     [NotCopied] private byte[]? _pendingDocument;
 
-    private readonly WaitForSeconds _waitForSHORT = new(0.1f);
-    private readonly WaitForSeconds _waitForLONG = new(0.5f);
     private readonly WaitForEndOfFrame _waitForEndOfFrame = WaitForEndOfFrame.Instance;
     [NotCopied] private readonly StringBuilder _stringBuilder = new(256);
     [NotCopied] public Texture2D? tex2d;
@@ -116,8 +114,12 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
 
     private IEnumerator LoadDataJSON()
     {
+        var limits = Limits;
         var req = WebRequest.Get(DocumentUrl);
         req.MaxDownloadBytes = ContentJson.MaxDocumentBytes;
+        // A stalled or trickling server must not hold the boot: past these bounds the local copy serves.
+        req.IdleTimeout = limits.IdleTimeout;
+        req.Timeout = limits.DocumentTimeout;
         req.Send();
         yield return req;
 
@@ -128,7 +130,7 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
 
         JsonObject? doc = null;
         string reason;
-        if (req.HasError) reason = $"the content document could not be fetched ({req.StatusCode} {req.Result})";
+        if (req.HasError) reason = $"the content document could not be fetched ({req.StatusCode} {req.Result}{(req.Error is null ? string.Empty : ": " + req.Error)})";
         else if (ContentJson.TryRead(req.Data, out doc, out reason)) reason = string.Empty;
         else reason = "the content document was refused: " + reason;
         var bytes = req.Data;
@@ -146,7 +148,7 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
         TakeIncomingArrays();
 
         var local = ReadLocalCopy();
-        if (local is null || !Prefs.HasKey(UserDefines.INITIAL_DL_FLAG) || Prefs.GetInt(UserDefines.INITIAL_DL_FLAG) != 1)
+        if (local is null || !LocalCopyTrusted())
         {
             DownloadAllAssets();
         }
@@ -154,7 +156,7 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
         {
             _localJsonData = local;
             CheckLocalJsonForUpdates();
-            yield return _waitForSHORT;
+            yield return RepairMissingPictures();
             StartGuarded(StartUpdateTrackDownload(_tracksToUpdate.ToArray()));
         }
         yield return _waitForEndOfFrame;
@@ -163,7 +165,7 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
     private IEnumerator LoadLocalJson()
     {
         var copy = ReadLocalCopy();
-        if (copy is not null && Prefs.GetInt(UserDefines.INITIAL_DL_FLAG) == 1)
+        if (copy is not null && LocalCopyTrusted())
         {
             // Read back through its file address, as a download would be.
             var req = WebRequest.Get(LocalCopyAddress);
@@ -189,6 +191,13 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
         }
         yield return _waitForEndOfFrame;
     }
+
+    /// <summary>
+    /// The copy came from a run that ended: with every picture in the cache (1), or with some left for a later start
+    /// (<see cref="UserDefines.InitialDownloadPicturesOwed"/>); an interrupted first download leaves neither.
+    /// </summary>
+    private static bool LocalCopyTrusted() =>
+        Prefs.GetInt(UserDefines.INITIAL_DL_FLAG) is 1 or UserDefines.InitialDownloadPicturesOwed;
 
     private void TakeIncomingArrays()
     {
@@ -243,7 +252,11 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
         var path = LocalCopyPath;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var folder = Path.GetDirectoryName(path)!;
+            MoveAside(folder, asFolder: true);
+            Directory.CreateDirectory(folder);
+            MoveAside(SafeFile.TemporaryPath(path), asFolder: false);
+            MoveAside(path, asFolder: false);
             // A failed write (a full disk) leaves the old copy and no temporary behind.
             SafeFile.WriteAllBytes(path, bytes);
         }
@@ -256,8 +269,24 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
     private static void EnsureFolder(string folder, string message)
     {
         if (Directory.Exists(folder)) return;
+        MoveAside(folder, asFolder: true);
         Directory.CreateDirectory(folder);
         Log.Warning(message);
+    }
+
+    /// <summary>
+    /// Something of the other kind where the app keeps a file (or a folder) of its own: it is renamed, kept beside
+    /// under a dated name, so the app can write its own and nothing of the user's is lost.
+    /// </summary>
+    private static void MoveAside(string path, bool asFolder)
+    {
+        path = Path.TrimEndingDirectorySeparator(path);
+        bool inTheWay = asFolder ? File.Exists(path) : Directory.Exists(path);
+        if (!inTheWay) return;
+        var aside = path + ".in-the-way-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
+        if (asFolder) File.Move(path, aside);
+        else Directory.Move(path, aside);
+        Log.Warning("[UpdateManager] " + (asFolder ? "a file" : "a folder") + " stood where the app keeps its " + Path.GetFileName(path) + "; it was moved aside to " + Path.GetFileName(aside) + ".");
     }
 
     /// <summary>Marks the run complete once every kind has its images, then builds the store.</summary>
@@ -266,7 +295,14 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
         if (!(_updateDriversFinished && _updateTracksFinished && _updateMakesFinished && _updateSeriesFinished
               && _updateRacesFinished && _updateTrophiesFinished && _updateFunFactsFinished)) return;
         SendProgressUpdate(_downloadingString, 100f);
-        Prefs.SetInt(UserDefines.INITIAL_DL_FLAG, 1);
+        // 1 says every picture is in the cache. With some missing the flag says so, and the next start that can fetches
+        // them (their records' dates were not written, and the cache is checked against the copy).
+        if (_picturesFailed == 0) Prefs.SetInt(UserDefines.INITIAL_DL_FLAG, 1);
+        else
+        {
+            Prefs.SetInt(UserDefines.INITIAL_DL_FLAG, UserDefines.InitialDownloadPicturesOwed);
+            Log.Warning("[UpdateManager] " + _picturesFailed.ToString(CultureInfo.InvariantCulture) + " pictures could not be fetched; they show their stand-ins until a later start fetches them.");
+        }
         Prefs.Save();
         StartGuarded(CacheAllAssets());
     }
@@ -288,6 +324,7 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
 
     protected override void OnDestroy()
     {
+        StopPictures();
         if (ReferenceEquals(Instance, this)) Instance = null;
         if (ReferenceEquals(SingleViewStack.TextureCleanup, this)) SingleViewStack.TextureCleanup = null;
     }

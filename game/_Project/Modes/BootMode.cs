@@ -24,6 +24,9 @@ public sealed class BootMode : Mode
     public override void LoadAssets(object[] args)
     {
         Input.MultiTouchEnabled = false;
+        FirstScreenReport.TrackFrames();
+        // The menu music is written on a worker while the content loads.
+        Mireth.Project.Resources.Audio.MUS_Underscore_LOOP.Prepare();
         ScreenOrientationStack.Initialize();
         CarCustomizerManager.Initialize();
         Application.TargetFrameRate = 30;

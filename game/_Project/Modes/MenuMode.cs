@@ -1,3 +1,4 @@
+using System.Collections;
 using Mireth.Project.Defines;
 using Mireth.Project.Flow;
 using Mireth.Project.Managers;
@@ -24,6 +25,7 @@ public sealed class MenuMode : Mode
     private ViewStackManager? _viewManager;
     private bool _hasCompletedFTUX;
     private AudioSource? _music;
+    private bool _disposed;
 
     internal AudioSource? Music => _music;
 
@@ -57,8 +59,27 @@ public sealed class MenuMode : Mode
     private void OnStartFlowCompleted()
     {
         var gc = GameController.Instance;
+        // The boot's loading screen shows its figure before it goes, also when the content was at hand at once.
+        if (gc.ViewManager?[CreateCanvasFlowStep.LoadingScreensStack]?.TopView is LoadingScreenMain loading && loading.IsAlive() && !loading.IsRevealed)
+        {
+            gc.StartRoutine(ShowFirstScreenOnceRevealed(loading));
+            return;
+        }
+        ShowFirstScreen();
+    }
+
+    private IEnumerator ShowFirstScreenOnceRevealed(LoadingScreenMain loading)
+    {
+        while (!_disposed && loading.IsAlive() && !loading.IsRevealed) yield return null;
+        if (!_disposed) ShowFirstScreen();
+    }
+
+    private void ShowFirstScreen()
+    {
+        var gc = GameController.Instance;
         _viewManager = gc.ViewManager;
         var screens = _viewManager?[CreateCanvasFlowStep.ScreensStack];
+        FirstScreenReport.WhenOpened(screens, nameof(MenuMode));
         if (_hasCompletedFTUX)
         {
             var landing = gc.GetAsset<LandingScreen>(MenuModeGroup, AssetPaths.UI.LandingScreen);
@@ -85,6 +106,7 @@ public sealed class MenuMode : Mode
 
     protected override void OnDispose()
     {
+        _disposed = true;
         DisposeOfStartFlow();
         MenuModeAudio.Release();
         _music = null;

@@ -17,6 +17,8 @@ public sealed class PVGameMode : Mode
     public override void LoadAssets(object[] args)
     {
         Screen.Orientation = ScreenOrientation.Portrait;
+        // The garage's music is written on a worker while the arcade's scenes load.
+        Mireth.Project.Resources.Audio.ArcadeMusic.PrepareGarage();
         GameController.Instance.StartRoutine(LoadArcade());
     }
 

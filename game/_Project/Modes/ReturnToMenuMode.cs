@@ -35,6 +35,9 @@ public abstract class ReturnToMenuMode : Mode
     public override void LoadAssets(object[] args)
     {
         Input.MultiTouchEnabled = false;
+        FirstScreenReport.TrackFrames();
+        // The menu music was released with the arcade's visit; it is written again on a worker meanwhile.
+        Mireth.Project.Resources.Audio.MUS_Underscore_LOOP.Prepare();
         CarCustomizerManager.Initialize();
         Application.TargetFrameRate = 30;
 
@@ -79,7 +82,11 @@ public abstract class ReturnToMenuMode : Mode
         vm = gc.ViewManager;
         _assetGroup = am?.GetAssetGroup(MenuMode.MenuModeGroup);
         var screens = vm?[CreateCanvasFlowStep.ScreensStack];
-        if (screens is not null) PushFirstScreen(gc, screens);
+        if (screens is not null)
+        {
+            FirstScreenReport.WhenOpened(screens, ModeName);
+            PushFirstScreen(gc, screens);
+        }
         vm?[CreateCanvasFlowStep.LoadingScreensStack]?.Clear();
         _music = MenuModeAudio.PlayMenuMusic();
         DisposeOfFlow();

@@ -67,22 +67,35 @@ public sealed class BootWindowTests(WindowFixture window)
         Assert.True(r.RaceDayWindow.H > r.RaceDayWindow.W, $"the race-day window is {r.RaceDayWindow.W}x{r.RaceDayWindow.H}, not portrait");
     }
 
-    private static Outcome Drive(DesktopHost host, SampleLeagueServer league)
+    /// <summary>A first start on the league: its addresses, no stored preferences, the boot scene loaded.</summary>
+    private static void StartFresh(DesktopHost host, SampleLeagueServer league)
     {
         var engine = host.Engine;
         engine.Settings.Set(NetworkConstants.ContentUrlSetting, league.BaseAddress.AbsoluteUri);
         engine.Settings.Set(NetworkConstants.SiteUrlSetting, league.SiteBaseAddress.AbsoluteUri);
         engine.Settings.Set(NetworkConstants.PlayerUrlSetting, league.PlayerBaseAddress.AbsoluteUri);
         engine.Prefs.DeleteAll();
+        CompanionScenes.Install(engine);
+        engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
+    }
+
+    private static Outcome Drive(DesktopHost host, SampleLeagueServer league)
+    {
+        var engine = host.Engine;
         var rate = engine.Application.TargetFrameRate;
         try
         {
-            CompanionScenes.Install(engine);
-            engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
-            for (int i = 0; i < 3; i++) host.RunFrame();
-            // Past the first logo's fade the bar and the loading logo show.
-            RunFor(host, 2.8);
-            var loading = Capture(host);
+            StartFresh(host, league);
+            // The loading logo in full with the bar: captured frame by frame until one shows it, as a player sees it.
+            FrameCapture? loading = null;
+            Until(host, () =>
+            {
+                if (Loading() is not { } l) return false;
+                var shot = Capture(host);
+                if (l.IsAlive() && l._loadingLogo!.ActiveSelf && l._loadingStatusText!.SceneObject.ActiveSelf
+                    && l._loadingLogo.GetComponent<Pitvane.Engine.UI.Image>()!.Color.a >= 1f) loading = shot;
+                return loading is not null;
+            }, 60);
 
             var modes = AppController.Instance.GetManager<ModeManager>()!;
             Until(host, () => modes.CurrentMode is MenuMode { IsReady: true } && Top() is { InputEnabled: true }, 90);
@@ -130,7 +143,7 @@ public sealed class BootWindowTests(WindowFixture window)
             Until(host, () => modes.CurrentMode is PVGameMode { IsReady: true }, 10);
             Until(host, () => SceneManager.ActiveScene.Name == MainMenuScene.Name, 20);
             var raceDay = (host.Backend.RenderWidth, host.Backend.RenderHeight);
-            return new Outcome(loading, first, choice, editor, home, firstName, raceDay, SceneManager.ActiveScene.Name, saved.FilePath, saved.BodyFilePath, turned);
+            return new Outcome(loading!, first, choice, editor, home, firstName, raceDay, SceneManager.ActiveScene.Name, saved.FilePath, saved.BodyFilePath, turned);
         }
         finally
         {
@@ -140,6 +153,77 @@ public sealed class BootWindowTests(WindowFixture window)
     }
 
     private static View? Top() => GameController.Instance.ViewManager?["Screens"]?.TopView;
+
+    private static LoadingScreenMain? Loading() =>
+        GameController.Instance.ViewManager?["LoadingScreens"]?.TopView is LoadingScreenMain l && l.IsAlive() ? l : null;
+
+    [DisplayFact]
+    public void The_start_shows_the_logo_the_download_get_ready_and_the_first_screen_in_order_and_never_an_empty_frame()
+    {
+        var (order, blink, logoShot) = Companion.CompanionWindow.WithLeague(league => window.Invoke(host => WatchStart(host, league)));
+        logoShot.SavePng(Path.Combine(AppContext.BaseDirectory, "screenshots", "boot-cross-fade.png"));
+
+        Assert.Equal(new[] { "logo", UpdateManagerTexts.Downloading, UpdateManagerTexts.GetReady, nameof(DriverSelectScreen) }, order);
+        Assert.Null(blink);
+        // The frame where the logo begins to give way still shows logo ink in the middle of the window.
+        int ink = 0;
+        for (int y = logoShot.Height / 3; y < logoShot.Height * 2 / 3; y += 2)
+            for (int x = logoShot.Width / 4; x < logoShot.Width * 3 / 4; x += 2)
+                if (!Close(Navy, logoShot.GetPixel(x, y), 12)) ink++;
+        Assert.True(ink > 500, $"only {ink} pixels of logo in the middle of the cross-fade");
+    }
+
+    private static class UpdateManagerTexts
+    {
+        public const string Downloading = Mireth.Project.Managers.UpdateManager._downloadingString;
+        public const string GetReady = Mireth.Project.Managers.UpdateManager._getReadyToPlayString;
+    }
+
+    /// <summary>Frame by frame from the boot to the first screen: the order of what is shown, the first frame with neither logo, a shot as the logo gives way.</summary>
+    private static (List<string> Order, string? Blink, FrameCapture LogoShot) WatchStart(DesktopHost host, SampleLeagueServer league)
+    {
+        var engine = host.Engine;
+        var rate = engine.Application.TargetFrameRate;
+        try
+        {
+            StartFresh(host, league);
+            var order = new List<string>();
+            string? blink = null;
+            FrameCapture? shot = null;
+            var w = new WindowClock.Watch(host);
+            while (w.Seconds < 90)
+            {
+                string phase;
+                var loading = Loading();
+                if (loading is null)
+                {
+                    if (Top() is { InputEnabled: true } first) phase = first.GetType().Name;
+                    else
+                    {
+                        host.RunFrame();
+                        continue;
+                    }
+                }
+                else if (!loading._loadingStatusText!.SceneObject.ActiveSelf) phase = "logo";
+                else
+                {
+                    phase = loading._loadingStatusText!.Value;
+                    float both = loading._normalLogo!.GetComponent<Pitvane.Engine.UI.Image>()!.Color.a + loading._loadingLogo!.GetComponent<Pitvane.Engine.UI.Image>()!.Color.a;
+                    if (both < 0.5f) blink ??= $"logos at {both} under '{phase}'";
+                }
+                if (order.Count == 0 || order[^1] != phase) order.Add(phase);
+                if (phase == nameof(DriverSelectScreen)) break;
+                if (loading is not null && loading._loadingLogo!.ActiveSelf && shot is null) shot = Capture(host);
+                else host.RunFrame();
+            }
+            return (order, blink, shot ?? throw new TimeoutException("The logo never gave way: " + string.Join(" > ", order)));
+        }
+        finally
+        {
+            engine.Application.TargetFrameRate = rate;
+            Companion.CompanionWindow.TearDownApp(host);
+        }
+    }
 
     private static void RunFor(DesktopHost host, double seconds)
     {

@@ -191,6 +191,94 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal("Request timeout", req.Error);
     }
 
+    [Theory]
+    [InlineData(50, true)]
+    [InlineData(1500, false)]
+    public void The_idle_limit_ends_a_silent_answer_and_spares_a_steady_one(int gapMs, bool completes)
+    {
+        // Four parts of the body with a gap between each: within the idle limit the answer arrives whole, however
+        // long it takes in all; a longer silence mid-body ends it.
+        _server.Map("/parts", async ctx =>
+        {
+            ctx.Response.ContentLength64 = 4;
+            for (int i = 0; i < 4; i++)
+            {
+                await ctx.Response.OutputStream.WriteAsync(new[] { (byte)('a' + i) });
+                await ctx.Response.OutputStream.FlushAsync();
+                await Task.Delay(gapMs, _server.Stopping);
+            }
+            ctx.Response.Close();
+        });
+
+        var req = Run(new WebRequest(_server.Url("/parts")) { IdleTimeout = TimeSpan.FromMilliseconds(400), Timeout = TimeSpan.FromSeconds(30) });
+
+        if (completes)
+        {
+            Assert.Equal(WebRequestResult.Success, req.Result);
+            Assert.Equal("abcd", req.Text);
+        }
+        else
+        {
+            Assert.Equal(WebRequestResult.ConnectionError, req.Result);
+            Assert.Equal("Request timeout", req.Error);
+            Assert.Equal(200, req.StatusCode);
+        }
+    }
+
+    [Fact]
+    public void The_idle_limit_also_bounds_the_wait_for_the_answer()
+    {
+        _server.Map("/hang", async ctx =>
+        {
+            await Task.Delay(Timeout.Infinite, _server.Stopping);
+            ctx.Response.Close();
+        });
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        var req = Run(new WebRequest(_server.Url("/hang")) { IdleTimeout = TimeSpan.FromMilliseconds(300), Timeout = TimeSpan.FromSeconds(60) });
+
+        Assert.Equal("Request timeout", req.Error);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), $"the silent server held the request {clock.Elapsed}");
+    }
+
+    [Fact]
+    public void The_worker_continuation_sees_the_answer_before_the_frame_and_may_send_the_next_request()
+    {
+        _server.Map("/one", async ctx =>
+        {
+            var body = Encoding.UTF8.GetBytes("first");
+            ctx.Response.ContentLength64 = body.Length;
+            await ctx.Response.OutputStream.WriteAsync(body);
+            ctx.Response.Close();
+        });
+        _server.Map("/two", async ctx =>
+        {
+            var body = Encoding.UTF8.GetBytes("second");
+            ctx.Response.ContentLength64 = body.Length;
+            await ctx.Response.OutputStream.WriteAsync(body);
+            ctx.Response.Close();
+        });
+        var net = _host.Engine.Net;
+        string? seen = null;
+        bool doneWhenSeen = true;
+        WebRequest? next = null;
+        var first = WebRequest.Get(_server.Url("/one"));
+        first.WorkerCompleted = result =>
+        {
+            seen = result.Succeeded ? Encoding.UTF8.GetString(result.Data) : result.Error;
+            doneWhenSeen = first.IsDone;
+            // Sent from the worker, without waiting for a frame.
+            next = net.Send(WebRequest.Get(_server.Url("/two")));
+        };
+
+        Run(first);
+        Assert.Equal("first", seen);
+        Assert.False(doneWhenSeen, "the continuation ran after the frame had completed the request");
+        Assert.NotNull(next);
+        Assert.True(_host.StepUntil(() => next!.IsDone, MaxFrames));
+        Assert.Equal("second", next!.Text);
+    }
+
     [Fact]
     public void Abort_ends_a_request_in_flight()
     {

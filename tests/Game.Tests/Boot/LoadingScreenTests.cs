@@ -36,6 +36,7 @@ public sealed class LoadingScreenTests : IDisposable
         var screen = Push();
 
         _updater.SendProgressUpdate("DOWNLOADING ASSETS...", progress);
+        Assert.True(_f.Host.StepUntil(() => screen.IsRevealed, 300));
 
         Assert.Equal("DOWNLOADING ASSETS...", screen._loadingStatusText!.Value);
         Assert.Equal(shown, screen._loadingProgressText!.Value);
@@ -83,24 +84,85 @@ public sealed class LoadingScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_logo_fades_out_then_the_loading_logo_fades_in()
+    public void The_logo_stays_until_there_is_a_status_then_gives_way_without_an_empty_frame()
     {
         var screen = Push();
         var normal = screen._normalLogo!.GetComponent<Image>()!;
         var loading = screen._loadingLogo!;
-        _f.Host.Step();
-        Assert.False(loading.ActiveSelf);
+        var loadingImage = loading.GetComponent<Image>()!;
+        var bar = screen._loadingBar!.SceneObject.Transform.Parent!.SceneObject;
 
-        _f.Host.StepSeconds(1f);
-        Assert.InRange(normal.Color.a, 0.05f, 0.95f);
-        _f.Host.StepSeconds(1.2f);
+        // Nothing to show yet: the logo stays whole, however long.
+        _f.Host.StepSeconds(3f);
+        Assert.Equal(1f, normal.Color.a);
+        Assert.False(loading.ActiveSelf);
+        Assert.False(screen.IsRevealed);
+
+        _updater.SendProgressUpdate("DOWNLOADING ASSETS...", 0f);
+        bool began = false;
+        Assert.True(_f.Host.StepUntil(() =>
+        {
+            if (loading.ActiveSelf)
+            {
+                began = true;
+                // The bar and the status come together, once the logo has half gone; one of the two logos always shows.
+                Assert.Equal(bar.ActiveSelf, screen._loadingStatusText!.SceneObject.ActiveSelf);
+                if (bar.ActiveSelf) Assert.True(normal.Color.a < 0.75f, $"the bar shows over a logo at {normal.Color.a}");
+                Assert.True(normal.Color.a + loadingImage.Color.a >= 0.5f, $"logos at {normal.Color.a} and {loadingImage.Color.a}");
+            }
+            else
+            {
+                Assert.Equal(1f, normal.Color.a);
+                Assert.False(bar.ActiveSelf);
+            }
+            return screen.IsRevealed;
+        }, TimeSpan.FromSeconds(10)));
+        Assert.True(began);
+        Assert.True(bar.ActiveSelf && screen._loadingStatusText!.SceneObject.ActiveSelf);
         Assert.Equal(0f, normal.Color.a);
-        Assert.False(loading.ActiveSelf);
+        Assert.Equal(1f, loadingImage.Color.a);
+    }
 
-        _f.Host.StepSeconds(0.4f);
-        Assert.True(loading.ActiveSelf);
-        Assert.InRange(loading.GetComponent<Image>()!.Color.a, 0f, 0.5f);
-        _f.Host.StepSeconds(2.2f);
-        Assert.Equal(1f, loading.GetComponent<Image>()!.Color.a);
+    [Fact]
+    public void Reports_that_came_early_are_shown_in_order_each_figure_climbing_to_its_last()
+    {
+        var screen = Push();
+        // A start whose content is at hand: everything is reported before the bar shows.
+        _updater.SendProgressUpdate("DOWNLOADING ASSETS...", 0f);
+        _updater.SendProgressUpdate("DOWNLOADING ASSETS...", 100f);
+        _updater.SendProgressUpdate("GET READY TO PLAY", 0f);
+        _updater.SendProgressUpdate("GET READY TO PLAY", 60f);
+        _updater.SendProgressUpdate("GET READY TO PLAY", 100f);
+
+        var seen = new List<(string Status, int Figure)>();
+        Assert.True(_f.Host.StepUntil(() =>
+        {
+            if (screen._loadingStatusText!.SceneObject.ActiveSelf)
+                seen.Add((screen._loadingStatusText.Value, int.Parse(screen._loadingProgressText!.Value.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture)));
+            return screen.IsRevealed;
+        }, 300));
+
+        var download = seen.TakeWhile(x => x.Status == "DOWNLOADING ASSETS...").Select(x => x.Figure).ToList();
+        var ready = seen.Skip(download.Count).ToList();
+        Assert.True(download.Distinct().Count() >= 3, "the download's figure is seen climbing: " + string.Join(",", download));
+        Assert.Equal(100, download[^1]);
+        Assert.Equal(download.OrderBy(f => f), download);
+        Assert.All(ready, x => Assert.Equal("GET READY TO PLAY", x.Status));
+        Assert.True(ready.Select(x => x.Figure).Distinct().Count() >= 3);
+        Assert.Equal(100, ready[^1].Figure);
+        Assert.Equal(1f, screen._loadingBar!.FillAmount, 4);
+    }
+
+    [Fact]
+    public void A_status_that_is_there_at_once_still_shows_the_logo_first()
+    {
+        var screen = Push();
+        _updater.SendProgressUpdate("DOWNLOADING ASSETS...", 100f);
+        _f.Host.StepSeconds(LoadingScreenMain.LogoSeconds * 0.8f);
+        Assert.Equal(1f, screen._normalLogo!.GetComponent<Image>()!.Color.a);
+        Assert.False(screen._loadingLogo!.ActiveSelf);
+
+        Assert.True(_f.Host.StepUntil(() => screen.IsRevealed, 300));
+        Assert.Equal("100%", screen._loadingProgressText!.Value);
     }
 }

@@ -159,9 +159,12 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
 
         Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == ArcadeScenes.LoadingLevelName, 60), "active scene " + SceneManager.ActiveScene.Name + ": " + string.Join("\n", host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(15)));
         double loading = host.Engine.Time.UnscaledTime;
-        Assert.True(loading - pressed >= QuitButton.Delay - 0.04, $"the loading scene came after {loading - pressed:0.00} s");
+        // The loading scene comes once the screen has turned, not after a fixed wait, and moves on once it has freed
+        // memory, without a hold.
+        Assert.True(Screen.Width > Screen.Height);
+        Assert.True(loading - pressed < QuitButton.Delay, $"the loading scene came after {loading - pressed:0.00} s");
         Assert.True(host.StepUntil(() => Modes.CurrentMode is BackToMenuMode, 120), "scene " + SceneManager.ActiveScene.Name + ": " + string.Join("\n", host.Messages.Select(m => m.Level + " " + m.Message).TakeLast(15)));
-        Assert.True(host.Engine.Time.UnscaledTime - loading >= LoadingScreen.HoldSeconds, "the loading scene held for 1.5 s");
+        Assert.InRange(host.Engine.Time.UnscaledTime - loading, 2 * host.Engine.Time.UnscaledDeltaTime, 0.5);
         Assert.Equal(CompanionScenes.BootSceneName, SceneManager.ActiveScene.Name);
         Assert.True(host.StepUntil(() => Modes.CurrentMode is BackToMenuMode { IsReady: true }, TimeSpan.FromSeconds(60)));
         Assert.IsType<LandingScreen>(_app.Stack("Screens")!.TopView);

@@ -77,6 +77,20 @@ internal static class ContentFixtures
         return host;
     }
 
+    /// <summary>
+    /// A host on <paramref name="folder"/> whose content server is <paramref name="content"/>, or, offline, a dead port
+    /// with the network off; the content store is reset.
+    /// </summary>
+    public static HeadlessHost Host(string folder, Uri content, bool online)
+    {
+        var address = online ? content.AbsoluteUri : "http://127.0.0.1:9/";
+        var host = new HeadlessHost(dataPath: folder, configure: s => s.Set(NetworkConstants.ContentUrlSetting, address));
+        StaticAssets.ResetForTests();
+        UpdateManager.Instance = null;
+        if (!online) host.Engine.Net.ReachabilityOverride = NetworkReachability.NotReachable;
+        return host;
+    }
+
     /// <summary>Writes <paramref name="doc"/> as the local copy and marks the first download complete.</summary>
     public static void WriteLocalCopy(JsonObject doc, bool complete = true)
     {

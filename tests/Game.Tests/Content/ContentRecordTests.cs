@@ -132,40 +132,52 @@ public class ContentRecordTests
         Assert.Equal("Audio/Music/MUS_Underscore_LOOP", menu[^1]);
     }
 
-    [Fact]
-    public void The_store_build_adds_one_record_per_frame_and_a_second_build_adds_nothing()
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(1000, 1)]
+    public void The_store_build_adds_records_within_the_frame_slice_and_a_second_build_adds_nothing(int sliceMs, int framesAtLeast)
     {
         using var host = ContentFixtures.Host();
         ContentFixtures.WriteLocalCopy(ContentFixtures.Document());
         static int Records() => StaticAssets.Drivers.Count + StaticAssets.Tracks.Count + StaticAssets.Makes.Count + StaticAssets.Series.Count;
-
-        var first = new SceneObject("u1").AddComponent<UpdateManager>();
-        bool finished = false;
-        var build = new List<float>();
-        first.OnUpdateFinished += () => finished = true;
-        first.OnLoadingProgress += (s, p) => { if (s == UpdateManager._getReadyToPlayString) build.Add(p); };
-        first.CheckForLocalJson();
-        int last = Records(), growingFrames = 0;
-        Assert.True(host.StepUntil(() =>
+        var slice = FrameBudget.Boot;
+        FrameBudget.Boot = TimeSpan.FromMilliseconds(sliceMs);
+        try
         {
-            var now = Records();
-            if (now > last) growingFrames++;
-            last = now;
-            return finished;
-        }, TimeSpan.FromSeconds(30)));
-        Assert.Equal(5, Records());
-        // The build waits for the end of a frame after each record; the first frame's end also takes one.
-        Assert.True(growingFrames >= 4, $"five records in {growingFrames} frames");
-        Assert.Equal(new[] { 0f, 20f, 40f, 60f, 80f, 100f, 100f }, build.Select(p => MathF.Round(p)));
+            var first = new SceneObject("u1").AddComponent<UpdateManager>();
+            bool finished = false;
+            var build = new List<float>();
+            first.OnUpdateFinished += () => finished = true;
+            first.OnLoadingProgress += (s, p) => { if (s == UpdateManager._getReadyToPlayString) build.Add(p); };
+            first.CheckForLocalJson();
+            int last = Records(), growingFrames = 0;
+            Assert.True(host.StepUntil(() =>
+            {
+                var now = Records();
+                if (now > last) growingFrames++;
+                last = now;
+                return finished;
+            }, TimeSpan.FromSeconds(30)));
+            Assert.Equal(5, Records());
+            // A spent slice still takes one record a frame; a wide one takes them all in one frame, and the build
+            // reports as soon as it is done.
+            if (sliceMs == 0) Assert.True(growingFrames >= framesAtLeast, $"five records in {growingFrames} frames");
+            else Assert.Equal(framesAtLeast, growingFrames);
+            Assert.Equal(new[] { 0f, 20f, 40f, 60f, 80f, 100f, 100f }, build.Select(p => MathF.Round(p)));
 
-        // A later updater of the same process keeps the records and, without listeners, ends silently.
-        var driver = StaticAssets.Drivers[7];
-        var second = new SceneObject("u2").AddComponent<UpdateManager>();
-        var secondBuild = new List<float>();
-        second.OnLoadingProgress += (s, p) => { if (s == UpdateManager._getReadyToPlayString) secondBuild.Add(p); };
-        second.CheckForLocalJson();
-        Assert.True(host.StepUntil(() => second.UpdateFinished, TimeSpan.FromSeconds(30)));
-        Assert.Same(driver, StaticAssets.Drivers[7]);
-        Assert.Equal(new[] { 0f }, secondBuild);
+            // A later updater of the same process keeps the records and, without listeners, ends silently.
+            var driver = StaticAssets.Drivers[7];
+            var second = new SceneObject("u2").AddComponent<UpdateManager>();
+            var secondBuild = new List<float>();
+            second.OnLoadingProgress += (s, p) => { if (s == UpdateManager._getReadyToPlayString) secondBuild.Add(p); };
+            second.CheckForLocalJson();
+            Assert.True(host.StepUntil(() => second.UpdateFinished, TimeSpan.FromSeconds(30)));
+            Assert.Same(driver, StaticAssets.Drivers[7]);
+            Assert.Equal(new[] { 0f }, secondBuild);
+        }
+        finally
+        {
+            FrameBudget.Boot = slice;
+        }
     }
 }

@@ -24,15 +24,7 @@ public class ContentUpdateTests : IClassFixture<LeagueServerFixture>, IDisposabl
     }
 
     /// <summary>A host on the shared data folder pointing at the league (or at a dead port when offline).</summary>
-    private HeadlessHost Host(bool online = true)
-    {
-        var content = online ? _league.Server.BaseAddress.AbsoluteUri : "http://127.0.0.1:9/";
-        var host = new HeadlessHost(dataPath: _folder, configure: s => s.Set(NetworkConstants.ContentUrlSetting, content));
-        StaticAssets.ResetForTests();
-        UpdateManager.Instance = null;
-        if (!online) host.Engine.Net.ReachabilityOverride = NetworkReachability.NotReachable;
-        return host;
-    }
+    private HeadlessHost Host(bool online = true) => ContentFixtures.Host(_folder, _league.Server.BaseAddress, online);
 
     private string LocalCopy => Path.Combine(_folder, "appDataJson", "app_data2019.json");
 
@@ -392,18 +384,28 @@ public class ContentUpdateTests : IClassFixture<LeagueServerFixture>, IDisposabl
         using (var host = Host())
             Assert.True(ContentFixtures.RunUpdate(host).Finished);
         _league.Server.UseDocumentVersion(2);
-        using (var host = Host())
+        var slice = FrameBudget.Boot;
+        // One record a frame, so the run can be left half-way through the build.
+        FrameBudget.Boot = TimeSpan.Zero;
+        try
         {
-            var updater = new SceneObject("u").AddComponent<UpdateManager>();
-            bool building = false, finished = false;
-            updater.OnLoadingProgress += (status, _) => building |= status == UpdateManager._getReadyToPlayString;
-            updater.OnUpdateFinished += () => finished = true;
-            updater.CheckForUpdates();
-            Assert.True(host.StepUntil(() => building, TimeSpan.FromSeconds(90)));
-            host.Step(3);
-            // Quit half-way through the build: the previous publish stays the copy.
-            Assert.False(finished);
-            Assert.True(StaticAssets.Races.Count < Count(LeagueContent.GetDocument(2), "races"));
+            using (var host = Host())
+            {
+                var updater = new SceneObject("u").AddComponent<UpdateManager>();
+                bool building = false, finished = false;
+                updater.OnLoadingProgress += (status, _) => building |= status == UpdateManager._getReadyToPlayString;
+                updater.OnUpdateFinished += () => finished = true;
+                updater.CheckForUpdates();
+                Assert.True(host.StepUntil(() => building, TimeSpan.FromSeconds(90)));
+                host.Step(3);
+                // Quit half-way through the build: the previous publish stays the copy.
+                Assert.False(finished);
+                Assert.True(StaticAssets.Races.Count < Count(LeagueContent.GetDocument(2), "races"));
+            }
+        }
+        finally
+        {
+            FrameBudget.Boot = slice;
         }
         Assert.Equal(LeagueContent.GetDocumentBytes(1), File.ReadAllBytes(LocalCopy));
     }

@@ -18,8 +18,7 @@ public class CompanionButtonTests
 
         m.Tap(button);
         Assert.Equal(ScreenOrientation.LandscapeLeft, Screen.Orientation);
-        Assert.Equal(MainMenuScene.Name, SceneManager.ActiveScene.Name);
-        m.Run(QuitButton.Delay + 0.2);
-        Assert.Equal(ArcadeScenes.LoadingLevelName, SceneManager.ActiveScene.Name);
+        // Once the screen has turned, without a fixed wait.
+        Assert.True(m.Host.StepUntil(() => SceneManager.ActiveScene.Name == ArcadeScenes.LoadingLevelName, 5));
     }
 }

@@ -3,8 +3,8 @@ using Pitvane.Engine;
 
 /// <summary>
 /// The loading scene's controller: it takes the pending scene change, forgets the previous scene's singletons,
-/// frees memory, waits and loads the target, running the change's callback right after the request. Without a
-/// pending change it loads its own <see cref="levelToLoad"/>.
+/// frees memory and loads the target as soon as that is done, running the change's callback right after the request.
+/// Without a pending change it loads its own <see cref="levelToLoad"/>.
 /// </summary>
 public sealed class LoadingScreen : Behaviour
 {
@@ -12,8 +12,6 @@ public sealed class LoadingScreen : Behaviour
 
     [NotCopied] public Action? actionCallback;
 
-    /// <summary>Seconds between freeing memory and requesting the target.</summary>
-    public const float HoldSeconds = 1.5f;
 
     protected override void Start() => StartRoutine(LoadSequence());
 
@@ -27,8 +25,8 @@ public sealed class LoadingScreen : Behaviour
         GC.Collect();
         GameEngine.Current.Resources.UnloadUnusedAssets();
         GC.Collect();
-        // Real time: a race left from its pause menu may still have the game's time stopped.
-        yield return new WaitForSecondsRealtime(HoldSeconds);
+        // One frame with the loading scene drawn, then on: a fixed hold here only made every scene change slower.
+        yield return null;
         if (!GameEngine.Current.Scenes.IsRegistered(levelToLoad))
         {
             Log.Error($"[LoadingScreen] The scene with build index {levelToLoad} is not part of this build; staying here.");

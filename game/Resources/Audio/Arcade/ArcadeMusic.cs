@@ -23,6 +23,14 @@ internal static class ArcadeMusic
         _ => throw new ArgumentException(path),
     };
 
+    private static Task<float[]>? s_earlyGarage;
+
+    /// <summary>
+    /// Writes the garage loop on a worker ahead of its build (race day starts it): the garage's first frame does not
+    /// stop to synthesize its music.
+    /// </summary>
+    public static void PrepareGarage() => s_earlyGarage ??= Task.Run(GarageSamples);
+
     // Root and three chord tones per two bars.
     private static readonly int[][] RaceChords =
     {
@@ -87,6 +95,14 @@ internal static class ArcadeMusic
 
     private static AudioClip Garage(string name)
     {
+        // The early samples serve one build; a later one (after the clip was released) writes its own.
+        var early = Interlocked.Exchange(ref s_earlyGarage, null);
+        var data = early is null ? GarageSamples() : early.GetAwaiter().GetResult();
+        return AudioClip.Create(name, data, 2, Rate);
+    }
+
+    private static float[] GarageSamples()
+    {
         const double beat = 0.6;
         const int beats = 32;
         var data = SoundSynth.Seconds(beat * beats, channels: Lanes);
@@ -113,7 +129,9 @@ internal static class ArcadeMusic
                 SoundSynth.AddNote(data, Lanes, Centre, at, SoundSynth.Midi(note), beat * 1.6, 0.3f, bass, wrap: true);
             }
         }
-        return Clip(name, MixDown(data), 2, 0.45f);
+        var stereo = MixDown(data);
+        SoundSynth.Normalize(stereo, 0.45f);
+        return stereo;
     }
 
     /// <summary>Centre into both channels, each side into its own and a little into the other.</summary>

@@ -23,7 +23,23 @@ internal static class MUS_Underscore_LOOP
 
     private static readonly int[] Pattern = { 1, 2, 3, 4, 3, 2, 4, 2 };
 
+    private static Task<float[]>? s_early;
+
+    /// <summary>
+    /// Writes the samples on a worker ahead of the first build (the boot starts it): the menu's first frame does
+    /// not stop for a third of a second to synthesize its music.
+    /// </summary>
+    public static void Prepare() => s_early ??= Task.Run(Samples);
+
     public static object Build()
+    {
+        // The early samples serve one build; a later one (after the clip was released) writes its own.
+        var early = Interlocked.Exchange(ref s_early, null);
+        var data = early is null ? Samples() : early.GetAwaiter().GetResult();
+        return AudioClip.Create("MUS_Underscore_LOOP", data, 2, SoundSynth.Rate);
+    }
+
+    private static float[] Samples()
     {
         double loop = ChordSeconds * Chords.Length;
         var data = SoundSynth.Seconds(loop, channels: 2);
@@ -59,7 +75,7 @@ internal static class MUS_Underscore_LOOP
             }
         }
         SoundSynth.Normalize(data, 0.5f);
-        return AudioClip.Create("MUS_Underscore_LOOP", data, 2, SoundSynth.Rate);
+        return data;
     }
 
     private static double Wrap(double t, double length) => ((t % length) + length) % length;

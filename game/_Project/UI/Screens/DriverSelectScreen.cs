@@ -15,7 +15,7 @@ namespace Mireth.Project.UI.Screens;
 /// <summary>
 /// Every driver of the league as a tile, sorted by last name, under a row of series tiles that filter the list.
 /// Browsing, a tap opens the driver's page; in the first run it picks the favourite driver and moves on to the
-/// customizer (or home once the first run is done). Tiles fill in one driver per frame.
+/// customizer (or home once the first run is done). Tiles fill in within a slice of each frame.
 /// </summary>
 public sealed class DriverSelectScreen : BaseTorvexScreen
 {
@@ -148,9 +148,12 @@ public sealed class DriverSelectScreen : BaseTorvexScreen
 
     protected override void OnEnableInput(bool enabled) { }
 
-    /// <summary>Fills the tiles, one driver per frame; a tile takes taps once it is filled in.</summary>
+    /// <summary>Fills the tiles, as many a frame as fit in the frame's slice; a tile takes taps once it is filled in.</summary>
     public IEnumerator LoadDrivers()
     {
+        // The screen's own build fills the frame it is pushed in; the tiles start in the next one.
+        yield return null;
+        var budget = new FrameBudget(FrameBudget.Boot);
         for (int i = 0; i < _driversList.Count && i < _driversBlocks.Count; i++)
         {
             var record = StaticAssets.GetDriverDetailsWithImages(_driversList[i].Id) ?? _driversList[i];
@@ -160,7 +163,11 @@ public sealed class DriverSelectScreen : BaseTorvexScreen
                 block.SetDriver(record);
                 block.Button?.OnClick.AddListener(() => OnDriverClicked(record));
             }
-            yield return null;
+            if (budget.Spent)
+            {
+                yield return null;
+                budget.Restart();
+            }
         }
     }
 

@@ -81,8 +81,9 @@ public sealed class DebugPanelsTests
         var (level, coins) = (data.playerLevel, data.total.coins);
         Tap(m.Host, buttons[2].GetComponent<UIWidget>()!);
         Assert.Equal((level + 1, coins + 1000), (data.playerLevel, data.total.coins));
-        m.Host.Step(30);
-        Assert.Equal(LevelLoader.LoadingLevel, SceneManager.ActiveScene.BuildIndex);
+        // The loading scene passes in a few frames: caught as it shows, then the menu is back.
+        Assert.True(m.Host.StepUntil(() => SceneManager.ActiveScene.BuildIndex == LevelLoader.LoadingLevel, 30));
+        Assert.True(m.Host.StepUntil(() => SceneManager.ActiveScene.BuildIndex == LevelLoader.MainMenu, 60));
     }
 
     [Fact]

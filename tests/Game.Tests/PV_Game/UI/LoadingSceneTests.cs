@@ -33,7 +33,7 @@ public sealed class LoadingSceneTests
     }
 
     [Fact]
-    public void It_takes_the_pending_change_on_its_third_frame_clears_the_singletons_and_loads_the_target_after_a_real_time_hold()
+    public void It_takes_the_pending_change_on_its_third_frame_clears_the_singletons_and_loads_the_target_without_a_hold()
     {
         using var f = new ArcadeFixture();
         var m = Setup(f);
@@ -62,11 +62,10 @@ public sealed class LoadingSceneTests
         Assert.Null(GUIRoot.Instance);
         Assert.Null(MessagePanelController.instance);
 
-        // 1.5 s of real time at 30 frames a second, with the game's time stopped.
-        f.Host.Step(44);
+        // One more frame drawn with the loading scene, with the game's time stopped, then the target is asked for.
         Assert.Equal(-1, m.Callback);
         Assert.True(f.Host.StepUntil(() => m.Callback >= 0, 5));
-        Assert.InRange(m.Callback - start, 3 + 45, 3 + 47);
+        Assert.InRange(m.Callback - start, 4, 5);
         Assert.False(m.TargetExistedAtCallback);
         f.Host.Step();
         Assert.Equal("Game", SceneManager.ActiveScene.Name);
@@ -123,7 +122,7 @@ public sealed class LoadingSceneTests
     }
 
     [Fact]
-    public void The_quit_button_acts_on_press_down_turns_to_landscape_at_once_and_asks_for_home_after_three_quarters_of_a_second()
+    public void The_quit_button_acts_on_press_down_turns_to_landscape_at_once_and_asks_for_home_once_the_screen_has_turned()
     {
         using var f = new ArcadeFixture();
         f.Host.Engine.Screen.Orientation = ScreenOrientation.Portrait;
@@ -137,12 +136,30 @@ public sealed class LoadingSceneTests
 
         quit.SceneObject.SendMessage("OnPress", true);
         Assert.Equal(ScreenOrientation.LandscapeLeft, f.Host.Engine.Screen.Orientation);
-        f.Host.Step(22);
+        // Not inside the press: a frame is drawn in the new shape first.
         Assert.Empty(calls);
         f.Host.Step(2);
         var call = Assert.Single(calls);
         Assert.Equal((0, true), (call.Level, call.Loading));
         Assert.NotNull(call.Callback);
+    }
+
+    [Fact]
+    public void The_quit_button_waits_at_most_three_quarters_of_a_second_for_a_screen_that_turns_slowly()
+    {
+        using var f = new ArcadeFixture();
+        f.Host.Engine.Screen.Orientation = ScreenOrientation.Portrait;
+        var calls = new List<(int Level, bool Loading, Action? Callback)>();
+        ArcadeServices.SceneLoader = new RecordingLoader(calls);
+        var quit = new SceneObject("Quit").AddComponent<QuitButton>();
+
+        quit.SceneObject.SendMessage("OnPress", true);
+        // A device that has not turned yet still reports its portrait size.
+        f.Host.Engine.Screen.SetSize(576, 1024);
+        f.Host.Step(20);
+        Assert.Empty(calls);
+        Assert.True(f.Host.StepUntil(() => calls.Count > 0, 10));
+        Assert.InRange(f.Host.Engine.Time.UnscaledTime, QuitButton.Delay - 0.04, QuitButton.Delay + 0.1);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class ResultsTrophyButtonTests
         Assert.Equal(ScreenOrientation.LandscapeLeft, Screen.Orientation);
         f.Host.StepSeconds(PVGameToTrophyRoomButton.ReturnDelay - 0.2f);
         Assert.NotEqual(ArcadeScenes.LoadingLevelName, SceneManager.ActiveScene.Name);
-        f.Host.StepSeconds(0.4f);
-        Assert.Equal(ArcadeScenes.LoadingLevelName, SceneManager.ActiveScene.Name);
+        // The loading scene passes in a few frames now; it is caught as it shows.
+        Assert.True(f.Host.StepUntil(() => SceneManager.ActiveScene.Name == ArcadeScenes.LoadingLevelName, 12));
     }
 }

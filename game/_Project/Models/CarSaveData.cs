@@ -23,6 +23,9 @@ public sealed class CarSaveData
     public int CustomVehicleLeftNumPref = -1;
     public int CustomVehicleRightNumPref = -1;
 
+    /// <summary>A separate record with the same values (every field is a value or a text).</summary>
+    public CarSaveData Copy() => (CarSaveData)MemberwiseClone();
+
     /// <summary>Text fields read back as none become empty, as the stored form writes them.</summary>
     internal void FillMissingTexts()
     {

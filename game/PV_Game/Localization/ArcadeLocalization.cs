@@ -41,6 +41,10 @@ public static class ArcadeLocalization
     /// <summary>The text of <paramref name="key"/> in the current language.</summary>
     public static string Get(string key) => Table.Get(key);
 
+    /// <summary>Loads the table when it is not yet, so labels made now show their text, not their key (the loading
+    /// scene is the arcade's first scene on the way in from the companion).</summary>
+    public static void EnsureLoaded() => _ = Table;
+
     /// <summary>Forgets the loaded table and language (tests, a language reload).</summary>
     public static void Reset()
     {

@@ -139,6 +139,7 @@ public sealed class RaceScheduleScreenTests : IDisposable
             var listRect = ((RectTransform)list.Transform).WorldRect;
             var rows = Enumerable.Range(0, list.ItemCount).Select(k => list[k]).OfType<RaceScheduleGridControlItem>().ToArray();
             Assert.Equal(expected[i].Rows, rows.Length);
+            Assert.Equal(i switch { 0 => "APRIL 2026,row", 1 => "APRIL 2026,row,line,row,MAY 2026,row", _ => "" }, Layout(list));
             Assert.Equal(expected[i].Empty, screen._emptyMessage!.ActiveInHierarchy);
             Assert.Equal(toggles.Select((t, k) => k == i ? 1f : 0.5f), toggles.Select(t => t._image!.Color.a));
             foreach (var row in rows)

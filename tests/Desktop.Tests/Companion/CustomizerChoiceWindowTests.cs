@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Mireth.Project.Customizer;
 using Mireth.Project.UI.Controls;
@@ -47,13 +46,17 @@ public sealed class CustomizerChoiceWindowTests(WindowFixture window)
         {
             var home = (LandingScreen)BootToHome(host, league);
             home.EnableVehicleManagementButtons();
-            Settle(host, 0.4);
+            WaitStill(host, home._newVehicleButton!, "the garage panel's new button");
             Click(host, Centre(home._newVehicleButton!));
-            Wait(host, () => TopScreen() is CarCustomizerHome { InputEnabled: true, HasModels: true }, 30, "the model choice");
+            WaitFor(host, () => TopScreen() is CarCustomizerHome { InputEnabled: true, HasModels: true }, 30, "the model choice");
             var models = (CarCustomizerHome)TopScreen()!;
-            Settle(host, 0.4);
+            WaitStill(host, models._carGrid![1]!, "the model button");
             Click(host, Centre(models._carGrid![1]!));
-            Settle(host, 1.0);
+            // The pick's logo lit and the others faded to their targets.
+            WaitFor(host, () => models._select!.SceneObject.ActiveInHierarchy && models._logos[1].Alpha > 0.99f
+                && models._logos[0].Alpha < CarCustomizerHome.DimmedLogoAlpha + 0.01f && models._logos[2].Alpha < CarCustomizerHome.DimmedLogoAlpha + 0.01f,
+                10, "the pick's logo");
+            WaitStill(host, models._select!, "the select button");
             var modelsShot = Capture(host);
             var names = Array.ConvertAll(models._modelNames, t => t.Value);
             var pixels = Array.ConvertAll(models._modelNames, t => t.FontSize * Scale(t));
@@ -61,17 +64,18 @@ public sealed class CustomizerChoiceWindowTests(WindowFixture window)
                 if (t.PreferredWidth > ((RectTransform)t.Transform).Rect.width + 0.5f) names = Array.ConvertAll(names, n => n == t.Value ? "cut: " + n : n);
             Click(host, Centre(models._select!));
 
-            Wait(host, () => TopScreen() is CarCustomizerScreen { InputEnabled: true, Car: not null }, 30, "the editor");
+            WaitFor(host, () => TopScreen() is CarCustomizerScreen { InputEnabled: true, Car: not null }, 30, "the editor");
             var editor = (CarCustomizerScreen)TopScreen()!;
+            WaitStill(host, editor.Tabs!.GetTab(0)!, "the base colour tab");
             Click(host, Centre(editor.Tabs!.GetTab(0)!));
-            Settle(host, 0.6);
             var grid = ((CarCustomizerPanelControl)editor.Panels[0])._itemGrid!;
+            WaitFor(host, () => grid.SceneObject.ActiveInHierarchy && grid.ItemCount > 0 && grid[grid.ItemCount - 1]!.SceneObject.ActiveInHierarchy, 10, "the swatches");
             var swatches = new List<CarCustomizerColorOptionItem>();
             for (int i = 0; i < grid.ItemCount; i++) swatches.Add((CarCustomizerColorOptionItem)grid[i]!);
             var atStart = Marked(swatches);
             var red = swatches.Find(s => s.Description == "RACE RED")!;
             Click(host, Centre(red));
-            Settle(host, 0.4);
+            WaitFor(host, () => red.SceneObject.GetComponent<CustomizerChoiceMark>()!.Shown, 10, "the mark on the tapped swatch");
             var afterClick = Marked(swatches);
             var swatchShot = Capture(host);
             var markedRect = ((RectTransform)red.Transform.Find("ChoiceMark")!).WorldRect;
@@ -85,18 +89,25 @@ public sealed class CustomizerChoiceWindowTests(WindowFixture window)
                 input.SimulateScroll(new Vector2(0f, -1f));
                 host.RunFrame();
             }
-            Settle(host, 0.3);
+            host.RunFrame();
             float after = scroll.Content.AnchoredPosition.X;
-            for (int i = 0; i < 30; i++)
+            var area = ((RectTransform)grid.Transform).WorldRect;
+            bool LastWhole()
             {
+                var last = ((RectTransform)swatches[^1].Transform).WorldRect;
+                return last.xMin >= area.xMin - 0.5f && last.xMax <= area.xMax + 0.5f;
+            }
+            // On to the end of the row, a notch a frame, until the last swatch shows (or the row stops moving).
+            float previous = float.NaN;
+            for (int i = 0; i < 60 && !LastWhole() && scroll.Content.AnchoredPosition.X != previous; i++)
+            {
+                previous = scroll.Content.AnchoredPosition.X;
                 input.SimulateScroll(new Vector2(0f, -1f));
                 host.RunFrame();
+                host.RunFrame();
             }
-            Settle(host, 0.4);
+            bool lastWhole = LastWhole();
             var scrolled = Capture(host);
-            var area = ((RectTransform)grid.Transform).WorldRect;
-            var last = ((RectTransform)swatches[^1].Transform).WorldRect;
-            bool lastWhole = last.xMin >= area.xMin - 0.5f && last.xMax <= area.xMax + 0.5f;
             var cut = new List<string>();
             foreach (var s in swatches)
             {
@@ -120,23 +131,5 @@ public sealed class CustomizerChoiceWindowTests(WindowFixture window)
     {
         var rt = (RectTransform)c.Transform;
         return rt.WorldRect.height / Math.Max(1f, rt.Rect.height);
-    }
-
-    private static Vector2 Centre(Component c) => ((RectTransform)c.SceneObject.Transform).WorldRect.center;
-
-    private static void Wait(DesktopHost host, Func<bool> done, double seconds, string what)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!done())
-        {
-            if (clock.Elapsed.TotalSeconds > seconds) throw new TimeoutException($"The customizer did not reach {what} in {seconds} s.");
-            host.RunFrame();
-        }
-    }
-
-    private static void Settle(DesktopHost host, double seconds)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds) host.RunFrame();
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Mireth.Project;
 using Mireth.Project.Customizer;
@@ -66,37 +65,37 @@ public sealed class FirstRunCustomizerWindowTests(WindowFixture window)
             {
                 CompanionScenes.Install(engine);
                 engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);
-                Wait(host, () => AppController.Instance.GetManager<ModeManager>()?.CurrentMode is MenuMode { IsReady: true }
+                WaitFor(host, () => AppController.Instance.GetManager<ModeManager>()?.CurrentMode is MenuMode { IsReady: true }
                     && TopScreen() is DriverSelectScreen { InputEnabled: true }, 90, "the favourite-driver pick");
                 var pick = (DriverSelectScreen)TopScreen()!;
-                Wait(host, () => pick.DriverBlocks.Count > 0 && pick.DriverBlocks.All(b => b._driverAssets!.ActiveSelf), 10, "the drivers' tiles");
+                WaitFor(host, () => pick.DriverBlocks.Count > 0 && pick.DriverBlocks.All(b => b._driverAssets!.ActiveSelf), 10, "the drivers' tiles");
                 Click(host, Centre(pick.DriverBlocks[0]));
             }
             else
             {
                 var home = (LandingScreen)BootToHome(host, league);
-                Settle(host, 0.5);
                 home.EnableVehicleManagementButtons();
-                Settle(host, 0.5);
+                WaitStill(host, home._newVehicleButton!, "the garage panel's new button");
                 Click(host, Centre(home._newVehicleButton!));
             }
 
-            Wait(host, () => TopScreen() is CarCustomizerHome { InputEnabled: true, HasModels: true }, 30, "the model choice");
+            WaitFor(host, () => TopScreen() is CarCustomizerHome { InputEnabled: true, HasModels: true }, 30, "the model choice");
             var models = (CarCustomizerHome)TopScreen()!;
-            Settle(host, 0.8);
             var modelsShot = Capture(host);
+            WaitStill(host, models._carGrid![0]!, "the model button");
             Click(host, Centre(models._carGrid![0]!));
-            Settle(host, 0.4);
+            WaitStill(host, models._select!, "the select button");
             Click(host, Centre(models._select!));
 
-            Wait(host, () => TopScreen() is CarCustomizerScreen { InputEnabled: true, Car: not null }, 30, "the editor");
+            WaitFor(host, () => TopScreen() is CarCustomizerScreen { InputEnabled: true, Car: not null }, 30, "the editor");
             var editor = (CarCustomizerScreen)TopScreen()!;
             var overlays = GameController.Instance.ViewManager!["Overlays"]!;
             if (firstRun)
             {
-                Wait(host, () => overlays.TopView is FTUXOverlay { InputEnabled: true }, 30, "the first-run hint");
+                WaitFor(host, () => overlays.TopView is FTUXOverlay { InputEnabled: true }, 30, "the first-run hint");
+                WaitStill(host, ((FTUXOverlay)overlays.TopView!)._closeButton!, "the hint's close button");
                 Click(host, Centre(((FTUXOverlay)overlays.TopView!)._closeButton!));
-                Wait(host, () => overlays.TopView is null && editor.InputEnabled, 30, "the hint to close");
+                WaitFor(host, () => overlays.TopView is null && editor.InputEnabled, 30, "the hint to close");
             }
             var alive = new List<bool>();
             var (schemes, schemeTiles) = ShowTab(host, editor, 1, alive);
@@ -113,32 +112,14 @@ public sealed class FirstRunCustomizerWindowTests(WindowFixture window)
     /// <summary>Opens a paint tab, waits for its thumbnails and captures the frame with the tiles' rectangles.</summary>
     private static (FrameCapture, Rect[]) ShowTab(DesktopHost host, CarCustomizerScreen editor, int tab, List<bool> alive)
     {
+        WaitStill(host, editor.Tabs!.GetTab(tab)!, "the tab");
         Click(host, Centre(editor.Tabs!.GetTab(tab)!));
         var grid = ((CarCustomizerAssetPanelControl)editor.Panels[tab])._itemGrid!;
         var images = new List<Image>();
         for (int i = 0; i < grid.ItemCount; i++) images.Add(((ButtonGridControlItem)grid[i]!)._backgroundImage!);
-        Wait(host, () => images.TrueForAll(im => im.Sprite.IsAlive() && im.SceneObject.ActiveInHierarchy), 10, "the tab's thumbnails");
-        Settle(host, 0.4);
+        WaitFor(host, () => images.TrueForAll(im => im.Sprite.IsAlive() && im.SceneObject.ActiveInHierarchy), 10, "the tab's thumbnails");
         var shot = Capture(host);
         foreach (var im in images) alive.Add(im.Sprite.IsAlive());
         return (shot, images.ConvertAll(im => ((RectTransform)im.Transform).WorldRect).ToArray());
-    }
-
-    private static Vector2 Centre(Component c) => ((RectTransform)c.SceneObject.Transform).WorldRect.center;
-
-    private static void Wait(DesktopHost host, Func<bool> done, double seconds, string what)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!done())
-        {
-            if (clock.Elapsed.TotalSeconds > seconds) throw new TimeoutException($"The first run did not reach {what} in {seconds} s.");
-            host.RunFrame();
-        }
-    }
-
-    private static void Settle(DesktopHost host, double seconds)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds) host.RunFrame();
     }
 }

@@ -62,7 +62,6 @@ public sealed class ScheduleAndHomeReturnWindowTests(WindowFixture window)
             var home = (LandingScreen)BootToHome(host, league);
             var tile = home.SceneController!._newsArticleGridControlItem!;
             Until(host, () => tile.HasLivePicture && !tile.IsDownloading, 900);
-            Frames(host, 5);
             var firstHome = Capture(host);
 
             Click(host, R(home.MenuBar!._raceScheduleButton!).center);
@@ -80,15 +79,15 @@ public sealed class ScheduleAndHomeReturnWindowTests(WindowFixture window)
                 var list = schedule.Lists[i]!;
                 int rows = 0;
                 for (int k = 0; k < list.ItemCount; k++) if (list[k] is RaceScheduleGridControlItem) rows++;
-                // The badge fade and the list's layout settle.
-                Frames(host, 20);
+                // The shown list laid out: its first item stands inside the scrolling view.
+                var view = R(schedule._contentScrollRect!);
+                Until(host, () => list.ItemCount > 0 && R(list[0]!).yMax <= view.yMax + 0.5f && R(list[0]!).yMin >= view.yMin - 0.5f, 120);
                 series.Add(new Series(Capture(host), R(schedule._contentScrollRect!), rows, badges, i));
             }
 
             Click(host, R(schedule._backButton!).center);
             Until(host, () => TopScreen() is LandingScreen { InputEnabled: true }, 600);
             Until(host, () => tile.HasLivePicture && !tile.IsDownloading, 900);
-            Frames(host, 10);
             var again = Capture(host);
             return new Outcome(firstHome, again, R(tile._thumbnailImage!.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!),
                 tile.HasLivePicture, tile._loadingAnimation!.SceneObject.ActiveInHierarchy, series.ToArray());

@@ -59,12 +59,10 @@ public sealed class TrophyWelcomeWindowTests(WindowFixture window)
             Until(host, () => TopScreen() is TrophyRoomScreen { InputEnabled: true } room && room._FTUXPanel!.ActiveInHierarchy
                 && room._FTUXPanel.GetComponent<CanvasGroup>()!.Alpha >= 0.999f && room._playerVehicleImage!.Sprite?.Texture.Width == 1280, 600);
             var screen = (TrophyRoomScreen)TopScreen()!;
-            Frames(host, 10);
             var welcome = Capture(host);
             var ride = ((RectTransform)screen._playerVehicleImage!.Transform).WorldRect;
             Click(host, ((RectTransform)screen._FTUXPanelContinueButton!.Transform).WorldRect.center);
             Until(host, () => !screen._FTUXPanel!.ActiveInHierarchy || screen._FTUXPanel.GetComponent<CanvasGroup>()!.Alpha <= 0.001f, 600);
-            Frames(host, 10);
             return new Outcome(welcome, Capture(host), ride);
         }
         finally

@@ -172,6 +172,16 @@ internal static class CompanionWindow
         }, seconds, what);
     }
 
+    /// <summary>From the home screen through the garage panel's New to the model choice, with its models found.</summary>
+    public static Mireth.Project.UI.Screens.CarCustomizerHome NewVehicleFromHome(DesktopHost host, Mireth.Project.UI.Screens.LandingScreen home)
+    {
+        home.EnableVehicleManagementButtons();
+        WaitStill(host, home._newVehicleButton!, "the garage panel's new button");
+        Click(host, Centre(home._newVehicleButton!));
+        WaitFor(host, () => TopScreen() is Mireth.Project.UI.Screens.CarCustomizerHome { InputEnabled: true, HasModels: true }, 30, "the model choice");
+        return (Mireth.Project.UI.Screens.CarCustomizerHome)TopScreen()!;
+    }
+
     /// <summary>The window point at the middle of a control's rectangle.</summary>
     public static Vector2 Centre(Component c) => ((RectTransform)c.SceneObject.Transform).WorldRect.center;
 

@@ -44,12 +44,7 @@ public sealed class CustomizerChoiceWindowTests(WindowFixture window)
         input.DeviceInputEnabled = false;
         try
         {
-            var home = (LandingScreen)BootToHome(host, league);
-            home.EnableVehicleManagementButtons();
-            WaitStill(host, home._newVehicleButton!, "the garage panel's new button");
-            Click(host, Centre(home._newVehicleButton!));
-            WaitFor(host, () => TopScreen() is CarCustomizerHome { InputEnabled: true, HasModels: true }, 30, "the model choice");
-            var models = (CarCustomizerHome)TopScreen()!;
+            var models = NewVehicleFromHome(host, (LandingScreen)BootToHome(host, league));
             WaitStill(host, models._carGrid![1]!, "the model button");
             Click(host, Centre(models._carGrid![1]!));
             // The pick's logo lit and the others faded to their targets.

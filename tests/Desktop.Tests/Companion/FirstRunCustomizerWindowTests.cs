@@ -73,10 +73,7 @@ public sealed class FirstRunCustomizerWindowTests(WindowFixture window)
             }
             else
             {
-                var home = (LandingScreen)BootToHome(host, league);
-                home.EnableVehicleManagementButtons();
-                WaitStill(host, home._newVehicleButton!, "the garage panel's new button");
-                Click(host, Centre(home._newVehicleButton!));
+                NewVehicleFromHome(host, (LandingScreen)BootToHome(host, league));
             }
 
             WaitFor(host, () => TopScreen() is CarCustomizerHome { InputEnabled: true, HasModels: true }, 30, "the model choice");

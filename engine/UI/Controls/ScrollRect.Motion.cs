@@ -56,7 +56,8 @@ public sealed partial class ScrollRect
         }
         if (_horizontal && !_vertical)
         {
-            if (MathF.Abs(delta.Y) > MathF.Abs(delta.X)) delta.X = delta.Y;
+            // A plain wheel on a row: down shows what lies to the right, so the content moves left.
+            if (MathF.Abs(delta.Y) > MathF.Abs(delta.X)) delta.X = -delta.Y;
             delta.Y = 0f;
         }
         var position = _content.AnchoredPosition + delta * _scrollSensitivity;

@@ -101,6 +101,8 @@ public partial class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHa
     private void OnSetProperty()
     {
         if (owner is null || !IsActiveAndEnabled) return;
+        // Shown again even in the same state: new colours (or a new target) must take effect.
+        _shownState = (SelectionState)(-1);
         DoStateTransition(CurrentSelectionState, instant: false);
     }
 

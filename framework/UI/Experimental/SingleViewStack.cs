@@ -8,9 +8,10 @@ namespace Mireth.Tolvane.UI.Experimental;
 /// </summary>
 public sealed partial class SingleViewStack : ViewStack
 {
-    /// <summary>Objects whose closing never runs the texture clean-up.</summary>
+    /// <summary>Objects whose closing never runs the texture clean-up. The first-run hint is a plain view laid over
+    /// a screen: its closing would take that screen's pictures (the editor's thumbnails) with it.</summary>
     private static readonly string[] KeepTextures =
-        { "TrophyRoomScreen", "TrophyRoomZoomedInScreen", "ConfirmOverlay", "CarCustomizerScreen", "QuitConfirmOverlay" };
+        { "TrophyRoomScreen", "TrophyRoomZoomedInScreen", "ConfirmOverlay", "CarCustomizerScreen", "QuitConfirmOverlay", "FTUXOverlay" };
 
     [NotCopied] private View? _topView;
     [NotCopied] private View? _pendingView;

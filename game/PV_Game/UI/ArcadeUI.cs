@@ -140,7 +140,11 @@ public static class ArcadeUI
         l.effectColor = new Color(0, 0, 0, 0.45f);
         l.effectDistance = new Vector2(0, 2);
         l.text = text;
-        if (key is not null) o.AddComponent<UILocalize>().key = key;
+        if (key is not null)
+        {
+            ArcadeLocalization.EnsureLoaded();
+            o.AddComponent<UILocalize>().key = key;
+        }
         return l;
     }
 

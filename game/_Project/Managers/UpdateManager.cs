@@ -72,7 +72,7 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
         BecomeInstance();
         SendProgressUpdate(_downloadingString, 0f);
         if (CanReachContentServer()) StartGuarded(LoadDataJSON());
-        else Guarded(GoOffline);
+        else Guarded(GoOfflineForNoNetwork);
     }
 
     /// <summary>A start from the local copy without any download.</summary>
@@ -98,10 +98,16 @@ public partial class UpdateManager : Behaviour, ITextureCleanup
         return GameEngine.Current.Net.Reachability != NetworkReachability.NotReachable;
     }
 
+    // Saying what happened: a start without any network is a warning (the local copy serves), not an error.
+    private void GoOfflineForNoNetwork()
+    {
+        Log.Warning("[UpdateManager] the device has no network (" + GameEngine.Current.Net.Reachability + "); starting from the local copy.");
+        GoOffline();
+    }
+
+    /// <summary>Starts from the local copy; the caller has logged why the content server is not used.</summary>
     private void GoOffline()
     {
-        Log.Error("[UpdateManager] device cannot reach network for update! >> " + GameEngine.Current.Net.Reachability);
-        Log.Error("[UpdateManager] checking for local JSON file!");
         if (ReadLocalCopy() is null)
         {
             Log.Error(string.Format(CultureInfo.InvariantCulture, "[UpdateManager] CANNOT PROCEED - NO CONNECTIVITY OR APP DATA TO LOAD. {0}", DateTime.Now));

@@ -23,10 +23,13 @@ public sealed class CarSaveData
     public int CustomVehicleLeftNumPref = -1;
     public int CustomVehicleRightNumPref = -1;
 
+    /// <summary>A separate record with the same values (every field is a value or a text).</summary>
+    public CarSaveData Copy() => (CarSaveData)MemberwiseClone();
+
     /// <summary>A copy with other picture and body-texture paths (the stored form).</summary>
     internal CarSaveData WithPaths(string filePath, string bodyFilePath)
     {
-        var copy = (CarSaveData)MemberwiseClone();
+        var copy = Copy();
         copy.FilePath = filePath;
         copy.BodyFilePath = bodyFilePath;
         return copy;

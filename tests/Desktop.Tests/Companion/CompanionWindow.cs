@@ -144,6 +144,41 @@ internal static class CompanionWindow
         Assert.True(condition(), "the window did not reach the expected state in time" + (state is null ? "" : ": " + state()));
     }
 
+    /// <summary>Runs frames until <paramref name="done"/> holds; a deadline of game seconds only bounds a stuck wait.</summary>
+    public static void WaitFor(DesktopHost host, Func<bool> done, double seconds, string what)
+    {
+        if (!WindowClock.RunUntil(host, done, seconds))
+            throw new TimeoutException($"The window did not reach {what} in {seconds} s (screen {TopScreen()?.SceneObject.Name ?? "none"}).");
+    }
+
+    /// <summary>Runs frames until <paramref name="c"/> is shown and its rectangle stays put from one drawn frame to the next (laid out, done moving).</summary>
+    public static void WaitStill(DesktopHost host, Component c, string what, double seconds = 10)
+    {
+        Rect last = default;
+        bool first = true;
+        WaitFor(host, () =>
+        {
+            var now = ((RectTransform)c.SceneObject.Transform).WorldRect;
+            bool still = !first && c.SceneObject.ActiveInHierarchy && now == last;
+            first = false;
+            last = now;
+            return still;
+        }, seconds, what);
+    }
+
+    /// <summary>From the home screen through the garage panel's New to the model choice, with its models found.</summary>
+    public static Mireth.Project.UI.Screens.CarCustomizerHome NewVehicleFromHome(DesktopHost host, Mireth.Project.UI.Screens.LandingScreen home)
+    {
+        home.EnableVehicleManagementButtons();
+        WaitStill(host, home._newVehicleButton!, "the garage panel's new button");
+        Click(host, Centre(home._newVehicleButton!));
+        WaitFor(host, () => TopScreen() is Mireth.Project.UI.Screens.CarCustomizerHome { InputEnabled: true, HasModels: true }, 30, "the model choice");
+        return (Mireth.Project.UI.Screens.CarCustomizerHome)TopScreen()!;
+    }
+
+    /// <summary>The window point at the middle of a control's rectangle.</summary>
+    public static Vector2 Centre(Component c) => ((RectTransform)c.SceneObject.Transform).WorldRect.center;
+
     public static FrameCapture Capture(DesktopHost host)
     {
         var obj = new SceneObject("Grabber");

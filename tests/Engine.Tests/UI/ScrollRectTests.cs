@@ -28,6 +28,35 @@ public sealed class ScrollRectTests
         return (ui, scroll, content);
     }
 
+    [Theory]
+    [InlineData(false, -1f, true)]  // a column: wheel down shows what is below
+    [InlineData(true, -1f, true)]   // a row: wheel down shows what lies to the right
+    [InlineData(true, 1f, false)]   // a row at its start: wheel up stays there
+    public void The_wheel_moves_a_column_or_a_row_on_to_its_next_items(bool row, float wheel, bool movesOn)
+    {
+        using var host = new HeadlessHost();
+        var ui = new UiScene(host);
+        var scroll = ui.Box<ScrollRect>("Scroll", 100, 100, 300, 300);
+        scroll.Horizontal = row;
+        scroll.Vertical = !row;
+        scroll.MovementType = MovementType.Clamped;
+        scroll.ScrollSensitivity = 40f;
+        scroll.SceneObject.AddComponent<RectMask2D>();
+        var content = new SceneObject("Content", scroll.SceneObject.Transform).AddComponent<RectTransform>();
+        // Three times the view, starting at its top-left corner.
+        content.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(row ? 900 : 300, row ? 300 : 900));
+        scroll.Content = content;
+        host.Step(2);
+        var start = content.AnchoredPosition;
+        ExecuteEvents.Execute(scroll.SceneObject, new PointerEventData(EventSystem.Current) { ScrollDelta = new Vector2(0, wheel) }, ExecuteEvents.ScrollHandler);
+        var moved = content.AnchoredPosition - start;
+        // On to the next items: a column's content moves up (+y), a row's moves left (-x).
+        float along = row ? -moved.X : moved.Y;
+        if (movesOn) Assert.Equal(40f, along, 1);
+        else Assert.Equal(0f, along, 1);
+        Assert.Equal(0f, row ? moved.Y : moved.X);
+    }
+
     [Fact]
     public void DragWithInertiaCoastsAndSlowsDown()
     {

@@ -78,6 +78,28 @@ public sealed class ModeChangeTests : IClassFixture<LeagueServerFixture>, IDispo
         Assert.True(CarCustomizerManager.IsInitialized());
     }
 
+    [Theory]
+    [InlineData("en-US", "Loading")]
+    [InlineData("hu-HU", "Betöltés")]
+    public void On_the_way_into_race_day_the_loading_scene_reads_its_text_in_the_players_language(string culture, string expected)
+    {
+        var before = System.Globalization.CultureInfo.CurrentUICulture;
+        System.Globalization.CultureInfo.CurrentUICulture = new System.Globalization.CultureInfo(culture);
+        try
+        {
+            Modes.ChangeMode<PVGameMode>();
+            Assert.True(_app.Host.StepUntil(() => SceneManager.ActiveScene.Name == LoadingLevelScene.Name, TimeSpan.FromSeconds(30)),
+                "the loading scene did not come; scene " + SceneManager.ActiveScene.Name);
+            _app.Host.Step();
+            var label = SceneObject.Find("Loading Label")!.GetComponent<Pitvane.Engine.UI2D.UILabel>()!;
+            Assert.Equal(expected, label.text);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentUICulture = before;
+        }
+    }
+
     /// <summary>The return list's templates whose screens no page of the app has yet.</summary>
     private static readonly string[] NotYetBuilt =
     {

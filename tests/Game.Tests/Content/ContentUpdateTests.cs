@@ -173,6 +173,27 @@ public class ContentUpdateTests : IClassFixture<LeagueServerFixture>, IDisposabl
         Assert.Empty(StaticAssets.Drivers);
     }
 
+    [Theory]
+    [InlineData(true, "the device has no network (NotReachable); starting from the local copy.")]
+    [InlineData(false, "the content document could not be fetched (503 ")]
+    public void An_offline_start_on_the_local_copy_says_what_happened_as_a_warning(bool noNetwork, string said)
+    {
+        using (var first = Host())
+            Assert.True(ContentFixtures.RunUpdate(first).Finished);
+        if (!noNetwork) _league.Server.FailRequest(_league.Server.DocumentAddress, 503);
+        // No network at all: a content server elsewhere that is never asked.
+        var content = noNetwork ? "https://league.invalid/" : _league.Server.BaseAddress.AbsoluteUri;
+        using var host = new HeadlessHost(dataPath: _folder, configure: st => st.Set(NetworkConstants.ContentUrlSetting, content));
+        StaticAssets.ResetForTests();
+        UpdateManager.Instance = null;
+        if (noNetwork) host.Engine.Net.ReachabilityOverride = NetworkReachability.NotReachable;
+        Assert.True(ContentFixtures.RunUpdate(host).Finished);
+        var line = Assert.Single(host.Messages, m => m.Message.Contains(said, StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.DoesNotContain(host.Messages, m => m.Level >= LogLevel.Error);
+        Assert.False(host.Logged("cannot reach network"));
+    }
+
     [Fact]
     public void An_unreachable_document_logs_whether_a_local_copy_is_kept()
     {

@@ -98,6 +98,78 @@ public sealed class CarCustomizerScreenTests : IDisposable
         Assert.True(editor._done!.Interactable);
     }
 
+    private static string Json(CarSaveData r) => System.Text.Json.JsonSerializer.Serialize(r, new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]   // a save that failed first, then the discard
+    public void Edits_left_without_saving_never_reach_a_later_garage_save(bool failedSaveFirst)
+    {
+        var stored = Stored(1);
+        if (failedSaveFirst)
+        {
+            var blocker = Path.Combine(Path.GetDirectoryName(stored.FilePath)!, "blocker");
+            File.WriteAllBytes(blocker, new byte[] { 1 });
+            stored.FilePath = Path.Combine(blocker, "shot.png");
+            CarCustomizerManager.Save();
+        }
+        var before = Json(stored);
+        var editor = OpenEditor(0);
+        var host = _app.App.Host;
+        // A new scheme and new digits.
+        editor.Tabs!.GetTab(1)!.IsOn = true;
+        var scheme = (Mireth.Project.Customizer.CarCustomizerAssetPanelControl)editor.Panels[1];
+        scheme.ItemClicked(Item(scheme._itemGrid!, "paintjob_camry_flames"));
+        editor.Tabs.GetTab(2)!.IsOn = true;
+        ((Mireth.Project.Customizer.CarCustomizerNumberPanelControl)editor.Panels[2])._leftNumber!.SelectedIndex = 3;
+        Assert.Equal(("Camry_Flames", "3"), (editor.SaveData!.PaintId, editor.SaveData.NumberIdA));
+        if (failedSaveFirst)
+        {
+            editor.OnDoneClicked();
+            Assert.True(host.StepUntil(() => Overlays.TopView is ConfirmOverlay { InputEnabled: true }, 120));
+            ((ConfirmOverlay)Overlays.TopView!).OnYesClicked();
+            Assert.True(host.StepUntil(() => Overlays.TopView is GenericOverlay { InputEnabled: true }, 120), "no not-saved overlay");
+            ((GenericOverlay)Overlays.TopView!).OnCloseClicked();
+            Assert.True(host.StepUntil(() => Overlays.TopView is null && editor.InputEnabled, 120));
+        }
+        editor.OnBackButtonClicked();
+        Assert.True(host.StepUntil(() => Overlays.TopView is ConfirmOverlay { InputEnabled: true }, 120));
+        ((ConfirmOverlay)Overlays.TopView!).OnYesClicked();
+        _app.WaitFor<LandingScreen>();
+
+        // The next garage write (a new car here) stores the old vehicle exactly as it was.
+        var other = CarCustomizerManager.NewDataFile();
+        other.CustomVehicleID = 9;
+        CarCustomizerManager.AddVehicle(other, -1);
+        Assert.Equal(before, Json(CarCustomizerManager.GetDataFile(1)));
+        CarCustomizerManager.LoadSaves();
+        Assert.Equal(before, Json(CarCustomizerManager.GetDataFile(1)));
+    }
+
+    [Fact]
+    public void A_saved_edit_takes_the_vehicles_own_slot_in_the_garage()
+    {
+        var older = CarCustomizerManager.NewDataFile();
+        older.CustomVehicleID = 2;
+        CarCustomizerManager.AddVehicle(older, -1);
+        var stored = Stored(1);
+        var editor = OpenEditor(0);
+        var host = _app.App.Host;
+        editor.Tabs!.GetTab(1)!.IsOn = true;
+        var scheme = (Mireth.Project.Customizer.CarCustomizerAssetPanelControl)editor.Panels[1];
+        scheme.ItemClicked(Item(scheme._itemGrid!, "paintjob_camry_flames"));
+        editor.OnDoneClicked();
+        Assert.True(host.StepUntil(() => Overlays.TopView is ConfirmOverlay { InputEnabled: true }, 120));
+        ((ConfirmOverlay)Overlays.TopView!).OnYesClicked();
+        _app.WaitFor<LandingScreen>();
+
+        Assert.Equal(2, CarCustomizerManager.GetPaths()!.Vehicles.Count);
+        CarCustomizerManager.LoadSaves();
+        var saved = CarCustomizerManager.GetDataFile(0);
+        Assert.Equal((stored.FilePath, 4, "Camry_Flames"), (saved.FilePath, saved.CustomVehicleID, saved.PaintId));
+        Assert.Equal(2, CarCustomizerManager.GetDataFile(1).CustomVehicleID);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]

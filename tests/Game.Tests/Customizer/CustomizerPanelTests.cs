@@ -79,6 +79,44 @@ public sealed class CustomizerPanelTests : IDisposable
         Assert.All(sprites, s => Assert.False(s.IsAlive()));
     }
 
+    private static string[] Marked(GridControl grid) =>
+        Items(grid).Where(i => i.SceneObject.GetComponent<CustomizerChoiceMark>()!.Shown).Select(i => i.Data!).ToArray();
+
+    [Fact]
+    public void Every_panel_marks_the_cars_current_choice_and_the_mark_follows_each_pick()
+    {
+        // Tiles: the vehicle's scheme, then the tapped one.
+        var scheme = Panel<CarCustomizerAssetPanelControl>(CarCustomizerPanelPaths.PaintJobPanel, "paintjob");
+        var items = _data.GetTab("paintjob")!.items.Where(i => i.carModel == 1).ToArray();
+        scheme.SetCurrentOption(items[1].itemAssetName);
+        Assert.Equal(new[] { items[1].itemID }, Marked(scheme._itemGrid!));
+        scheme.ItemClicked(Items(scheme._itemGrid!)[2]);
+        Assert.Equal(new[] { items[2].itemID }, Marked(scheme._itemGrid!));
+
+        // The colour view marks the colour being edited, and the other one after a swap.
+        scheme.SetEnabled(true);
+        scheme.SetupDefaultColors(new Color32(0xD7, 0x19, 0x1C, 255), new Color32(0x14, 0x14, 0x16, 255));
+        Assert.Equal(new[] { "red" }, Marked(scheme._colorGrid!));
+        scheme._colorSwapButton!.OnColorSwapClicked();
+        Assert.Equal(new[] { "black" }, Marked(scheme._colorGrid!));
+
+        // Swatches: the car's own colour, near enough (a new car's pure white is the white swatch); a custom colour marks none.
+        var baseColour = Panel<CarCustomizerColorPanelControl>(CarCustomizerPanelPaths.ColorPanel, "basecolor");
+        baseColour.SetupDefaultColor(Color.white);
+        Assert.Equal(new[] { "white" }, Marked(baseColour._itemGrid!));
+        baseColour.SetEnabled(true);
+        var royal = Items(baseColour._itemGrid!).First(i => i.Data == "royal");
+        baseColour.ItemClicked(royal);
+        Assert.Equal(new[] { "royal" }, Marked(baseColour._itemGrid!));
+        baseColour.OnColorPickerValueChanged(new Color(0.5f, 0.3f, 0.9f, 1f));
+        Assert.Empty(Marked(baseColour._itemGrid!));
+
+        // The number colour.
+        var number = Panel<CarCustomizerNumberPanelControl>(CarCustomizerPanelPaths.NumberPanel, "carnumber");
+        number.SetupDefaultColor(Color.black);
+        Assert.Single(Marked(number._colorGrid!));
+    }
+
     [Fact]
     public void The_colour_view_edits_the_colour_the_swap_button_names_and_only_while_enabled()
     {

@@ -41,6 +41,38 @@ public sealed class DriverDetailsScreenTests
         Assert.Equal("2012", page._rookieYearText!.Value);
     }
 
+    [Theory]
+    [InlineData(false)]  // chosen on this page
+    [InlineData(true)]   // the stored favourite's page opened again
+    public void The_favourites_button_reads_as_chosen_at_full_colour_and_takes_no_press_after_the_page_opened(bool reopened)
+    {
+        using var app = new OfflineApp(DriverLeague.Document(), beforeBoot: b => { if (reopened) b.Prefs.SetInt(UserDefines.SelectedDriverId, 9); });
+        var page = OpenPage(app, 9);
+        var host = app.App.Host;
+        var button = page._favoriteDriverButton!;
+        if (!reopened)
+        {
+            Assert.True(button.Interactable);
+            button.OnClick.Invoke();
+            Assert.True(host.StepUntil(() => app.Events().Contains("Driver FavoriteDriver=Eve Brook"), TimeSpan.FromSeconds(5)));
+        }
+        // The page has finished opening (input on) and some time passes.
+        Assert.True(page.InputEnabled);
+        host.Step(20);
+        Assert.Equal(DriverDetailsScreen.YourFavouriteText, Caption(page));
+        Assert.False(button.Interactable);
+        Assert.True(page._favoriteDriverbuttonCheckmarkImage!.SceneObject.ActiveSelf);
+        // Drawn at full colour, not the faded tint of a button that is off.
+        Assert.Equal(Color.white, button.TargetGraphic!.Tint);
+
+        // A tap now changes nothing and reports nothing.
+        int before = app.Events().Count(e => e == "Driver FavoriteDriver=Eve Brook");
+        button.OnClick.Invoke();
+        page.OnFavoriteDriverClicked();
+        host.Step(10);
+        Assert.Equal(before, app.Events().Count(e => e == "Driver FavoriteDriver=Eve Brook"));
+    }
+
     [Fact]
     public void Setting_the_favourite_writes_it_reports_it_and_a_second_tap_does_nothing()
     {

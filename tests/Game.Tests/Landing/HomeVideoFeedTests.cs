@@ -1,7 +1,12 @@
+using System.Text.Json.Nodes;
 using Mireth.Project;
+using Mireth.Project.Defines;
+using Mireth.Project.UI.Screens;
 using Mireth.Project.UI.Controls;
+using Mireth.Tolvane.UI.Experimental;
 using Pitvane.Engine;
 using Pitvane.Game.Tests.Content;
+using Pitvane.LeagueServer;
 
 namespace Pitvane.Game.Tests.Landing;
 
@@ -19,10 +24,18 @@ public sealed class HomeVideoFeedTests : IClassFixture<LeagueServerFixture>, IDi
         league.Reset();
         _f = new LandingFixture(league.Server.SiteBaseAddress.AbsoluteUri);
         _f.Garage();
+        // As in the app: a closing screen takes the pictures made at run time with it.
+        SingleViewStack.TextureCleanup = new RuntimePictureCleanup();
+    }
+
+    private sealed class RuntimePictureCleanup : ITextureCleanup
+    {
+        public void DestroyTexturesAndSprites() => GameEngine.Current.Graphics.Textures.DestroyAllRuntimeTexturesAndSprites();
     }
 
     public void Dispose()
     {
+        SingleViewStack.TextureCleanup = null;
         _league.Server.ClearFailures();
         _f.Dispose();
     }
@@ -77,5 +90,81 @@ public sealed class HomeVideoFeedTests : IClassFixture<LeagueServerFixture>, IDi
         Assert.True(_f.Host.StepUntil(() => _f.Root.DataManager!.NewsArticles.Length == 0, TimeSpan.FromSeconds(20)));
         Assert.Equal("Only one", _f.Controller.ShownVideo?.name);
         Assert.Equal("ONLY ONE", _f.Controller._newsArticleGridControlItem!.Description);
+    }
+
+    private NewsArticleGridControlItem Tile => _f.Controller._newsArticleGridControlItem!;
+
+    private bool Settled(NewsArticleGridControlItem tile) => !tile.IsDownloading && tile.HasLivePicture;
+
+    /// <summary>Picture, spinner and no-picture image as the tile draws them.</summary>
+    private static (bool Picture, bool Spinner, bool NoData) Drawn(NewsArticleGridControlItem tile) =>
+        (tile._thumbnailImage!.Enabled && tile.HasLivePicture, tile._loadingAnimation!.SceneObject.ActiveInHierarchy, tile._noDataImage!.SceneObject.ActiveInHierarchy);
+
+    private void LeaveHome()
+    {
+        var terms = Pitvane.Engine.Resources.Load<SceneObject>(AssetPaths.UI.TermsUseScreen)!.GetComponent<TermsUseScreen>()!;
+        var page = _f.Stack("Screens").Push(terms)!;
+        Assert.True(_f.Host.StepUntil(() => page.InputEnabled, 120), "the terms page did not open");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]   // the feed's first video changed while away
+    public void Back_on_home_the_tile_shows_its_videos_thumbnail_again(bool feedChanged)
+    {
+        OpenHomeAndWait();
+        Assert.True(_f.Host.StepUntil(() => Settled(Tile), TimeSpan.FromSeconds(20)), "no thumbnail on the first visit");
+        var firstPicture = Tile._thumbnailImage!.Sprite!;
+        Assert.Equal((true, false, false), Drawn(Tile));
+
+        LeaveHome();
+        // Leaving home takes the run-time pictures with it.
+        Assert.False(firstPicture.IsAlive());
+        string expected = _f.Controller.ShownVideo!.Value.name!;
+        if (feedChanged)
+        {
+            var videos = (JsonArray)JsonNode.Parse(LeagueContent.GetFeedText())!["videos"]!;
+            var reversed = new JsonArray(videos.Reverse().Select(v => v!.DeepClone()).ToArray());
+            expected = (string)reversed[0]!["name"]!;
+            Feed(new JsonObject { ["videos"] = reversed }.ToJsonString());
+        }
+        _league.Server.ClearRequestLog();
+        _f.Home();
+        Assert.True(_f.Host.StepUntil(() => _f.Controller.ShownVideo?.name == expected && _league.Server.RequestedPaths.Count > 1 && Settled(Tile),
+            TimeSpan.FromSeconds(20)), "the thumbnail did not come back: " + Drawn(Tile));
+        Assert.Equal((true, false, false), Drawn(Tile));
+        Assert.Equal(NewsArticleGridControlItem.ShortTitle(expected), Tile.Description);
+        Assert.Contains(_league.Server.RequestedPaths, p => p.EndsWith(Tile.ArticleInfo.ImageUrl!.AbsolutePath, StringComparison.Ordinal));
+
+        // A third visit with nothing changed: the picture is fetched again, never a spinner over it.
+        LeaveHome();
+        _f.Home();
+        Assert.True(_f.Host.StepUntil(() => Settled(Tile), TimeSpan.FromSeconds(20)));
+        _f.Host.Step(5);
+        Assert.Equal((true, false, false), Drawn(Tile));
+    }
+
+    [Theory]
+    [InlineData(true)]    // no network at all: the feed is never there
+    [InlineData(false)]   // online, but the thumbnail fails
+    public void Without_a_thumbnail_the_tile_shows_only_its_no_picture_image(bool offline)
+    {
+        if (offline)
+        {
+            _f.Host.Engine.Net.ReachabilityOverride = NetworkReachability.NotReachable;
+            _league.Server.FailRequest(_league.Server.FeedAddress, 503);
+        }
+        else
+            foreach (var v in (JsonArray)JsonNode.Parse(LeagueContent.GetFeedText())!["videos"]!)
+                _league.Server.FailRequest(new Uri(_league.Server.SiteBaseAddress, (string)v!["image"]!), 500);
+        OpenHomeAndWait();
+        Assert.True(_f.Host.StepUntil(() => !Tile.IsDownloading && !Tile._loadingAnimation!.SceneObject.ActiveInHierarchy, TimeSpan.FromSeconds(20)));
+        _f.Host.Step(5);
+        Assert.Equal((false, false, true), Drawn(Tile));
+        LeaveHome();
+        _f.Home();
+        _f.Host.Step(5);
+        Assert.True(_f.Host.StepUntil(() => !Tile.IsDownloading, TimeSpan.FromSeconds(20)));
+        Assert.Equal((false, false, true), Drawn(Tile));
     }
 }

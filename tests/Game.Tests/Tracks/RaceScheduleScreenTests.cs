@@ -6,6 +6,7 @@ using Mireth.Project.UI.Controls;
 using Mireth.Project.UI.Controls.ContentGrid.RaceSchedule;
 using Mireth.Project.UI.Screens;
 using Pitvane.Engine;
+using Pitvane.Engine.UI;
 using Pitvane.Game.Tests.Boot;
 using Pitvane.Game.Tests.Content;
 using Pitvane.Game.Tests.Drivers;
@@ -115,6 +116,42 @@ public sealed class RaceScheduleScreenTests : IDisposable
         Assert.True(app.App.Host.StepUntil(() => app.Events().Contains("RaceSchedule SeriesFilter=Summit"), TimeSpan.FromSeconds(30)));
         var filters = app.Events().Where(e => e.StartsWith("RaceSchedule SeriesFilter", StringComparison.Ordinal)).ToArray();
         Assert.Equal(new[] { "RaceSchedule SeriesFilter=Crestline", "RaceSchedule SeriesFilter=Summit" }, filters);
+    }
+
+    [Fact]
+    public void Every_series_lists_its_races_in_its_own_list_and_an_empty_one_says_so()
+    {
+        using var app = new OfflineApp(League(
+            (1, new DateTime(2026, 4, 1, 19, 0, 0)),
+            (2, new DateTime(2026, 4, 2, 19, 0, 0)), (2, new DateTime(2026, 4, 9, 19, 0, 0)), (2, new DateTime(2026, 5, 9, 19, 0, 0))));
+        var screen = Open(app);
+        var host = app.App.Host;
+        var toggles = Enumerable.Range(0, screen._filterGroup!.ItemCount).Select(i => screen._filterGroup[i]).OfType<SeriesToggleGridControlItem>().ToArray();
+        // At opening only the chosen badge is bright.
+        Assert.Equal(new[] { 1f, 0.5f, 0.5f }, toggles.Select(t => t._image!.Color.a));
+
+        var expected = new[] { (Rows: 1, Empty: false), (Rows: 3, Empty: false), (Rows: 0, Empty: true) };
+        foreach (var i in new[] { 1, 2, 0, 1 })
+        {
+            toggles[i].IsOn = true;
+            host.Step(3);
+            var list = screen.Lists[i]!;
+            var listRect = ((RectTransform)list.Transform).WorldRect;
+            var rows = Enumerable.Range(0, list.ItemCount).Select(k => list[k]).OfType<RaceScheduleGridControlItem>().ToArray();
+            Assert.Equal(expected[i].Rows, rows.Length);
+            Assert.Equal(i switch { 0 => "APRIL 2026,row", 1 => "APRIL 2026,row,line,row,MAY 2026,row", _ => "" }, Layout(list));
+            Assert.Equal(expected[i].Empty, screen._emptyMessage!.ActiveInHierarchy);
+            Assert.Equal(toggles.Select((t, k) => k == i ? 1f : 0.5f), toggles.Select(t => t._image!.Color.a));
+            foreach (var row in rows)
+            {
+                // Laid out inside the shown list, not left where the template stands.
+                Assert.True(row.SceneObject.ActiveInHierarchy, "series " + (i + 1) + ": a row is not shown");
+                Assert.Same(list.Transform, row.Transform.Parent);
+                var r = ((RectTransform)row.Transform).WorldRect;
+                Assert.True(r.yMin >= listRect.yMin - 0.5f && r.yMax <= listRect.yMax + 0.5f && r.width <= listRect.width + 0.5f,
+                    $"series {i + 1}: row {r} outside its list {listRect}");
+            }
+        }
     }
 
     [Fact]

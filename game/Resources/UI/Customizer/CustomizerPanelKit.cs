@@ -15,7 +15,8 @@ namespace Mireth.Project.Resources.UI.Customizer;
 /// </summary>
 internal static class CustomizerPanelKit
 {
-    public const float TileWidth = 224f, TileHeight = 140f, Swatch = 96f, Gap = 12f, SideButton = 150f;
+    public const float TileWidth = 224f, TileHeight = 140f, Swatch = 96f, Gap = 12f, SideButton = 150f, SwatchCell = Swatch + 84f;
+    public const int SwatchLabelSize = CompanionStyle.CaptionSize - 2;
 
     public static readonly Color32 CardColour = new(CompanionStyle.NightNavy.r, CompanionStyle.NightNavy.g, CompanionStyle.NightNavy.b, 0xE6);
 
@@ -75,6 +76,11 @@ internal static class CustomizerPanelKit
         var label = UiKit.Label(strip, string.Empty, CompanionStyle.CaptionSize - 2, CompanionStyle.White);
         label.FontStyle = FontStyle.Bold;
         item._description = label;
+        // The current choice: a yellow frame round the tile.
+        var frame = UiKit.Fill(UiKit.Rect(rt, "ChoiceMark", Vector2.Zero, Vector2.One, new Vector2(-2f, -2f), new Vector2(2f, 2f)), CompanionStyle.TrackYellow);
+        frame.Sprite = Frame();
+        frame.Type = ImageType.Sliced;
+        Mark(rt, frame.SceneObject);
         rt.SceneObject.SetActive(false);
         return item;
     }
@@ -83,11 +89,15 @@ internal static class CustomizerPanelKit
     public static CarCustomizerColorOptionItem SwatchItem(Transform parent)
     {
         // Wider than the disc, so the longest colour name fits under it.
-        var rt = UiKit.Box(parent, "SwatchTemplate", new Vector2(0.5f, 0.5f), new Vector2(Swatch + 40f, Swatch + 34f));
+        var rt = UiKit.Box(parent, "SwatchTemplate", new Vector2(0.5f, 0.5f), new Vector2(SwatchCell, Swatch + 34f));
         var hit = UiKit.Fill(rt, new Color32(0, 0, 0, 0), raycast: true);
         var button = Press(rt, hit);
         var item = rt.SceneObject.AddComponent<CarCustomizerColorOptionItem>();
         item._selectableElement = button;
+        // The current choice: a yellow ring round the disc.
+        var mark = UiKit.Fill(UiKit.Box(rt, "ChoiceMark", new Vector2(0.5f, 1f), new Vector2(Swatch + 24f, Swatch + 24f), new Vector2(0f, -Swatch * 0.5f)), CompanionStyle.TrackYellow);
+        mark.Sprite = Disc();
+        Mark(rt, mark.SceneObject);
         // A steel edge keeps dark swatches apart from the card.
         var edge = UiKit.Fill(UiKit.Box(rt, "Edge", new Vector2(0.5f, 1f), new Vector2(Swatch + 4f, Swatch + 4f), new Vector2(0f, -Swatch * 0.5f)), CompanionStyle.SteelDark);
         edge.Sprite = Disc();
@@ -100,11 +110,26 @@ internal static class CustomizerPanelKit
         // The ring takes a pale wash of the colour, the fill the colour itself.
         item._base = ring;
         item._fill = fill;
-        var label = UiKit.Label(UiKit.Rect(rt, "Name", Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 28f)), string.Empty, 16, CompanionStyle.SteelLight);
+        // Caption type less two: readable at 1280x720, and the longest name ("SIGNAL ORANGE") fits the cell whole.
+        var label = UiKit.Label(UiKit.Rect(rt, "Name", Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 28f)), string.Empty,
+            SwatchLabelSize, CompanionStyle.SteelLight);
         item._description = label;
         rt.SceneObject.SetActive(false);
         return item;
     }
+
+    private static void Mark(RectTransform item, SceneObject mark)
+    {
+        mark.SetActive(false);
+        item.SceneObject.AddComponent<CustomizerChoiceMark>()._mark = mark;
+    }
+
+    /// <summary>A rounded frame, 5 units wide, for slicing round a tile.</summary>
+    public static Sprite Frame() => ArtCanvas.Draw(48, 48, "CustomizerChoiceFrame", c =>
+    {
+        using var p = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5f };
+        c.DrawRoundRect(new SKRect(2.5f, 2.5f, 45.5f, 45.5f), 14f, 14f, p);
+    }, border: new System.Numerics.Vector4(18f, 18f, 18f, 18f));
 
     /// <summary>A round button at the right end of a view, <paramref name="slot"/> places from the edge, with a caption under its icon.</summary>
     public static Button SideButtonAt(Transform view, string name, string caption, Sprite icon, int slot, Color32 fill, Color32 ink)

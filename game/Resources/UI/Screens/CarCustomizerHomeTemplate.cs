@@ -41,7 +41,9 @@ public static class CarCustomizerHomeTemplate
         layout.ChildForceExpandHeight = false;
         var logos = new CanvasGroup[CarCustomizerHome.CAR_COUNT];
         var images = new Image[CarCustomizerHome.CAR_COUNT];
-        for (int i = 0; i < logos.Length; i++) (logos[i], images[i]) = ModelButton(row, i);
+        var names = new Text[CarCustomizerHome.CAR_COUNT];
+        for (int i = 0; i < logos.Length; i++) (logos[i], images[i], names[i]) = ModelButton(row, i);
+        screen._modelNames = names;
         screen._carGrid = row.SceneObject.AddComponent<GridControl>();
         screen._logos = logos;
         screen._makeChev = images[0];
@@ -70,8 +72,8 @@ public static class CarCustomizerHomeTemplate
         screen._lastName = last;
     }
 
-    /// <summary>One model button (its data is the model id) showing its make's logo in a group the screen fades.</summary>
-    private static (CanvasGroup Logo, Image Image) ModelButton(RectTransform row, int id)
+    /// <summary>One model button (its data is the model id) showing its make's logo and the model's name in a group the screen fades.</summary>
+    private static (CanvasGroup Logo, Image Image, Text Name) ModelButton(RectTransform row, int id)
     {
         var rt = UiKit.Rect(row, "Model" + id, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
         rt.SizeDelta = ModelButtonSize;
@@ -80,16 +82,21 @@ public static class CarCustomizerHomeTemplate
         button.TargetGraphic = background;
         button.Colors = CompanionStyle.ButtonColors;
         button.PressedScale = CompanionStyle.ButtonPressedScale;
-        var logo = UiKit.Box(rt, "Logo", new Vector2(0.5f, 0.5f), new Vector2(130f, 130f));
-        var group = logo.SceneObject.AddComponent<CanvasGroup>();
+        // The logo's own lettering is small: the model's name stands beside it in caption type.
+        var face = UiKit.Rect(rt, "Face", Vector2.Zero, Vector2.One);
+        var group = face.SceneObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
+        var logo = UiKit.Box(face, "Logo", new Vector2(0f, 0.5f), new Vector2(120f, 120f), new Vector2(80f, 0f));
         var image = UiKit.Fill(logo, CompanionStyle.White);
         image.PreserveAspect = true;
+        var name = UiKit.Label(UiKit.Rect(face, "ModelName", Vector2.Zero, Vector2.One, new Vector2(146f, 10f), new Vector2(-12f, -10f)),
+            string.Empty, CompanionStyle.CaptionSize, CompanionStyle.White, TextAnchor.MiddleLeft);
+        name.FontStyle = FontStyle.Bold;
         var item = rt.SceneObject.AddComponent<ButtonGridControlItem>();
         item._selectableElement = button;
         item.Data = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         // The engine blip is the pick's sound.
         item.Muted = true;
-        return (group, image);
+        return (group, image, name);
     }
 }

@@ -50,7 +50,7 @@ public sealed class CarCustomizerAssetPanelControl : CarCustomizerPanelControl
             _colorButton.OnClick.AddListener(_swap ??= SwapActivePanel);
         }
         _backButton?.OnClick.AddListener(_swap ??= SwapActivePanel);
-        _colorSwapButton?.OnColorSwap.AddListener(_flip ??= () => _editPrimary = !_editPrimary);
+        _colorSwapButton?.OnColorSwap.AddListener(_flip ??= OnColorSwapped);
     }
 
     public override void Init<TData>(TData data, CarModel car, Behaviour behaviour)
@@ -71,6 +71,17 @@ public sealed class CarCustomizerAssetPanelControl : CarCustomizerPanelControl
             }
         }
         AddSwatches(tab, _colorGrid, _colorTemplate, muted: true, _colorClicked ??= ColorClicked, _colorLookUp, _colorNameLookUp);
+        MarkCurrent();
+    }
+
+    // The current item among the tiles, and the swatch of the colour being edited in the colour view.
+    private void MarkCurrent()
+    {
+        string? id = null;
+        foreach (var (key, item) in _itemLookUp)
+            if (string.Equals(item.itemAssetName, _lastAssetSelected, StringComparison.Ordinal)) { id = key; break; }
+        MarkChoice(_itemGrid, id);
+        MarkColour(_colorGrid, _colorLookUp, EditedColor);
     }
 
     /// <summary>The item's thumbnail as the button's background; a thumbnail that does not load leaves the template's.</summary>
@@ -89,6 +100,7 @@ public sealed class CarCustomizerAssetPanelControl : CarCustomizerPanelControl
     {
         _lastAssetSelected = name ?? string.Empty;
         if (_colorButton is not null) _colorButton.Interactable = !CarCustomizerItemData.IsColourless(_lastAssetSelected);
+        MarkCurrent();
     }
 
     public void ItemClicked(InteractableControl control)
@@ -97,7 +109,15 @@ public sealed class CarCustomizerAssetPanelControl : CarCustomizerPanelControl
         if (string.Equals(item.itemAssetName, _lastAssetSelected, StringComparison.Ordinal)) return;
         if (_colorButton is not null) _colorButton.Interactable = !CarCustomizerItemData.IsColourless(item.itemID);
         _lastAssetSelected = item.itemAssetName;
+        MarkChoice(_itemGrid, control.Data);
         OnValueSelected.Invoke(new CarCustomizerAssetPanelData { AssetName = item.itemAssetName });
+    }
+
+    // The other colour is edited now: its swatch is the marked one.
+    private void OnColorSwapped()
+    {
+        _editPrimary = !_editPrimary;
+        MarkColour(_colorGrid, _colorLookUp, EditedColor);
     }
 
     public void ColorClicked(InteractableControl control)
@@ -113,6 +133,7 @@ public sealed class CarCustomizerAssetPanelControl : CarCustomizerPanelControl
         _primary = primary;
         _secondary = secondary;
         _colorSwapButton?.DefaultColors(primary, secondary);
+        MarkColour(_colorGrid, _colorLookUp, EditedColor);
     }
 
     public override void OnColorPickerValueChanged(Color colour)
@@ -121,6 +142,7 @@ public sealed class CarCustomizerAssetPanelControl : CarCustomizerPanelControl
         _colorSwapButton?.SetColor(colour);
         if (_editPrimary) _primary = colour;
         else _secondary = colour;
+        MarkColour(_colorGrid, _colorLookUp, colour);
         OnValueSelected.Invoke(new CarCustomizerColorPanelData { Primary = _primary, Secondary = _secondary });
     }
 

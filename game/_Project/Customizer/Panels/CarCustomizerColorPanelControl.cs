@@ -17,6 +17,7 @@ public sealed class CarCustomizerColorPanelControl : CarCustomizerPanelControl
         // The picker starts from the car's own colour of this tab.
         if (car is not null) _current = tab.tabID == CarCustomizerData.WHEELS_COLOR_TAB ? car.WheelColor : car.BaseColor;
         AddSwatches(tab, _itemGrid, _itemTemplate, muted: true, _itemClicked ??= ItemClicked, _itemLookUp, _nameLookUp);
+        MarkColour(_itemGrid, _itemLookUp, _current);
     }
 
     public void ItemClicked(InteractableControl control)
@@ -29,11 +30,16 @@ public sealed class CarCustomizerColorPanelControl : CarCustomizerPanelControl
     {
         if (!_enabled) return;
         _current = colour;
+        MarkColour(_itemGrid, _itemLookUp, colour);
         OnValueSelected.Invoke(new CarCustomizerColorPanelData { Primary = colour });
     }
 
     /// <summary>The vehicle's colour of this tab, for the picker to start from; raises nothing.</summary>
-    public void SetupDefaultColor(Color colour) => _current = colour;
+    public void SetupDefaultColor(Color colour)
+    {
+        _current = colour;
+        MarkColour(_itemGrid, _itemLookUp, colour);
+    }
 
     protected override Color EditedColor => _current;
 

@@ -58,6 +58,7 @@ public sealed class CarCustomizerNumberPanelControl : CarCustomizerPanelControl
     {
         if (data is not CarCustomizerTabData tab) return;
         AddSwatches(tab, _colorGrid, _colorTemplate, muted: false, _colorClicked ??= ColorClicked, _colorLookUp, _colorNameLookUp);
+        MarkColour(_colorGrid, _colorLookUp, _primary);
         ShowDigits();
     }
 
@@ -119,13 +120,18 @@ public sealed class CarCustomizerNumberPanelControl : CarCustomizerPanelControl
     {
         if (!_enabled) return;
         _primary = colour;
+        MarkColour(_colorGrid, _colorLookUp, colour);
         OnValueSelected.Invoke(new CarCustomizerColorPanelData { Primary = colour });
     }
 
     protected override Color EditedColor => _primary;
 
     /// <summary>The vehicle's number colour, shown without raising a record.</summary>
-    public void SetupDefaultColor(Color colour) => _primary = colour;
+    public void SetupDefaultColor(Color colour)
+    {
+        _primary = colour;
+        MarkColour(_colorGrid, _colorLookUp, colour);
+    }
 
     protected override void OnControlDestroy()
     {

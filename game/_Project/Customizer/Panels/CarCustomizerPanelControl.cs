@@ -126,6 +126,34 @@ public class CarCustomizerPanelControl : PanelControl
         }
     }
 
+    /// <summary>Marks the item of <paramref name="grid"/> whose data is <paramref name="id"/> (none when null) and unmarks the rest.</summary>
+    protected static void MarkChoice(GridControl? grid, string? id)
+    {
+        if (!grid.IsAlive()) return;
+        for (int i = 0; i < grid!.ItemCount; i++)
+            if (grid[i] is { } item && item.SceneObject.GetComponent<CustomizerChoiceMark>() is { } mark)
+                mark.Shown = id is not null && string.Equals(item.Data, id, StringComparison.Ordinal);
+    }
+
+    /// <summary>Channels (0-255) a colour may be off a swatch's and still count as it: a new car's pure white and
+    /// black are the "white" and "black" swatches, while any two swatches differ by far more.</summary>
+    public const int SwatchTolerance = 24;
+
+    /// <summary>Marks the swatch nearest <paramref name="colour"/> within <see cref="SwatchTolerance"/>; a custom colour marks none.</summary>
+    protected static void MarkColour(GridControl? grid, Dictionary<string, Color> colours, Color colour)
+    {
+        Color32 want = colour;
+        string? id = null;
+        int best = SwatchTolerance + 1;
+        foreach (var (key, value) in colours)
+        {
+            Color32 c = value;
+            int off = Math.Max(Math.Abs(c.r - want.r), Math.Max(Math.Abs(c.g - want.g), Math.Abs(c.b - want.b)));
+            if (off < best) { best = off; id = key; }
+        }
+        MarkChoice(grid, id);
+    }
+
     protected override void OnControlDestroy()
     {
         if (_itemGrid.IsAlive()) _itemGrid!.Clear();

@@ -160,7 +160,8 @@ public class GridControl : InteractableControl
         ArgumentNullException.ThrowIfNull(sourceItem);
         var item = Instantiate(sourceItem);
         item.Data = data;
-        item.SceneObject.Transform.SetParent(_contentArea ?? RectTransform, worldPositionStays: false);
+        // A grid filled while still hidden has not run its creation step yet: its own rectangle is the content area.
+        item.SceneObject.Transform.SetParent(_contentArea ?? RectTransform ?? (RectTransform)SceneObject.Transform, worldPositionStays: false);
         item.OnClicked.AddListener(ClickHandler);
         return item;
     }

@@ -28,6 +28,9 @@ public class NewsArticleGridControlItem : ButtonGridControlItem
     [NotCopied] private WebRequest? _thumbnailDownloader;
     [NotCopied] private RoutineHandle _thumbnailDownloadRoutine;
     [NotCopied] private int _randomTries;
+    // The address whose picture the thumbnail holds, the one being downloaded, and whether the tile stopped trying.
+    [NotCopied] private string? _shownUrl, _downloadingUrl;
+    [NotCopied] private bool _gaveUp;
 
     public NewsArticleInfo ArticleInfo
     {
@@ -40,6 +43,9 @@ public class NewsArticleGridControlItem : ButtonGridControlItem
     }
 
     internal bool IsDownloading => _thumbnailDownloadRoutine.IsRunning;
+
+    /// <summary>True while the thumbnail shows a picture that still exists (leaving home destroys run-time pictures).</summary>
+    internal bool HasLivePicture => _thumbnailImage.IsAlive() && _thumbnailImage!.Sprite is { } s && s.IsAlive() && s.Texture.IsAlive();
 
     /// <summary>The title in upper case, cut after the last break within 55 characters (or at 55 when there is none) with "...".</summary>
     public static string ShortTitle(string? name)
@@ -59,7 +65,14 @@ public class NewsArticleGridControlItem : ButtonGridControlItem
     protected override void OnControlCreate()
     {
         base.OnControlCreate();
-        if (GameEngine.Current.Net.Reachability == NetworkReachability.NotReachable) SetActive(_loadingAnimation, false);
+        ShowState();
+    }
+
+    // Back on screen (the home scene shown again): a picture destroyed meanwhile is fetched again.
+    protected override void OnControlEnabled()
+    {
+        if (!HasLivePicture && !_thumbnailDownloadRoutine.IsRunning && _newsArticleInfo.ImageUrl is { IsAbsoluteUri: true }) LoadImage();
+        else ShowState();
     }
 
     protected override void OnControlDisabled()
@@ -76,30 +89,65 @@ public class NewsArticleGridControlItem : ButtonGridControlItem
 
     public void LoadImage()
     {
-        if (_thumbnailImage is not null && _thumbnailImage.Sprite is not null) return;
-        if (_thumbnailDownloadRoutine.IsRunning) return;
-        if (_thumbnailImage is not null) _thumbnailImage.Enabled = false;
-        var url = _newsArticleInfo.ImageUrl;
-        if (url is null || !url.IsAbsoluteUri) return;
-        if (!IsActiveAndEnabled) return;
-        _thumbnailDownloadRoutine = StartRoutine(DownloadImage(url.AbsoluteUri));
+        var url = _newsArticleInfo.ImageUrl is { IsAbsoluteUri: true } u ? u.AbsoluteUri : null;
+        // A live picture of this very video, or its download under way: nothing to do. A dead picture (or another
+        // video's) does not count as loaded.
+        if (HasLivePicture && url == _shownUrl)
+        {
+            ShowState();
+            return;
+        }
+        if (_thumbnailDownloadRoutine.IsRunning)
+        {
+            if (url == _downloadingUrl) return;
+            StopDownload();
+        }
+        DropPicture();
+        _gaveUp = url is null;
+        if (url is not null && IsActiveAndEnabled)
+        {
+            _downloadingUrl = url;
+            _thumbnailDownloadRoutine = StartRoutine(DownloadImage(url));
+        }
+        ShowState();
     }
 
-    public void UnloadImage()
+    /// <summary>One of picture, spinner and no-picture image at a time: the spinner only while a picture may still come.</summary>
+    private void ShowState()
+    {
+        bool picture = HasLivePicture;
+        if (_thumbnailImage.IsAlive()) _thumbnailImage!.Enabled = picture;
+        bool waiting = !picture && !_gaveUp && GameEngine.Current.Net.Reachability != NetworkReachability.NotReachable;
+        SetActive(_loadingAnimation, waiting);
+        SetActive(_noDataImage, !picture && !waiting);
+    }
+
+    private void StopDownload()
     {
         _thumbnailDownloadRoutine.Stop();
         _thumbnailDownloadRoutine = default;
         _thumbnailDownloader?.Dispose();
         _thumbnailDownloader = null;
-        if (_thumbnailImage.IsAlive() && _thumbnailImage!.Sprite is { } sprite)
+        _downloadingUrl = null;
+    }
+
+    // The picture of another video, or a dead one: its texture goes (when still there) and the image forgets it.
+    private void DropPicture()
+    {
+        _shownUrl = null;
+        if (!_thumbnailImage.IsAlive() || _thumbnailImage!.Sprite is not { } sprite) return;
+        if (sprite.IsAlive())
         {
-            if (sprite.IsAlive())
-            {
-                if (sprite.Texture.IsAlive()) Destroy(sprite.Texture);
-                Destroy(sprite);
-            }
-            _thumbnailImage.Sprite = null;
+            if (sprite.Texture.IsAlive()) Destroy(sprite.Texture);
+            Destroy(sprite);
         }
+        _thumbnailImage.Sprite = null;
+    }
+
+    public void UnloadImage()
+    {
+        StopDownload();
+        DropPicture();
         StaticAssets.DESTROY_ASSETS();
     }
 
@@ -123,13 +171,13 @@ public class NewsArticleGridControlItem : ButtonGridControlItem
         if (texture is null)
         {
             Log.Error("[" + SceneObject.Name + "] - Failed to download the image at the given URL '" + url + "'. Reason: " + error);
-            // A status of 0 is no answer at all: nothing more to decide from.
             if (request.StatusCode == 404)
             {
                 if (IsLandingPageVideo) retry = true;
                 else SceneObject.SetActive(false);
             }
-            else if (request.StatusCode != 0 || !request.HasError) SetActive(_loadingAnimation, false);
+            // Any other failure ends the tries for this video: its no-picture image shows.
+            if (!retry) _gaveUp = true;
         }
         else
         {
@@ -137,26 +185,22 @@ public class NewsArticleGridControlItem : ButtonGridControlItem
             var updater = GameController.Instance.UpdateManager;
             var sprite = updater is not null ? updater.FetchImage2external(texture)
                 : Sprite.Create(texture, new Rect(0, 0, texture.Width, texture.Height), System.Numerics.Vector2.Zero);
-            if (_thumbnailImage is not null)
-            {
-                _thumbnailImage.Sprite = sprite;
-                _thumbnailImage.Enabled = true;
-            }
+            if (_thumbnailImage is not null) _thumbnailImage.Sprite = sprite;
+            _shownUrl = url;
             if (_fitter is not null) _fitter.AspectRatio = (float)texture.Width / texture.Height;
-            SetActive(_noDataImage, false);
-            SetActive(_loadingAnimation, false);
         }
         request.Dispose();
         _thumbnailDownloader = null;
         _thumbnailDownloadRoutine = default;
-        if (!retry) yield break;
-        if (++_randomTries > MaxRandomTries)
+        _downloadingUrl = null;
+        // Every video tried answered 404: stop here and show the tile's no-picture state.
+        if (retry && ++_randomTries > MaxRandomTries)
         {
-            // Every video tried answered 404: stop here and show the tile's no-picture state.
-            SetActive(_loadingAnimation, false);
-            SetActive(_noDataImage, true);
-            yield break;
+            retry = false;
+            _gaveUp = true;
         }
+        ShowState();
+        if (!retry) yield break;
         yield return new WaitForSeconds(RetryDelay(_randomTries));
         GetRandomArticle();
     }

@@ -33,6 +33,8 @@ public sealed partial class CarCustomizerHome : BaseTorvexScreen
     internal Text? _firstName;
     internal Text? _lastName;
     internal CanvasGroup[] _logos = Array.Empty<CanvasGroup>();
+    /// <summary>The model's name beside each make's logo, in model order.</summary>
+    internal Text[] _modelNames = Array.Empty<Text>();
 
     [NotCopied] private TopMenuBar? _topMenuBar;
     [NotCopied] private CarModel?[] _cars = new CarModel?[CAR_COUNT];
@@ -129,6 +131,13 @@ public sealed partial class CarCustomizerHome : BaseTorvexScreen
         ShowImage(_makeChev, StaticAssets.GetVehicleMakeImage(1));
         ShowImage(_makeToyo, StaticAssets.GetVehicleMakeImage(2));
         ShowImage(_makeFord, StaticAssets.GetVehicleMakeImage(3));
+        for (int i = 0; i < _modelNames.Length && i < CAR_COUNT; i++)
+        {
+            if (_modelNames[i] is not { } label) continue;
+            // A make the content does not hold leaves its name empty (the pick reports it).
+            label.Value = StaticAssets.Makes is not null && StaticAssets.Makes.TryGetValue(i + 1, out var make) && make is not null
+                ? (make.LastName ?? string.Empty).ToUpperInvariant() : string.Empty;
+        }
     }
 
     private static void ShowImage(Image? image, Sprite? sprite)

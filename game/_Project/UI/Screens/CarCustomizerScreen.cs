@@ -42,7 +42,7 @@ public sealed partial class CarCustomizerScreen : BaseTorvexScreen
     [NotCopied] private Action? _onDone, _onBack;
     [NotCopied] private Action<Scene>? _onUnloaded;
 
-    /// <summary>The record being edited.</summary>
+    /// <summary>The editor's own copy of the record being edited; the garage gets it only from a successful save.</summary>
     public CarSaveData? SaveData => _saveData;
 
     /// <summary>The edited car once the scene and the tab data are in and the vehicle is applied.</summary>
@@ -63,7 +63,9 @@ public sealed partial class CarCustomizerScreen : BaseTorvexScreen
         prefs?.GetBool(UserDefines.CompletedFTUX, out _hasCompletedFTUX);
         _selectedCarId = 0;
         prefs?.GetInt(UserDefines.SelectedCarModelId, out _selectedCarId, 0);
-        _saveData = CarCustomizerManager.GetDataFile(CarCustomizerManager.SelectedIndex);
+        // A copy: the garage keeps its own record until a save puts this one in its place, so leaving without
+        // saving (or a save that fails) cannot leak edits into the next garage write.
+        _saveData = CarCustomizerManager.GetDataFile(CarCustomizerManager.SelectedIndex).Copy();
         if (_saveData.CarType == -1) _saveData.CarType = _selectedCarId;
         _selectedCarId = _saveData.CarType;
         // A stored model outside the three would leave no car to edit: show model 0 and say so.

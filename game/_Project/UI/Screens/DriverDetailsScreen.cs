@@ -39,8 +39,12 @@ public sealed class DriverDetailsScreen : View
     internal DriverDetailsStatsPanel? _details;
     [NotCopied] private Action? _onBack;
     [NotCopied] private Action? _onFavourite;
+    [NotCopied] private bool _isFavourite;
 
     internal Driver? Driver => _driver;
+
+    /// <summary>The shown driver is the stored favourite: the button reads as chosen and takes no presses.</summary>
+    internal bool IsFavourite => _isFavourite;
     internal float CellWidth => _cellWidth;
 
     protected override void OnViewCreate()
@@ -88,16 +92,17 @@ public sealed class DriverDetailsScreen : View
         base.OnViewDestroy();
     }
 
+    // The end of the opening switches input on: the favourite's button stays dead all the same.
     protected override void OnEnableInput(bool enable)
     {
-        if (_favoriteDriverButton is not null) _favoriteDriverButton.Interactable = enable;
+        if (_favoriteDriverButton is not null) _favoriteDriverButton.Interactable = enable && !_isFavourite;
     }
 
     protected override void OnFocusChanged(bool hasFocus) { }
 
     public void OnFavoriteDriverClicked()
     {
-        if (_favoriteDriverButton is null || !_favoriteDriverButton.Interactable || _driver is null) return;
+        if (_favoriteDriverButton is null || !_favoriteDriverButton.Interactable || _isFavourite || _driver is null) return;
         AppController.Instance.GetManager<PrefsManager>()?.SetInt(UserDefines.SelectedDriverId, _driver.Id);
         ControlSounds.Click();
         AnalyticsManager.GetInstance()?.LogEvent("Driver", "FavoriteDriver", _driver.FullName);
@@ -113,10 +118,15 @@ public sealed class DriverDetailsScreen : View
 
     private void ShowFavourite(bool favourite)
     {
+        _isFavourite = favourite;
         if (_favoriteDriverButton is not null)
         {
             var caption = _favoriteDriverButton.SceneObject.GetComponentInChildren<Text>();
             if (caption is not null) caption.Value = favourite ? YourFavouriteText : SetAsFavouriteText;
+            // Not pressable, yet not the faded look of a button that is off: the chosen state shows at full colour.
+            var colours = _favoriteDriverButton.Colors;
+            colours.DisabledColor = favourite ? Color.white : ColorBlock.Default.DisabledColor;
+            _favoriteDriverButton.Colors = colours;
             _favoriteDriverButton.Interactable = !favourite;
         }
         _favoriteDriverbuttonArrowImage?.SceneObject.SetActive(!favourite);

@@ -17,12 +17,19 @@ public sealed class SeriesToggleGridControlItem : ToggleGridControlItem
         ArgumentNullException.ThrowIfNull(series);
         _series = StaticAssets.Series is not null && StaticAssets.Series.TryGetValue(series.Id, out var stored) ? stored : series;
         if (Graphic() is Image image) image.Sprite = StaticAssets.GetSeriesIconImage(series.Id);
+        // A toggle that stays off raises no change: its fade is drawn now.
+        ShowSelected(IsOn);
     }
 
     protected override void OnToggleValueChanged(bool selected)
     {
-        if (Graphic() is { } g) g.Color = selected ? Color.white : new Color(1f, 1f, 1f, 0.5f);
+        ShowSelected(selected);
         base.OnToggleValueChanged(selected);
+    }
+
+    private void ShowSelected(bool selected)
+    {
+        if (Graphic() is { } g) g.Color = selected ? Color.white : new Color(1f, 1f, 1f, 0.5f);
     }
 
     private Graphic? Graphic() => SelectableElement?.TargetGraphic;

@@ -1,4 +1,5 @@
-using System.Globalization;
+using Mireth.Tolvane.Localization;
+using Pitvane.Engine;
 using Pitvane.Engine.UI;
 
 namespace Mireth.Project.UI.Controls.ContentGrid.RaceSchedule;
@@ -8,14 +9,26 @@ public sealed class YearSeparatorGridControlItem : GridControlItem
 {
     internal Text? _yearText;
 
+    // A header made in a hidden list gets its date before its creation step runs.
+    [NotCopied] private bool _dateSet;
+
     public DateTime Date
     {
-        set { if (_yearText is not null) _yearText.Value = value.ToString("yyyy", Mireth.Tolvane.Localization.LocalizationService.CurrentCulture); }
+        set
+        {
+            _dateSet = true;
+            Show(value);
+        }
     }
 
     protected override void OnControlCreate()
     {
         base.OnControlCreate();
-        Date = DateTime.Now;
+        if (!_dateSet) Show(DateTime.Now);
+    }
+
+    private void Show(DateTime date)
+    {
+        if (_yearText is not null) _yearText.Value = date.ToString("yyyy", LocalizationService.CurrentCulture);
     }
 }

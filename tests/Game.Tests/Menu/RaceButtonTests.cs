@@ -129,11 +129,13 @@ public sealed class RaceButtonTests : IDisposable
         button.SceneObject.SendMessage("OnPress", true);
         Assert.True(_f.Host.StepUntil(() => Carrier() is not null, 60));
         Assert.Single(SceneObject.FindObjectsOfType<LevelLoader>(includeInactive: true));
+        // The button's own saves: the counter and the cleared night flag (the race scene, on its way at once, saves
+        // on its own later).
+        Assert.Equal(saves + 2, Profile.SaveCount);
         _f.Host.Step(45);
 
-        // One race counted, the counter and the cleared night flag saved, one scene change on its way.
+        // One race counted and one scene change on its way, also once a second press would have acted.
         Assert.Equal(races + 1, data.playerStat.races_before_buy_newcar);
-        Assert.Equal(saves + 2, Profile.SaveCount);
     }
 
     [Fact]

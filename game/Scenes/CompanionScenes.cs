@@ -18,6 +18,22 @@ public static class CompanionScenes
         engine.Resources.RegisterAll(ShowroomArt.Builders());
         engine.Resources.RegisterAll(Resources.CarCustomizer.CustomizerArt.Builders());
         Register(engine.Scenes);
+        FitScreen(engine.Screen);
+    }
+
+    /// <summary>
+    /// The window shapes the two halves lay out for: the companion from 4:3 tablets to 64:27 ultra-wide screens, the
+    /// arcade from tall 9:21 phones to 3:4 tablets. Beyond those the picture keeps the nearest shape it serves, between
+    /// bars of the night navy. Below the minimum sizes the screens' texts can no longer be read.
+    /// </summary>
+    public static void FitScreen(ScreenState screen)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        screen.LandscapeAspects = (4f / 3f, 64f / 27f);
+        screen.PortraitAspects = (9f / 21f, 3f / 4f);
+        screen.MinimumLandscapeSize = (640, 360);
+        screen.MinimumPortraitSize = (360, 640);
+        screen.LetterboxColor = UI.CompanionStyle.NightNavy;
     }
 
     public static void Register(SceneSystem scenes)

@@ -163,6 +163,13 @@ public sealed class DesktopBackend : IPlatformBackend
         }
     }
 
+    /// <summary>Moves the window's top-left corner to a desktop position, as a user's drag of its title bar would.</summary>
+    public void MoveWindow(int x, int y)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Raylib.SetWindowPosition(x, y);
+    }
+
     /// <summary>Resizes the window as a user's drag would (the window library applies its size limits where a window manager runs).</summary>
     public void ResizeWindow(int width, int height)
     {

@@ -21,6 +21,9 @@ internal static class LandingTiles
     private const float ColumnWidth = 520f;
     private const float Margin = 56f;
     private const float Top = 182f;
+    // The columns end, and the button row starts, with a gap between them as wide as the buttons' own spacing.
+    private const float ColumnBottom = 896f;
+    private const float ButtonsTop = 1080f - ColumnBottom - 20f;
     private static readonly Color32 TileColour = new(0x12, 0x42, 0x5B, 0xE6);
     private static readonly Color32 Ink = CompanionStyle.White;
     private static readonly Color32 Caption = CompanionStyle.SteelLight;
@@ -82,7 +85,7 @@ internal static class LandingTiles
 
     private static void TrackTile(Transform parent, LandingScene3DController c)
     {
-        var (rt, button) = Tile(parent, "FeaturedTrackTile", left: true, Top + 424f, 300f, "FEATURED TRACK");
+        var (rt, button) = Tile(parent, "FeaturedTrackTile", left: true, Top + 424f, ColumnBottom - Top - 424f, "FEATURED TRACK");
         c._featuredTrackButton = button;
         var logo = UiKit.Fill(UiKit.Rect(rt, "TrackLogo", new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(28f, 74f), new Vector2(-28f, -60f)), CompanionStyle.White);
         logo.PreserveAspect = true;
@@ -111,7 +114,7 @@ internal static class LandingTiles
     private static void VideoTile(Transform parent, LandingScene3DController c)
     {
         float top = Top + CountdownKit.TileSize.Y * (ColumnWidth / CountdownKit.TileSize.X) + 24f;
-        var (rt, button) = Tile(parent, "VideoTile", left: false, top, Top + 724f - top, "LATEST VIDEO");
+        var (rt, button) = Tile(parent, "VideoTile", left: false, top, ColumnBottom - top, "LATEST VIDEO");
         c._videosButton = button;
         var tileObject = NewsArticleTileTemplate.Build(landing: true);
         var tileRect = (RectTransform)tileObject.Transform;
@@ -127,7 +130,7 @@ internal static class LandingTiles
 
     private static void Buttons(Transform parent, LandingScene3DController c)
     {
-        var row = UiKit.Rect(parent, "SceneButtons", Vector2.Zero, new Vector2(1f, 0f), new Vector2(Margin, 70f), new Vector2(-Margin, 180f));
+        var row = UiKit.Rect(parent, "SceneButtons", Vector2.Zero, new Vector2(1f, 0f), new Vector2(Margin, 70f), new Vector2(-Margin, ButtonsTop));
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 20f;
         layout.ChildForceExpandWidth = true;

@@ -22,15 +22,26 @@ public static class CompanionScenes
     }
 
     /// <summary>
-    /// The window shapes the two halves lay out for: the companion from 4:3 tablets to 64:27 ultra-wide screens, the
-    /// arcade from tall 9:21 phones to 3:4 tablets. Beyond those the picture keeps the nearest shape it serves, between
+    /// Window shapes (width / height) the companion lays out for: 4:3 tablets to 64:27 ultra-wide screens. Its canvases
+    /// keep the whole reference in view and spread to the edges.
+    /// </summary>
+    public static readonly (float Min, float Max) CompanionAspects = (4f / 3f, 64f / 27f);
+
+    /// <summary>
+    /// Window shapes the arcade lays out for: tall 9:21 phones (fitted to the screens' width, growing taller) to 3:5.
+    /// Wider, the garage's pages that wait beside the screen would come into view.
+    /// </summary>
+    public static readonly (float Min, float Max) ArcadeAspects = (9f / 21f, 3f / 5f);
+
+    /// <summary>
+    /// The window shapes the two halves lay out for; beyond those the picture keeps the nearest shape it serves, between
     /// bars of the night navy. Below the minimum sizes the screens' texts can no longer be read.
     /// </summary>
     public static void FitScreen(ScreenState screen)
     {
         ArgumentNullException.ThrowIfNull(screen);
-        screen.LandscapeAspects = (4f / 3f, 64f / 27f);
-        screen.PortraitAspects = (9f / 21f, 3f / 4f);
+        screen.LandscapeAspects = CompanionAspects;
+        screen.PortraitAspects = ArcadeAspects;
         screen.MinimumLandscapeSize = (640, 360);
         screen.MinimumPortraitSize = (360, 640);
         screen.LetterboxColor = UI.CompanionStyle.NightNavy;

@@ -10,7 +10,7 @@ namespace Pitvane.Desktop.Tests.Shapes;
 [Collection(WindowCollection.Name)]
 public sealed class ArcadeShapesWindowTests(WindowFixture window)
 {
-    private static readonly (int W, int H)[] Sizes = { (576, 1024), (720, 1280), (600, 800), (1024, 1024) };
+    private static readonly (int W, int H)[] Sizes = { (576, 1024), (720, 1280), (600, 800), (1024, 1024), (450, 1050) };
 
     [DisplayFact]
     public void Every_portrait_shape_shows_the_garage_whole_between_bars_and_the_race_button_answers_where_it_shows()
@@ -27,7 +27,7 @@ public sealed class ArcadeShapesWindowTests(WindowFixture window)
                     Resize(host, w, h);
                     var root = LoadGarage(host);
                     string at = $"{w}x{h}";
-                    var expected = ScreenState.Fit(w, h, (9f / 21f, 3f / 4f));
+                    var expected = ScreenState.Fit(w, h, Mireth.Project.Scenes.CompanionScenes.ArcadeAspects);
                     if ((screen.ViewportX, screen.ViewportY, screen.Width, screen.Height) != expected)
                         list.Add($"{at}: app area {screen.ViewportX},{screen.ViewportY} {screen.Width}x{screen.Height}, expected {expected}");
                     var shot = Capture(host);

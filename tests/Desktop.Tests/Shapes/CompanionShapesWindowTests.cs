@@ -41,7 +41,7 @@ public sealed class CompanionShapesWindowTests(WindowFixture window)
                 // The bar has taken the new width and its cells the new aspect.
                 Until(host, () => Math.Abs(Rect(bar).width - screen.Width) < 1f && Camera.Main!.Aspect == screen.Width / (float)screen.Height, 300);
                 string at = $"{w}x{h}";
-                var expected = ScreenState.Fit(w, h, (4f / 3f, 64f / 27f));
+                var expected = ScreenState.Fit(w, h, Mireth.Project.Scenes.CompanionScenes.CompanionAspects);
                 if ((screen.ViewportX, screen.ViewportY, screen.Width, screen.Height) != expected)
                     failures.Add($"{at}: app area {screen.ViewportX},{screen.ViewportY} {screen.Width}x{screen.Height}, expected {expected}");
 

@@ -10,7 +10,9 @@ internal static class RaceUIRootTemplate
     public static object Build()
     {
         var root = SceneObject.CreateTemplate("UI Root(3D)");
-        root.AddComponent<UIRoot>().manualHeight = ArcadeStyle.RootHeight;
+        var uiRoot = root.AddComponent<UIRoot>();
+        uiRoot.manualHeight = ArcadeStyle.RootHeight;
+        uiRoot.minimumWidth = ArcadeStyle.RootWidth;
         root.AddComponent<UICamera>();
         var loader = root.AddComponent<GuiRootPanelLoader>();
         GuiRootPanel Entry(string path, SceneType type, PanelName name, bool debug = false) => new()

@@ -169,6 +169,33 @@ public sealed class EffectsTests : IDisposable
         Assert.True(_host.Logged("[GridResolutionFix] Aspect ratio: " + aspect.ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
+    [Fact]
+    public void A_window_that_changes_shape_rescales_the_grid_from_its_template_values()
+    {
+        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        cam.Aspect = 1.78f;
+        var o = new SceneObject("Grid");
+        o.AddComponent<RectTransform>();
+        var grid = o.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(200f, 100f);
+        grid.Spacing = new Vector2(10f, 20f);
+        var fix = o.AddComponent<GridResolutionFix>();
+        fix._targetGrid = grid;
+        fix.fixCellWidth = true;
+        fix.fixCellHeight = true;
+        _host.Step();
+        cam.Aspect = 1.33f;
+        _host.Step();
+        // As if it had started at 4:3: 200 / 2 * 1.33 wide, spaced by its own size.
+        Assert.Equal(133f, grid.CellSize.X, 2);
+        Assert.Equal(66.5f, grid.CellSize.Y, 2);
+        Assert.Equal(grid.CellSize, grid.Spacing);
+        cam.Aspect = 1.78f;
+        _host.Step();
+        Assert.Equal(178f, grid.CellSize.X, 2);
+        Assert.Equal(20f / 1.78f, grid.Spacing.X, 2);
+    }
+
     [Theory]
     [InlineData(2f, 30f)]
     [InlineData(1.5f, 40f)]

@@ -12,6 +12,9 @@ internal static unsafe class MonitorArea
     private static delegate* unmanaged[Cdecl]<int*, IntPtr*> s_getMonitors;
     private static delegate* unmanaged[Cdecl]<IntPtr, int*, int*, int*, int*, void> s_getWorkarea;
 
+    /// <summary>Whether the work area comes from the window library (else the whole monitor stands in).</summary>
+    internal static bool ReadsWorkArea => Resolve();
+
     public static (int X, int Y, int Width, int Height) Of(int monitor)
     {
         var origin = Raylib.GetMonitorPosition(monitor);

@@ -50,4 +50,14 @@ public sealed class WindowPlacementTests(WindowFixture window)
         Assert.Equal((320, 180), landscapeAt);
         Assert.Equal((576, 1024), (shot.Width, shot.Height));
     }
+
+    [DisplayFact]
+    public void The_window_opens_inside_its_monitors_free_area()
+    {
+        var (area, at, size) = window.Invoke(host => (MonitorArea.Of(0), host.Backend.WindowPosition, host.Backend.WindowSize));
+        if (OperatingSystem.IsLinux()) Assert.True(MonitorArea.ReadsWorkArea, "the work area is not read from the window library");
+        Assert.True(area.Width > 0 && area.Height > 0, $"no free area ({area})");
+        Assert.True(at.X >= area.X && at.Y >= area.Y && at.X + size.Width <= area.X + area.Width && at.Y + size.Height <= area.Y + area.Height,
+            $"the window at {at} size {size} reaches out of {area}");
+    }
 }

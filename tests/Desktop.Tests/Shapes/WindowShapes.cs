@@ -16,6 +16,10 @@ internal static class WindowShapes
         for (int i = 0; i < 600 && (screen.WindowWidth != width || screen.WindowHeight != height); i++) host.RunFrame();
         Assert.True(screen.WindowWidth == width && screen.WindowHeight == height,
             $"the window did not take {width}x{height} (it is {screen.WindowWidth}x{screen.WindowHeight})");
+        // A frame drawn at the new size with every layout it started settled, as the player sees it.
+        var ui = Pitvane.Engine.UI.UISystem.For(host.Engine);
+        host.RunFrame();
+        for (int i = 0; i < 600 && ui.PendingLayoutCount > 0; i++) host.RunFrame();
     }
 
     /// <summary>Puts the window where the real pointer can reach a window point: on the display's 1920x1080.</summary>

@@ -58,13 +58,7 @@ internal sealed class LetterboxTarget
         Rlgl.ClearColor(c.r, c.g, c.b, 255);
         Rlgl.ClearScreenBuffers();
         int ww = screen.WindowWidth, wh = screen.WindowHeight;
-        // Window pixels, top-left origin, as Raylib's 2D drawing counts them.
-        Rlgl.Viewport(0, 0, ww, wh);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, ww, wh, 0, 0, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
+        RaylibRenderer.PixelSpace(ww, wh);
         // The area's own alpha must not mix with the bars.
         Rlgl.DisableColorBlend();
         float top = wh - screen.ViewportY - Height;

@@ -112,6 +112,12 @@ public sealed partial class RaylibRenderer : IGraphicsDevice, IDisposable
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(GlSpace.CullGlBack);
+        PixelSpace(w, h);
+    }
+
+    /// <summary>Raylib's 2D space over a w x h framebuffer: pixels from the top-left corner.</summary>
+    internal static void PixelSpace(int w, int h)
+    {
         Rlgl.Viewport(0, 0, w, h);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();

@@ -118,6 +118,10 @@ public sealed class CompanionShapesWindowTests(WindowFixture window)
         if (Rect(c._featuredTrackButton!).yMin < buttons.yMax - 0.5f) failures.Add($"{at}: the bottom buttons cover the featured-track tile");
         if (right.yMin < buttons.yMax - 0.5f) failures.Add($"{at}: the bottom buttons cover the video tile");
         if (left.xMax >= right.xMin) failures.Add($"{at}: the tile columns meet");
+        // The columns reach down to the button row: no empty band opens between them on a squarer window.
+        float unit = Rect(bar).height / Mireth.Project.Resources.UI.TopMenuBarTemplate.Height;
+        foreach (var tile in new[] { c._featuredTrackButton!, c._videosButton! })
+            if (Rect(tile).yMin - buttons.yMax > 30f * unit) failures.Add($"{at}: an empty band lies between {tile.SceneObject.Name} and the buttons");
     }
 
     /// <summary>Each body on the stage stands whole between the tile columns, above the bottom buttons.</summary>

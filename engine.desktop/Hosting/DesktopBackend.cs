@@ -15,6 +15,7 @@ public sealed class DesktopBackend : IPlatformBackend
     private bool _hasFocus = true;
     private bool _unread = true;
     private bool _disposed;
+    private GameEngine? _engine;
 
     /// <summary>Opens the window. Throws <see cref="DisplayUnavailableException"/> when there is no display to open it on.</summary>
     public DesktopBackend(int width, int height, string title, EngineLog log)
@@ -110,6 +111,7 @@ public sealed class DesktopBackend : IPlatformBackend
 
     public void Render(GameEngine engine)
     {
+        _engine = engine;
         Raylib.BeginDrawing();
         _drawing = true;
         _renderer.Render(engine);
@@ -121,6 +123,7 @@ public sealed class DesktopBackend : IPlatformBackend
     {
         if (!_drawing) Raylib.BeginDrawing();
         _drawing = false;
+        _renderer.Compose(engine);
         Raylib.EndDrawing();
         // Ending the frame polled the window system.
         _unread = true;
@@ -135,6 +138,9 @@ public sealed class DesktopBackend : IPlatformBackend
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (!_drawing) _log.Write(LogLevel.Warning, "Frame read back outside the end of a frame: the picture may be stale.");
+        // A letterboxed frame is copied between its bars first, so the picture is the whole window as it will show.
+        bool reopen = _renderer.ComposePending;
+        if (reopen) _renderer.Compose(_engine!);
         int w = RenderWidth, h = RenderHeight;
         // Raylib hands the pixels top row first; our frames keep row 0 at the bottom.
         byte* top = Rlgl.ReadScreenPixels(w, h);
@@ -153,7 +159,22 @@ public sealed class DesktopBackend : IPlatformBackend
         finally
         {
             Raylib.MemFree(top);
+            if (reopen) _renderer.ResumeAfterCompose();
         }
+    }
+
+    /// <summary>Moves the window's top-left corner to a desktop position, as a user's drag of its title bar would.</summary>
+    public void MoveWindow(int x, int y)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Raylib.SetWindowPosition(x, y);
+    }
+
+    /// <summary>Resizes the window as a user's drag would (the window library applies its size limits where a window manager runs).</summary>
+    public void ResizeWindow(int width, int height)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Raylib.SetWindowSize(Math.Max(1, width), Math.Max(1, height));
     }
 
     public void Dispose()

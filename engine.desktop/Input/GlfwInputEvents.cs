@@ -102,52 +102,12 @@ internal static unsafe class GlfwInputEvents
         Edges[s_count++] = edge;
     }
 
-    // The setters are local symbols of the loaded Raylib library: their load address is the exported
-    // GetWindowHandle's address moved by the difference of the two symbol values.
     private static bool TryResolve(out IntPtr setMouse, out IntPtr setKey, out string why)
     {
         setMouse = setKey = IntPtr.Zero;
-        if (!OperatingSystem.IsLinux())
-        {
-            why = "button events are only hooked on Linux";
-            return false;
-        }
-        var handle = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
-        var anchor = NativeLibrary.GetExport(handle, "GetWindowHandle");
-        var path = LoadedPath(anchor);
-        if (path is null)
-        {
-            why = "the window library's file was not found";
-            return false;
-        }
-        var symbols = ElfSymbols.Read(File.ReadAllBytes(path), "GetWindowHandle", "glfwSetMouseButtonCallback", "glfwSetKeyCallback");
-        if (symbols[0] == 0 || symbols[1] == 0 || symbols[2] == 0)
-        {
-            why = $"'{path}' has no symbols for its GLFW callbacks";
-            return false;
-        }
-        long bias = (long)anchor - (long)symbols[0];
-        setMouse = (IntPtr)(bias + (long)symbols[1]);
-        setKey = (IntPtr)(bias + (long)symbols[2]);
-        why = string.Empty;
+        if (!GlfwSymbols.TryResolve(out var found, out why, "glfwSetMouseButtonCallback", "glfwSetKeyCallback")) return false;
+        setMouse = found[0];
+        setKey = found[1];
         return true;
-    }
-
-    private static string? LoadedPath(IntPtr address)
-    {
-        ulong a = (ulong)address;
-        foreach (var line in File.ReadLines("/proc/self/maps"))
-        {
-            // start-end perms offset dev inode path
-            int dash = line.IndexOf('-');
-            int space = line.IndexOf(' ');
-            if (dash <= 0 || space <= dash) continue;
-            ulong start = ulong.Parse(line.AsSpan(0, dash), System.Globalization.NumberStyles.HexNumber);
-            ulong end = ulong.Parse(line.AsSpan(dash + 1, space - dash - 1), System.Globalization.NumberStyles.HexNumber);
-            if (a < start || a >= end) continue;
-            int slash = line.IndexOf('/');
-            return slash < 0 ? null : line[slash..];
-        }
-        return null;
     }
 }

@@ -55,7 +55,7 @@ public static class RaylibInput
             }
         }
         // The mouse hovers and clicks an unfocused window as any desktop window; keys belong to the focused one.
-        PollMouse(input);
+        PollMouse(input, engine.Screen);
         if (!focused)
         {
             input.ReleaseKeys();
@@ -94,12 +94,13 @@ public static class RaylibInput
         }
     }
 
-    private static void PollMouse(InputState input)
+    private static void PollMouse(InputState input, ScreenState screen)
     {
         int sw = Math.Max(1, Raylib.GetScreenWidth()), sh = Math.Max(1, Raylib.GetScreenHeight());
         int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
         var m = Raylib.GetMousePosition();
-        input.SetMousePosition(new Vector2(m.X * rw / sw, rh - m.Y * rh / sh));
+        // Window pixels from the bottom-left, then counted from the app area's corner (bars beside a letterbox miss everything).
+        input.SetMousePosition(screen.WindowToScreen(new Vector2(m.X * rw / sw, rh - m.Y * rh / sh)));
         PollMouseButton(input, MouseButton.Left, 0);
         PollMouseButton(input, MouseButton.Right, 1);
         PollMouseButton(input, MouseButton.Middle, 2);

@@ -11,7 +11,7 @@ public sealed partial class RaylibRenderer
         if (_graphics is null || _shaders is null)
             throw new InvalidOperationException("The renderer has not drawn a frame yet; draw on demand at a frame's end.");
         Rlgl.DrawRenderBatchActive();
-        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        int w = _frameWidth, h = _frameHeight;
         DrawPass(_graphics, pass, w, h);
         RestoreRaylibState(w, h);
     }

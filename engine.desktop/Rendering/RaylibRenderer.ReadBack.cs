@@ -15,8 +15,8 @@ public sealed partial class RaylibRenderer
         Rlgl.DrawRenderBatchActive();
         if (source is null)
         {
-            int sw = Raylib.GetRenderWidth(), sh = Raylib.GetRenderHeight();
-            // Raylib returns the window top row first.
+            // The app area: the window, or the letterbox's framebuffer bound while the frame is drawn. Top row first.
+            int sw = _frameWidth, sh = _frameHeight;
             byte* top = Rlgl.ReadScreenPixels(sw, sh);
             if (top == null) throw new InvalidOperationException("The window's frame could not be read back.");
             try { Copy((Color32*)top, sw, sh, topFirst: true, x, y, width, height, destination, destinationWidth, destX, destY); }

@@ -43,7 +43,12 @@ public sealed partial class RaylibRenderer
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
-        if (toTexture) Raylib.EndTextureMode();
+        if (toTexture)
+        {
+            Raylib.EndTextureMode();
+            // Ending a render texture binds the window: a letterboxed frame goes on in its own framebuffer.
+            _letterbox.Resume();
+        }
     }
 
     private static void Clear(CameraPass pass, int x, int y, int w, int h, int tw, int th)

@@ -11,6 +11,8 @@ namespace Pitvane.Engine.Desktop;
 public sealed partial class RaylibRenderer : IGraphicsDevice, IDisposable
 {
     private readonly List<object> _releases = new();
+    private readonly LetterboxTarget _letterbox = new();
+    private int _frameWidth = 1, _frameHeight = 1;
     private GraphicsState? _graphics;
     private ShaderLibrary? _shaders;
     private bool _disposed;
@@ -24,14 +26,21 @@ public sealed partial class RaylibRenderer : IGraphicsDevice, IDisposable
         ArgumentNullException.ThrowIfNull(engine);
         ObjectDisposedException.ThrowIf(_disposed, this);
         var g = Attach(engine);
-        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
-        if (w != g.ScreenWidth || h != g.ScreenHeight)
+        var screen = engine.Screen;
+        int ww = Raylib.GetRenderWidth(), wh = Raylib.GetRenderHeight();
+        if (ww != screen.WindowWidth || wh != screen.WindowHeight)
         {
             // The window changed size since the frame began: gather again with the size drawn now.
-            engine.Screen.SetSize(w, h);
+            screen.SetSize(ww, wh);
             g.InvalidateFrame();
         }
         g.PrepareFrame();
+        // Everything below draws into the app area: the window, or the letterbox's framebuffer inside it.
+        int w = screen.Width, h = screen.Height;
+        _frameWidth = w;
+        _frameHeight = h;
+        if (screen.IsLetterboxed) _letterbox.Begin(w, h);
+        else _letterbox.Release();
         FreeReleased(g);
 
         Rlgl.DrawRenderBatchActive();
@@ -54,6 +63,18 @@ public sealed partial class RaylibRenderer : IGraphicsDevice, IDisposable
         DrawOverlay(g, w, h);
         RestoreRaylibState(w, h);
     }
+
+    /// <summary>
+    /// Shows a letterboxed frame: fills the window with the bar colour and copies the app area into it. The host calls
+    /// it just before presenting; a read-back of the whole window calls it first too.
+    /// </summary>
+    public void Compose(GameEngine engine) => _letterbox.Compose(engine.Screen);
+
+    /// <summary>Whether the frame being drawn sits in a letterbox framebuffer not yet copied into the window.</summary>
+    public bool ComposePending => _letterbox.Active;
+
+    /// <summary>Goes on drawing into the app area after a read-back of the whole window composed it.</summary>
+    public void ResumeAfterCompose() => _letterbox.Reopen();
 
     private GraphicsState Attach(GameEngine engine)
     {
@@ -91,6 +112,12 @@ public sealed partial class RaylibRenderer : IGraphicsDevice, IDisposable
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(GlSpace.CullGlBack);
+        PixelSpace(w, h);
+    }
+
+    /// <summary>Raylib's 2D space over a w x h framebuffer: pixels from the top-left corner.</summary>
+    internal static void PixelSpace(int w, int h)
+    {
         Rlgl.Viewport(0, 0, w, h);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
@@ -106,6 +133,7 @@ public sealed partial class RaylibRenderer : IGraphicsDevice, IDisposable
         _disposed = true;
         if (_graphics is not null) FreeReleased(_graphics);
         _overlay?.Release();
+        _letterbox.Release();
         _shaders?.Release();
         ReleaseParticleTexture();
     }

@@ -130,7 +130,7 @@ public sealed partial class UICamera : Behaviour
         }
         if (s.Dragging && target.IsAlive())
         {
-            float k = root is { } r ? r.manualHeight / r.screenSize.Y : 1f;
+            float k = root is { } r ? r.activeHeight / r.screenSize.Y : 1f;
             Notify(target!, "OnDrag", (at - s.Last) * k);
         }
         s.Last = at;

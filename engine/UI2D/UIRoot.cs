@@ -10,6 +10,7 @@ namespace Pitvane.Engine.UI2D;
 public class UIRoot : UIRect
 {
     private int _manualHeight = 1280;
+    private int _minimumWidth;
 
     [NotCopied] internal UI2DSystem? system;
 
@@ -17,6 +18,23 @@ public class UIRoot : UIRect
 
     /// <summary>Height of the virtual screen in units; its width follows the window's shape.</summary>
     public int manualHeight { get => _manualHeight; set => _manualHeight = Math.Max(1, value); }
+
+    /// <summary>
+    /// Narrowest the virtual screen may be, in units; 0 for no limit. A window narrower than that shape fits this width
+    /// instead, and the virtual screen grows taller than <see cref="manualHeight"/>, so nothing laid out for the
+    /// width falls off the sides.
+    /// </summary>
+    public int minimumWidth { get => _minimumWidth; set => _minimumWidth = Math.Max(0, value); }
+
+    /// <summary>The virtual screen's height in units now: <see cref="manualHeight"/>, or taller on a window too narrow for <see cref="minimumWidth"/>.</summary>
+    public float activeHeight
+    {
+        get
+        {
+            var s = screenSize;
+            return MathF.Max(_manualHeight, _minimumWidth * s.Y / s.X);
+        }
+    }
 
     /// <summary>Screen size in pixels.</summary>
     public Vector2 screenSize
@@ -29,7 +47,7 @@ public class UIRoot : UIRect
     }
 
     /// <summary>Screen pixels per unit.</summary>
-    public float pixelsPerUnit => screenSize.Y / _manualHeight;
+    public float pixelsPerUnit => screenSize.Y / activeHeight;
 
     /// <summary>The virtual screen's size in units.</summary>
     public Vector2 size
@@ -37,7 +55,8 @@ public class UIRoot : UIRect
         get
         {
             var s = screenSize;
-            return new Vector2(_manualHeight * s.X / s.Y, _manualHeight);
+            float h = activeHeight;
+            return new Vector2(h * s.X / s.Y, h);
         }
     }
 
@@ -53,7 +72,7 @@ public class UIRoot : UIRect
         get
         {
             var s = screenSize;
-            float k = s.Y / _manualHeight;
+            float k = s.Y / activeHeight;
             return SceneObject.Transform.WorldToLocalMatrix * Matrix4x4.CreateScale(k, k, 1f) * Matrix4x4.CreateTranslation(s.X * 0.5f, s.Y * 0.5f, 0f);
         }
     }
@@ -67,7 +86,7 @@ public class UIRoot : UIRect
     public Vector3 ScreenToWorld(Vector2 screen)
     {
         var s = screenSize;
-        float k = _manualHeight / s.Y;
+        float k = activeHeight / s.Y;
         var local = new Vector3((screen.X - s.X * 0.5f) * k, (screen.Y - s.Y * 0.5f) * k, 0f);
         return SceneObject.Transform.TransformPoint(local);
     }

@@ -18,6 +18,33 @@ public static class CompanionScenes
         engine.Resources.RegisterAll(ShowroomArt.Builders());
         engine.Resources.RegisterAll(Resources.CarCustomizer.CustomizerArt.Builders());
         Register(engine.Scenes);
+        FitScreen(engine.Screen);
+    }
+
+    /// <summary>
+    /// Window shapes (width / height) the companion lays out for: 4:3 tablets to 64:27 ultra-wide screens. Its canvases
+    /// keep the whole reference in view and spread to the edges.
+    /// </summary>
+    public static readonly (float Min, float Max) CompanionAspects = (4f / 3f, 64f / 27f);
+
+    /// <summary>
+    /// Window shapes the arcade lays out for: tall 9:21 phones (fitted to the screens' width, growing taller) to 3:5.
+    /// Wider, the garage's pages that wait beside the screen would come into view.
+    /// </summary>
+    public static readonly (float Min, float Max) ArcadeAspects = (9f / 21f, 3f / 5f);
+
+    /// <summary>
+    /// The window shapes the two halves lay out for; beyond those the picture keeps the nearest shape it serves, between
+    /// bars of the night navy. Below the minimum sizes the screens' texts can no longer be read.
+    /// </summary>
+    public static void FitScreen(ScreenState screen)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        screen.LandscapeAspects = CompanionAspects;
+        screen.PortraitAspects = ArcadeAspects;
+        screen.MinimumLandscapeSize = (640, 360);
+        screen.MinimumPortraitSize = (360, 640);
+        screen.LetterboxColor = UI.CompanionStyle.NightNavy;
     }
 
     public static void Register(SceneSystem scenes)

@@ -88,6 +88,8 @@ public static class CustomizerScenes
         cam.ClearFlags = CameraClearFlags.SolidColor;
         cam.ClearColor = CompanionStyle.NightNavy;
         cam.FieldOfView = 38f;
+        // Framed for the landscape window: narrower windows widen the view so the car stays whole.
+        cam.FramedAspect = ScreenState.LandscapeShape.Width / (float)ScreenState.LandscapeShape.Height;
         // Over the companion's own camera; the canvas still draws on top.
         cam.Depth = 1f;
         return cam;

@@ -14,9 +14,12 @@ namespace Mireth.Project.Scenes;
 /// </summary>
 internal static class LandingStage
 {
-    public static readonly Vector3 CameraPosition = new(0f, 1.7f, -12.2f);
-    public static readonly Vector3 CameraTarget = new(0f, 0.5f, 0f);
-    public const float CameraFieldOfView = 30f;
+    // The car's nose comes towards the camera on the left and looms larger there: the view sits a little left of the
+    // turntable's centre so the whole body stays in the gap between the tile columns.
+    public static readonly Vector3 CameraPosition = new(-0.3f, 1.7f, -12.2f);
+    public static readonly Vector3 CameraTarget = new(-0.3f, 0.5f, 0f);
+    /// <summary>Wide enough at 16:9 for the longest body (the truck) to fit between the tiles; narrower windows widen it.</summary>
+    public const float CameraFieldOfView = 34f;
     /// <summary>Nose towards the camera and to its left: the front and the left side with its number show.</summary>
     public const float CarYaw = -2.55f;
 
@@ -55,6 +58,8 @@ internal static class LandingStage
         camera.Transform.Position = CameraPosition;
         camera.Transform.LookAt(CameraTarget);
         camera.FieldOfView = CameraFieldOfView;
+        // The tile columns keep their share of a narrower window's width: the car keeps its share too.
+        camera.FramedAspect = ScreenState.LandscapeShape.Width / (float)ScreenState.LandscapeShape.Height;
         camera.ClearColor = new Color32(0x0B, 0x1F, 0x3A, 0xFF);
 
         var input = new SceneObject("EventSystem");

@@ -21,6 +21,13 @@ internal static class LandingTiles
     private const float ColumnWidth = 520f;
     private const float Margin = 56f;
     private const float Top = 182f;
+    // The columns end, and the button row starts, with a gap between them as wide as the buttons' own spacing.
+    private const float ColumnBottom = 896f;
+    private const float ButtonsTop = ReferenceHeight - ColumnBottom - 20f;
+    private const float ReferenceHeight = 1080f;
+    private const float DriverHeight = 400f;
+    // Of a taller canvas's extra height, the driver tile takes its part of the column, the track tile the rest.
+    private const float DriverShare = DriverHeight / (ColumnBottom - Top - 24f);
     private static readonly Color32 TileColour = new(0x12, 0x42, 0x5B, 0xE6);
     private static readonly Color32 Ink = CompanionStyle.White;
     private static readonly Color32 Caption = CompanionStyle.SteelLight;
@@ -32,11 +39,7 @@ internal static class LandingTiles
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         canvas.SortingOrder = -10;
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = UICanvas.ReferenceResolution;
-        scaler.ScreenMatchMode = ScreenMatchMode.MatchWidthOrHeight;
-        scaler.MatchWidthOrHeight = 0.5f;
+        UICanvas.Scale(canvasObject.AddComponent<CanvasScaler>());
         canvasObject.AddComponent<GraphicRaycaster>();
         var t = canvasObject.Transform;
 
@@ -47,14 +50,20 @@ internal static class LandingTiles
         Buttons(t, controller);
     }
 
-    /// <summary>A tile in a column (left or right) from <paramref name="top"/> down, <paramref name="height"/> tall, clickable.</summary>
-    private static (RectTransform rect, Button button) Tile(Transform parent, string name, bool left, float top, float height, string caption)
+    /// <summary>
+    /// A tile in a column (left or right) from <paramref name="top"/> down, <paramref name="height"/> tall at the 1080
+    /// reference, clickable. A taller canvas (a squarer window) gives the columns its extra height: the tile grows by
+    /// <paramref name="share"/> of it, below the tiles that took <paramref name="above"/>, so no empty band opens above
+    /// the buttons.
+    /// </summary>
+    private static (RectTransform rect, Button button) Tile(Transform parent, string name, bool left, float top, float height, string caption,
+        float above = 0f, float share = 0f)
     {
-        var anchor = new Vector2(left ? 0f : 1f, 1f);
-        var rt = UiKit.Rect(parent, name, anchor, anchor);
-        rt.Pivot = anchor;
-        rt.SizeDelta = new Vector2(ColumnWidth, height);
-        rt.AnchoredPosition = new Vector2(left ? Margin : -Margin, -top);
+        float x = left ? 0f : 1f;
+        var rt = UiKit.Rect(parent, name, new Vector2(x, 1f - above - share), new Vector2(x, 1f - above));
+        float x0 = left ? Margin : -Margin - ColumnWidth;
+        rt.OffsetMin = new Vector2(x0, -(top + height) + (above + share) * ReferenceHeight);
+        rt.OffsetMax = new Vector2(x0 + ColumnWidth, -top + above * ReferenceHeight);
         var back = UiKit.Panel(rt, TileColour, raycast: true);
         var button = rt.SceneObject.AddComponent<Button>();
         button.TargetGraphic = back;
@@ -65,7 +74,7 @@ internal static class LandingTiles
 
     private static void DriverTile(Transform parent, LandingScene3DController c, LandingSceneCustomizer customizer)
     {
-        var (rt, button) = Tile(parent, "FavoriteDriverTile", left: true, Top, 400f, "FAVORITE DRIVER");
+        var (rt, button) = Tile(parent, "FavoriteDriverTile", left: true, Top, DriverHeight, "FAVORITE DRIVER", share: DriverShare);
         c._favoriteDriverButton = button;
         var picture = UiKit.Fill(UiKit.Rect(rt, "DriverImage", new Vector2(0.42f, 0f), new Vector2(1f, 1f), new Vector2(0f, 10f), new Vector2(-10f, -10f)), CompanionStyle.White);
         picture.PreserveAspect = true;
@@ -86,7 +95,8 @@ internal static class LandingTiles
 
     private static void TrackTile(Transform parent, LandingScene3DController c)
     {
-        var (rt, button) = Tile(parent, "FeaturedTrackTile", left: true, Top + 424f, 300f, "FEATURED TRACK");
+        var (rt, button) = Tile(parent, "FeaturedTrackTile", left: true, Top + DriverHeight + 24f, ColumnBottom - Top - DriverHeight - 24f, "FEATURED TRACK",
+            above: DriverShare, share: 1f - DriverShare);
         c._featuredTrackButton = button;
         var logo = UiKit.Fill(UiKit.Rect(rt, "TrackLogo", new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(28f, 74f), new Vector2(-28f, -60f)), CompanionStyle.White);
         logo.PreserveAspect = true;
@@ -115,7 +125,7 @@ internal static class LandingTiles
     private static void VideoTile(Transform parent, LandingScene3DController c)
     {
         float top = Top + CountdownKit.TileSize.Y * (ColumnWidth / CountdownKit.TileSize.X) + 24f;
-        var (rt, button) = Tile(parent, "VideoTile", left: false, top, Top + 724f - top, "LATEST VIDEO");
+        var (rt, button) = Tile(parent, "VideoTile", left: false, top, ColumnBottom - top, "LATEST VIDEO", share: 1f);
         c._videosButton = button;
         var tileObject = NewsArticleTileTemplate.Build(landing: true);
         var tileRect = (RectTransform)tileObject.Transform;
@@ -131,7 +141,7 @@ internal static class LandingTiles
 
     private static void Buttons(Transform parent, LandingScene3DController c)
     {
-        var row = UiKit.Rect(parent, "SceneButtons", Vector2.Zero, new Vector2(1f, 0f), new Vector2(Margin, 70f), new Vector2(-Margin, 180f));
+        var row = UiKit.Rect(parent, "SceneButtons", Vector2.Zero, new Vector2(1f, 0f), new Vector2(Margin, 70f), new Vector2(-Margin, ButtonsTop));
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 20f;
         layout.ChildForceExpandWidth = true;

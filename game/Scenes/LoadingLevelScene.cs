@@ -16,7 +16,9 @@ public static class LoadingLevelScene
         cam.ClearColor = ArcadeStyle.NightNavy;
 
         var rootObj = new SceneObject("UI Root");
-        rootObj.AddComponent<UIRoot>().manualHeight = ArcadeStyle.RootHeight;
+        var uiRoot = rootObj.AddComponent<UIRoot>();
+        uiRoot.manualHeight = ArcadeStyle.RootHeight;
+        uiRoot.minimumWidth = ArcadeStyle.RootWidth;
         rootObj.AddComponent<UICamera>();
         rootObj.AddComponent<LoadingGUI>();
         var panel = ArcadeUI.Panel(rootObj, "Loading Panel", 0);

@@ -23,6 +23,8 @@ public static class MainMenuScene
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.ClearColor = ArcadeStyle.NightNavy;
         camera.FieldOfView = 58f;
+        // Framed for the portrait window: a narrower one widens the view so the selected car stays whole.
+        camera.FramedAspect = ScreenState.PortraitShape.Width / (float)ScreenState.PortraitShape.Height;
 
         var key = new SceneObject("Key Light").AddComponent<Light>();
         key.Transform.EulerAngles = new Vector3(45f, -30f, 0f);

@@ -38,6 +38,8 @@ public static class RaceScene
         var camera = new SceneObject("Main Camera", rig.Transform) { Tag = "MainCamera" };
         var cam = camera.AddComponent<Camera>();
         cam.FieldOfView = 62f;
+        // The chase and cinematic shots were framed for the portrait window: a narrower one keeps the road's width in view.
+        cam.FramedAspect = ScreenState.PortraitShape.Width / (float)ScreenState.PortraitShape.Height;
         cam.NearClipPlane = 0.5f;
         cam.FarClipPlane = 1100f;
         cam.ClearFlags = CameraClearFlags.SolidColor;

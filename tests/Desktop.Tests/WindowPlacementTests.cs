@@ -50,4 +50,39 @@ public sealed class WindowPlacementTests(WindowFixture window)
         Assert.Equal((320, 180), landscapeAt);
         Assert.Equal((576, 1024), (shot.Width, shot.Height));
     }
+
+    [DisplayFact]
+    public void The_window_opens_inside_its_monitors_free_area()
+    {
+        var (area, at, size) = window.Invoke(host => (MonitorArea.Of(0), host.Backend.WindowPosition, host.Backend.WindowSize));
+        if (OperatingSystem.IsLinux()) Assert.True(MonitorArea.ReadsWorkArea, "the work area is not read from the window library");
+        Assert.True(area.Width > 0 && area.Height > 0, $"no free area ({area})");
+        Assert.True(at.X >= area.X && at.Y >= area.Y && at.X + size.Width <= area.X + area.Width && at.Y + size.Height <= area.Y + area.Height,
+            $"the window at {at} size {size} reaches out of {area}");
+    }
+
+    [DisplayFact]
+    public void The_window_asks_for_a_minimum_size_readable_in_each_shape()
+    {
+        var (landscape, portrait) = window.Invoke(host =>
+        {
+            var screen = host.Engine.Screen;
+            Mireth.Project.Scenes.CompanionScenes.Install(host.Engine);
+            try
+            {
+                host.RunFrame();
+                var wide = WindowSizeHints.Minimum();
+                screen.Orientation = ScreenOrientation.Portrait;
+                for (int i = 0; i < 5; i++) host.RunFrame();
+                return (wide, WindowSizeHints.Minimum());
+            }
+            finally
+            {
+                screen.Orientation = ScreenOrientation.LandscapeLeft;
+                for (int i = 0; i < 5; i++) host.RunFrame();
+            }
+        });
+        Assert.Equal((640, 360), landscape);
+        Assert.Equal((360, 640), portrait);
+    }
 }

@@ -22,9 +22,10 @@ public sealed class WindowPointer : IDisposable
         host.Engine.Input.DeviceInputEnabled = true;
     }
 
-    /// <summary>The display position of a screen point of the window.</summary>
+    /// <summary>The display position of a screen point of the window (a point of the app area, bars of a letterbox aside).</summary>
     public (int X, int Y) ToDisplay(Vector2 screenPoint)
     {
+        screenPoint = _host.Engine.Screen.ScreenToWindow(screenPoint);
         var (wx, wy) = _host.Backend.WindowPosition;
         var (ww, wh) = _host.Backend.WindowSize;
         float sx = ww / (float)Math.Max(1, _host.Backend.RenderWidth), sy = wh / (float)Math.Max(1, _host.Backend.RenderHeight);

@@ -36,7 +36,7 @@ public partial class Camera
                     0, 0, 2f / (f - n), 0,
                     0, 0, -(f + n) / (f - n), 1);
             }
-            float ys = 1f / MathF.Tan(_fieldOfView * Mathf.Deg2Rad * 0.5f), xs = ys / Aspect;
+            float ys = 1f / ViewTanY, xs = ys / Aspect;
             return new Matrix4x4(
                 xs, 0, 0, 0,
                 0, ys, 0, 0,
@@ -44,6 +44,27 @@ public partial class Camera
                 0, 0, -2f * f * n / (f - n), 0);
         }
     }
+
+    /// <summary>
+    /// The vertical field of view the camera draws with: <see cref="FieldOfView"/>, widened on a view narrower than
+    /// <see cref="FramedAspect"/> so the view stays as wide as the field of view shows at that aspect.
+    /// </summary>
+    public float ViewFieldOfView => MathF.Atan(ViewTanY) * 2f * Mathf.Rad2Deg;
+
+    private float ViewTanY
+    {
+        get
+        {
+            float tanY = MathF.Tan(_fieldOfView * Mathf.Deg2Rad * 0.5f);
+            float aspect = Aspect;
+            if (_framedAspect > 0f && aspect > 0f && aspect < _framedAspect)
+                tanY = MathF.Min(tanY * _framedAspect / aspect, MaxViewTan);
+            return tanY;
+        }
+    }
+
+    // 170 degrees: beyond that a widened view is no longer a picture.
+    private static readonly float MaxViewTan = MathF.Tan(85f * Mathf.Deg2Rad);
 
     /// <summary>A world point as a viewport point: x, y 0..1 over the view, z the distance in front of the camera.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
@@ -69,7 +90,7 @@ public partial class Camera
         }
         else
         {
-            float tanY = MathF.Tan(_fieldOfView * Mathf.Deg2Rad * 0.5f), tanX = tanY * Aspect;
+            float tanY = ViewTanY, tanX = tanY * Aspect;
             c = new Vector3(nx * tanX * z, ny * tanY * z, z);
         }
         return Vector3.Transform(c, CameraToWorldMatrix);

@@ -21,6 +21,7 @@ public partial class Camera : Behaviour
     private float _depth;
     private bool _orthographic;
     private float _fieldOfView = 60f;
+    private float _framedAspect;
     private float _near = 0.3f;
     private float _far = 1000f;
     private float _orthographicSize = 5f;
@@ -45,6 +46,12 @@ public partial class Camera : Behaviour
 
     /// <summary>Vertical field of view in degrees (perspective).</summary>
     public float FieldOfView { get => _fieldOfView; set => _fieldOfView = Mathf.Clamp(value, 0.01f, 179f); }
+
+    /// <summary>
+    /// The width-to-height ratio the field of view was chosen for; 0 (the default) for none. On a narrower view the
+    /// camera widens its vertical field so what the shot framed across still shows; wider views show more at the sides.
+    /// </summary>
+    public float FramedAspect { get => _framedAspect; set => _framedAspect = float.IsFinite(value) && value > 0f ? value : 0f; }
 
     public float NearClipPlane { get => _near; set => _near = value; }
     public float FarClipPlane { get => _far; set => _far = value; }

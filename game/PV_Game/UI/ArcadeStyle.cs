@@ -26,6 +26,9 @@ public static class ArcadeStyle
     /// <summary>Height of the arcade's UI root in units (a 720x1280 phone screen in portrait).</summary>
     public const int RootHeight = 1280;
 
+    /// <summary>Width the arcade's screens are laid out for: a narrower window fits this width and grows taller.</summary>
+    public const int RootWidth = 720;
+
     /// <summary>Corner radius of panels and buttons at the root.</summary>
     public const int Radius = 16;
 

@@ -6,7 +6,7 @@ namespace Mireth.Project.Resources.UI;
 
 /// <summary>
 /// The companion's canvas: screen space over everything, scaled from the 1920x1080 reference so the screens keep
-/// their proportions in any window, with a pointer raycaster. The view stacks are added under it at run time.
+/// their proportions in any window (see <see cref="Scale"/>), with a pointer raycaster. The view stacks are added under it at run time.
 /// </summary>
 [ResourceBuilder("UI/UICanvas")]
 public static class UICanvas
@@ -19,12 +19,21 @@ public static class UICanvas
         root.AddComponent<RectTransform>();
         var canvas = root.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = ReferenceResolution;
-        scaler.ScreenMatchMode = ScreenMatchMode.MatchWidthOrHeight;
-        scaler.MatchWidthOrHeight = 0.5f;
+        Scale(root.AddComponent<CanvasScaler>());
         root.AddComponent<GraphicRaycaster>();
         return root;
+    }
+
+    /// <summary>
+    /// Scales a companion canvas from the reference so the whole 1920x1080 reference always fits: a narrower window
+    /// matches its width (the canvas grows taller), a wider one its height (it grows wider). Screens anchored to the
+    /// edges spread into the extra room; nothing laid out for the reference falls off.
+    /// </summary>
+    public static void Scale(CanvasScaler scaler)
+    {
+        ArgumentNullException.ThrowIfNull(scaler);
+        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = ReferenceResolution;
+        scaler.ScreenMatchMode = ScreenMatchMode.Expand;
     }
 }

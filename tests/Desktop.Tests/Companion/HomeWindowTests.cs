@@ -116,8 +116,10 @@ public sealed class HomeWindowTests(WindowFixture window)
         }
     }
 
-    /// <summary>One saved vehicle (a Camry) with a red-and-white baked body texture, the default vehicle.</summary>
-    private static void SeedGarage(GameEngine engine)
+    /// <summary>One saved vehicle (a Camry unless <paramref name="carType"/> names another body) with a red-and-white baked body texture, the default vehicle.</summary>
+    internal static void SeedGarage(GameEngine engine) => SeedGarage(engine, carType: 1);
+
+    internal static void SeedGarage(GameEngine engine, int carType)
     {
         var data = engine.DataPath.TrimEnd('/');
         Directory.CreateDirectory(data + "/breakdown");
@@ -133,7 +135,7 @@ public sealed class HomeWindowTests(WindowFixture window)
         EngineObject.Destroy(skin);
         var vehicle = new CarSaveData
         {
-            FilePath = picture, BodyFilePath = data + "/breakdown/body" + VehicleId + ".png", CarType = 1, CustomVehicleID = VehicleId,
+            FilePath = picture, BodyFilePath = data + "/breakdown/body" + VehicleId + ".png", CarType = carType, CustomVehicleID = VehicleId,
             NumberColor = "#FFFFFF", WheelColor = "#C8CCD2", CustomVehicleLeftNumPref = 2, CustomVehicleRightNumPref = 4,
         };
         engine.Prefs.SetString(UserDefines.SavedCustomizerData, JsonSerializer.Serialize(new CarPathList { Vehicles = new() { vehicle } }, new JsonSerializerOptions { IncludeFields = true }));

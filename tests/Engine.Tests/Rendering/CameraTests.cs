@@ -114,4 +114,42 @@ public class CameraTests
         b.Enabled = false;
         Assert.Null(Camera.Main);
     }
+
+    [Theory]
+    [InlineData(9f / 21f)]   // narrower than framed: the view widens
+    [InlineData(0.5625f)]    // as framed
+    [InlineData(0.75f)]      // wider: more at the sides, the height as set
+    public void A_view_framed_for_one_shape_shows_at_least_the_same_width_and_height_on_another(float aspect)
+    {
+        using var host = new HeadlessHost();
+        var cam = MakeCamera(Vector3.Zero, Quaternion.Identity);
+        cam.FieldOfView = 60f;
+        cam.FramedAspect = 0.5625f;
+        cam.Aspect = aspect;
+        // At distance 10 the framed shot shows 10 * tan(30) up and that times 0.5625 to the side.
+        float halfH = 10f * MathF.Tan(30f * Mathf.Deg2Rad), halfW = halfH * 0.5625f;
+        var side = cam.WorldToViewportPoint(new Vector3(halfW, 0f, 10f));
+        var top = cam.WorldToViewportPoint(new Vector3(0f, halfH, 10f));
+        Assert.InRange(side.X, 0.5f, 1.0001f);
+        Assert.InRange(top.Y, 0.5f, 1.0001f);
+        // Exactly one of the two edges stays on the border of the picture.
+        Assert.True(MathF.Abs(side.X - 1f) < 1e-3f || MathF.Abs(top.Y - 1f) < 1e-3f);
+        if (aspect >= 0.5625f) Assert.Equal(60f, cam.ViewFieldOfView, 3);
+        else Assert.True(cam.ViewFieldOfView > 60f);
+        // The projection and its inverse agree.
+        var back = cam.ViewportToWorldPoint(new Vector3(side.X, side.Y, 10f));
+        Assert.Equal(halfW, back.X, 3);
+    }
+
+    [Fact]
+    public void Without_a_framed_aspect_the_field_of_view_is_drawn_as_set()
+    {
+        using var host = new HeadlessHost();
+        var cam = MakeCamera(Vector3.Zero, Quaternion.Identity);
+        cam.FieldOfView = 40f;
+        cam.Aspect = 0.3f;
+        Assert.Equal(40f, cam.ViewFieldOfView, 3);
+        cam.FramedAspect = float.NaN;
+        Assert.Equal(0f, cam.FramedAspect);
+    }
 }

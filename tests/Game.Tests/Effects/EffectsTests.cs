@@ -150,6 +150,17 @@ public sealed class EffectsTests : IDisposable
     public void The_grid_fix_scales_cells_and_spacing_with_the_aspect(float aspect, bool width, bool height,
         float cellX, float cellY, float spacingX, float spacingY)
     {
+        var (_, grid) = FixedGrid(aspect, width, height);
+        Assert.Equal(cellX, grid.CellSize.X, 2);
+        Assert.Equal(cellY, grid.CellSize.Y, 2);
+        Assert.Equal(spacingX, grid.Spacing.X, 2);
+        Assert.Equal(spacingY, grid.Spacing.Y, 2);
+        Assert.True(_host.Logged("[GridResolutionFix] Aspect ratio: " + aspect.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    /// <summary>A grid with cells 200x100 spaced 10x20 (made for aspect 2) and its fix, started under a camera of <paramref name="aspect"/>.</summary>
+    private (Camera, GridLayoutGroup) FixedGrid(float aspect, bool width, bool height)
+    {
         var cam = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         cam.Aspect = aspect;
         var o = new SceneObject("Grid");
@@ -162,11 +173,23 @@ public sealed class EffectsTests : IDisposable
         fix.fixCellWidth = width;
         fix.fixCellHeight = height;
         _host.Step();
-        Assert.Equal(cellX, grid.CellSize.X, 2);
-        Assert.Equal(cellY, grid.CellSize.Y, 2);
-        Assert.Equal(spacingX, grid.Spacing.X, 2);
-        Assert.Equal(spacingY, grid.Spacing.Y, 2);
-        Assert.True(_host.Logged("[GridResolutionFix] Aspect ratio: " + aspect.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        return (cam, grid);
+    }
+
+    [Fact]
+    public void A_window_that_changes_shape_rescales_the_grid_from_its_template_values()
+    {
+        var (cam, grid) = FixedGrid(1.78f, width: true, height: true);
+        cam.Aspect = 1.33f;
+        _host.Step();
+        // As if it had started at 4:3: 200 / 2 * 1.33 wide, spaced by its own size.
+        Assert.Equal(133f, grid.CellSize.X, 2);
+        Assert.Equal(66.5f, grid.CellSize.Y, 2);
+        Assert.Equal(grid.CellSize, grid.Spacing);
+        cam.Aspect = 1.78f;
+        _host.Step();
+        Assert.Equal(178f, grid.CellSize.X, 2);
+        Assert.Equal(20f / 1.78f, grid.Spacing.X, 2);
     }
 
     [Theory]

@@ -180,4 +180,27 @@ public sealed class TopMenuBarTests : IDisposable
         }
         finally { camera.ResetAspect(); }
     }
+
+    [Fact]
+    public void A_window_that_changes_shape_under_a_shown_bar_resizes_its_cells()
+    {
+        var camera = Camera.Main!;
+        camera.Aspect = 16f / 9f;
+        try
+        {
+            var template = Resources.Load<SceneObject>(TopMenuBarTemplate.Path)!;
+            var copy = EngineObject.Instantiate(template, _app.Screens.TopView!.SceneObject.Transform, false);
+            var adapt = copy.GetComponent<TopMenuBarResolutionAdapt>()!;
+            adapt._layoutGroup!.CellSize = new Vector2(175f, 10f);
+            _app.App.Host.Step();
+            Assert.Equal(220f, adapt._layoutGroup.CellSize.X, 2);
+            camera.Aspect = 2.5f;
+            _app.App.Host.Step();
+            Assert.Equal(245f, adapt._layoutGroup.CellSize.X, 2);
+            camera.Aspect = 16f / 9f;
+            _app.App.Host.Step();
+            Assert.Equal(220f, adapt._layoutGroup.CellSize.X, 2);
+        }
+        finally { camera.ResetAspect(); }
+    }
 }

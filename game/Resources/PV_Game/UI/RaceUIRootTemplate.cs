@@ -10,7 +10,9 @@ internal static class RaceUIRootTemplate
     public static object Build()
     {
         var root = SceneObject.CreateTemplate("UI Root(3D)");
-        root.AddComponent<UIRoot>().manualHeight = ArcadeStyle.RootHeight;
+        var uiRoot = root.AddComponent<UIRoot>();
+        uiRoot.manualHeight = ArcadeStyle.RootHeight;
+        uiRoot.minimumWidth = ArcadeStyle.RootWidth;
         // The scene's logical buttons (GameInputController) own the keys and the pad: the camera takes touches only.
         var eye = root.AddComponent<UICamera>();
         eye.useKeyboard = false;

@@ -7,7 +7,8 @@ namespace Mireth.Project.UI;
 
 /// <summary>
 /// Scales a grid's cells with the screen's aspect ratio: the template's cell size and spacing were set for
-/// <see cref="_initialAspectRatio"/> and are turned into per-aspect values once, when it starts.
+/// <see cref="_initialAspectRatio"/> and are turned into per-aspect values once, when it starts. A desktop window can
+/// change shape while the grid shows, so a new aspect scales the cells again from those values.
 /// </summary>
 public class GridResolutionFix : Behaviour
 {
@@ -22,20 +23,36 @@ public class GridResolutionFix : Behaviour
     public float _initialCellHeight;
     public float _initialCellSpacingX;
     public float _initialCellSpacingY;
+    [NotCopied] private float _appliedAspect;
 
     protected override void Start()
     {
-        var aspect = Camera.Main?.Aspect ?? (float)Screen.Width / Math.Max(1, Screen.Height);
+        var aspect = Aspect();
         Log.Info("[GridResolutionFix] Aspect ratio: " + aspect.ToString(CultureInfo.InvariantCulture));
         if (_targetGrid is null) return;
         _initialCellWidth = _targetGrid.CellSize.X / _initialAspectRatio;
         _initialCellHeight = _targetGrid.CellSize.Y / _initialAspectRatio;
         _initialCellSpacingX = _targetGrid.Spacing.X * _initialAspectRatio;
         _initialCellSpacingY = _targetGrid.Spacing.Y * _initialAspectRatio;
-        if (!fixCellHeight) return;
+        Apply(aspect);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_targetGrid is null || !fixCellHeight) return;
+        var aspect = Aspect();
+        if (aspect != _appliedAspect) Apply(aspect);
+    }
+
+    private void Apply(float aspect)
+    {
+        _appliedAspect = aspect;
+        if (_targetGrid is null || !fixCellHeight) return;
         var cell = new Vector2(fixCellWidth ? _initialCellWidth * aspect : _targetGrid.CellSize.X, _initialCellHeight * aspect);
         var spacing = aspect < SquareAspect ? cell : new Vector2(_initialCellSpacingX / aspect, _initialCellSpacingY / aspect);
         _targetGrid.CellSize = cell;
         _targetGrid.Spacing = spacing;
     }
+
+    private static float Aspect() => Camera.Main?.Aspect ?? (float)Screen.Width / Math.Max(1, Screen.Height);
 }

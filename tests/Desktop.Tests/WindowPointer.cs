@@ -71,6 +71,37 @@ public sealed class WindowPointer : IDisposable
         Frames(2);
     }
 
+    /// <summary>
+    /// Turns the wheel over <paramref name="scroll"/>'s view, a click at a time, until <paramref name="item"/> shows
+    /// whole in it, then waits for the item to be still, as a user scrolls to what they want before pressing it.
+    /// </summary>
+    public void WheelIntoView(ScrollRect scroll, Component item, double seconds = 20)
+    {
+        var view = (scroll.Viewport ?? (RectTransform)scroll.SceneObject.Transform);
+        var rt = (RectTransform)item.SceneObject.Transform;
+        bool row = scroll.Horizontal && !scroll.Vertical;
+        bool Whole()
+        {
+            Rect v = view.WorldRect, r = rt.WorldRect;
+            return row ? r.xMin >= v.xMin - 0.5f && r.xMax <= v.xMax + 0.5f : r.yMin >= v.yMin - 0.5f && r.yMax <= v.yMax + 0.5f;
+        }
+        MoveTo(view.WorldRect.center);
+        Frames(2);
+        var clock = new WindowClock.Watch(_host);
+        while (!Whole())
+        {
+            if (clock.Seconds > seconds) throw new TimeoutException($"{item.SceneObject.Name} did not scroll whole into {view.SceneObject.Name}'s view ({rt.WorldRect} in {view.WorldRect}).");
+            Rect v = view.WorldRect, r = rt.WorldRect;
+            // Down shows what lies to the right of a row, or below in a column.
+            bool down = row ? r.xMax > v.xMax : r.yMin < v.yMin;
+            var before = scroll.Content!.AnchoredPosition;
+            _pointer.Wheel(down);
+            if (!WindowClock.RunUntil(_host, () => scroll.Content.AnchoredPosition != before, 5))
+                throw new TimeoutException($"The wheel did not move {view.SceneObject.Name} towards {item.SceneObject.Name} ({rt.WorldRect} in {v}).");
+        }
+        Companion.CompanionWindow.WaitStill(_host, item, item.SceneObject.Name + " at rest in view");
+    }
+
     private void Frames(int n)
     {
         for (int i = 0; i < n; i++) _host.RunFrame();

@@ -39,6 +39,15 @@ public sealed class XTestPointer : IDisposable
         XFlush(_display);
     }
 
+    /// <summary>One click of the wheel: down (towards the user, X button 5) or up (button 4).</summary>
+    public void Wheel(bool down)
+    {
+        uint button = down ? 5u : 4u;
+        XTestFakeButtonEvent(_display, button, 1, 0);
+        XTestFakeButtonEvent(_display, button, 0, 0);
+        XFlush(_display);
+    }
+
     public void Dispose() => XCloseDisplay(_display);
 
     [DllImport("libX11.so.6")]

@@ -60,10 +60,76 @@ public sealed partial class ScrollRect
             if (MathF.Abs(delta.Y) > MathF.Abs(delta.X)) delta.X = -delta.Y;
             delta.Y = 0f;
         }
+        if (_snapInterval > 0f)
+        {
+            StepByWheel(delta);
+            return;
+        }
         var position = _content.AnchoredPosition + delta * _scrollSensitivity;
         if (_movementType == MovementType.Clamped) position += CalculateOffset(position - _content.AnchoredPosition);
         SetContentAnchoredPosition(position);
         UpdateBounds();
+    }
+
+    // A notch is one step; a touchpad's fractions add up to whole steps.
+    private void StepByWheel(Vector2 delta)
+    {
+        var move = Vector2.Zero;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            if (axis == 0 ? !_horizontal : !_vertical) continue;
+            // Scrolling on: a row's content moves left (-x), a column's up (+y).
+            float notches = axis == 0 ? -delta.X : delta.Y;
+            float carry = axis == 0 ? _wheelCarry.X : _wheelCarry.Y;
+            // A turn the other way starts afresh.
+            if (carry * notches < 0f) carry = 0f;
+            carry += notches;
+            int steps = (int)MathF.Truncate(carry);
+            carry -= steps;
+            if (axis == 0) _wheelCarry.X = carry; else _wheelCarry.Y = carry;
+            if (steps == 0) continue;
+            var (scrolled, hidden) = Scrolled(axis);
+            // From between two steps (or the far end) the first notch goes to the next step in its direction.
+            float at = scrolled / _snapInterval;
+            float from = steps > 0 ? MathF.Floor(at + 0.001f) : MathF.Ceiling(at - 0.001f);
+            var target = Math.Clamp((from + steps) * _snapInterval, 0f, MathF.Max(0f, hidden));
+            if (axis == 0) { move.X = scrolled - target; _velocity.X = 0f; }
+            else { move.Y = target - scrolled; _velocity.Y = 0f; }
+        }
+        if (move != Vector2.Zero) SetContentAnchoredPosition(_content!.AnchoredPosition + move);
+    }
+
+    /// <summary>How far the content is scrolled from its start along <paramref name="axis"/>, and how far it can be.</summary>
+    private (float Scrolled, float Hidden) Scrolled(int axis) => axis == 0
+        ? (_viewBounds.xMin - _contentBounds.xMin, _contentBounds.width - _viewBounds.width)
+        : (_contentBounds.yMax - _viewBounds.yMax, _contentBounds.height - _viewBounds.height);
+
+    /// <summary>The resting place nearest <paramref name="scrolled"/>: a whole step within reach, or the far end.</summary>
+    private float RestNear(float scrolled, float hidden)
+    {
+        if (hidden <= 0f) return 0f;
+        var step = Math.Clamp(MathF.Round(scrolled / _snapInterval) * _snapInterval, 0f, hidden);
+        return MathF.Abs(hidden - scrolled) < MathF.Abs(step - scrolled) ? hidden : step;
+    }
+
+    /// <summary>How far the content has to move to rest on its nearest step (zero when not snapping or already there).</summary>
+    private Vector2 SnapOffset()
+    {
+        if (_snapInterval <= 0f) return Vector2.Zero;
+        var offset = Vector2.Zero;
+        if (_horizontal)
+        {
+            var (s, h) = Scrolled(0);
+            var d = s - RestNear(s, h);
+            if (MathF.Abs(d) > 0.01f) offset.X = d;
+        }
+        if (_vertical)
+        {
+            var (s, h) = Scrolled(1);
+            var d = RestNear(s, h) - s;
+            if (MathF.Abs(d) > 0.01f) offset.Y = d;
+        }
+        return offset;
     }
 
     private void SetContentAnchoredPosition(Vector2 position)
@@ -83,7 +149,8 @@ public sealed partial class ScrollRect
         UpdateBounds();
         var dt = SceneObject.Engine.Time.UnscaledDeltaTime;
         var offset = CalculateOffset(Vector2.Zero);
-        if (!_dragging && (offset != Vector2.Zero || _velocity != Vector2.Zero) && dt > 0f)
+        var snap = _dragging ? Vector2.Zero : SnapOffset();
+        if (!_dragging && (offset != Vector2.Zero || _velocity != Vector2.Zero || snap != Vector2.Zero) && dt > 0f)
         {
             var position = _content.AnchoredPosition;
             for (int axis = 0; axis < 2; axis++)
@@ -91,7 +158,15 @@ public sealed partial class ScrollRect
                 float v = axis == 0 ? _velocity.X : _velocity.Y;
                 float off = axis == 0 ? offset.X : offset.Y;
                 float p = axis == 0 ? position.X : position.Y;
-                if (_movementType == MovementType.Elastic && off != 0f)
+                float toRest = axis == 0 ? snap.X : snap.Y;
+                // Once the coast has less than about a step left in it, the content glides onto the nearest step.
+                if (off == 0f && toRest != 0f && MathF.Abs(v) < 2f * _snapInterval)
+                {
+                    float target = p + toRest;
+                    p = SmoothDamp(p, target, ref v, _elasticity, dt);
+                    if (MathF.Abs(target - p) < 0.5f) { p = target; v = 0f; }
+                }
+                else if (_movementType == MovementType.Elastic && off != 0f)
                 {
                     p = SmoothDamp(p, p + off, ref v, _elasticity, dt);
                     if (MathF.Abs(v) < 1f) v = 0f;

@@ -18,12 +18,14 @@ public sealed partial class ScrollRect : UIBehaviour, IInitializePotentialDragHa
     private bool _inertia = true;
     private float _decelerationRate = 0.135f;
     private float _scrollSensitivity = 20f;
+    private float _snapInterval;
     private RectTransform? _viewport;
     private Scrollbar? _horizontalScrollbar;
     private Scrollbar? _verticalScrollbar;
     private UIEvent<Vector2> _onValueChanged = new();
 
     [NotCopied] private Vector2 _velocity;
+    [NotCopied] private Vector2 _wheelCarry;
     [NotCopied] private bool _dragging;
     [NotCopied] private Vector2 _pointerStartLocal;
     [NotCopied] private Vector2 _contentStartPosition;
@@ -46,6 +48,11 @@ public sealed partial class ScrollRect : UIBehaviour, IInitializePotentialDragHa
     public float DecelerationRate { get => _decelerationRate; set => _decelerationRate = value; }
     /// <summary>Content units moved per wheel notch.</summary>
     public float ScrollSensitivity { get => _scrollSensitivity; set => _scrollSensitivity = value; }
+    /// <summary>
+    /// Where the content comes to rest: whole multiples of this many units scrolled from its start, or its far end
+    /// (0: anywhere). A wheel notch then moves one step, and a drag ends gliding onto the nearest step.
+    /// </summary>
+    public float SnapInterval { get => _snapInterval; set => _snapInterval = float.IsFinite(value) ? MathF.Max(0f, value) : 0f; }
     /// <summary>The visible area; the scroll rect's own rectangle when not set.</summary>
     public RectTransform? Viewport { get => _viewport; set => _viewport = value; }
     public Scrollbar? HorizontalScrollbar { get => _horizontalScrollbar; set => SetScrollbar(ref _horizontalScrollbar, value, 0); }

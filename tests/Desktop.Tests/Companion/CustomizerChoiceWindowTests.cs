@@ -15,7 +15,8 @@ namespace Pitvane.Desktop.Tests.Companion;
 public sealed class CustomizerChoiceWindowTests(WindowFixture window)
 {
     private sealed record Outcome(FrameCapture Models, string[] ModelNames, float[] NamePixels, FrameCapture Swatches, string[] MarkedAtStart,
-        string[] MarkedAfterClick, Rect MarkedRect, float ContentBefore, float ContentAfter, string[] CutLabels, bool LastWhole, FrameCapture Scrolled);
+        string[] MarkedAfterClick, Rect MarkedRect, float ContentBefore, float ContentAfter, string[] CutLabels, bool LastWhole, FrameCapture Scrolled,
+        float DraggedBack, string[] CutAfterDrag, FrameCapture Dragged);
 
     [DisplayFact]
     public void The_model_names_read_and_the_swatches_mark_the_current_colour_scroll_with_the_wheel_and_keep_their_names_whole()
@@ -24,6 +25,7 @@ public sealed class CustomizerChoiceWindowTests(WindowFixture window)
         r.Models.SavePng(ShotPath("customizer-choice-models.png"));
         r.Swatches.SavePng(ShotPath("customizer-choice-swatches.png"));
         r.Scrolled.SavePng(ShotPath("customizer-choice-scrolled.png"));
+        r.Dragged.SavePng(ShotPath("customizer-choice-dragged.png"));
 
         // Each make's model name in caption type, at least 12 pixels tall in the 1280x720 window.
         Assert.All(r.ModelNames, n => Assert.False(string.IsNullOrWhiteSpace(n) || n.StartsWith("cut: ", StringComparison.Ordinal), n));
@@ -36,6 +38,9 @@ public sealed class CustomizerChoiceWindowTests(WindowFixture window)
         Assert.True(r.ContentAfter < r.ContentBefore - 100f, $"the wheel did not move the row ({r.ContentBefore} -> {r.ContentAfter})");
         Assert.True(r.LastWhole, "the last swatch is not whole at the end of the row");
         Assert.Empty(r.CutLabels);
+        // Dragged back by a cell and a half and let go, the row comes to rest on whole swatches.
+        Assert.True(r.DraggedBack > 100f, $"the drag did not move the row back ({r.DraggedBack})");
+        Assert.Empty(r.CutAfterDrag);
     }
 
     private static Outcome Drive(DesktopHost host, SampleLeagueServer league)
@@ -103,13 +108,29 @@ public sealed class CustomizerChoiceWindowTests(WindowFixture window)
             }
             bool lastWhole = LastWhole();
             var scrolled = Capture(host);
+            // Dragged back (to the right) by a cell and a half, as a hand does, and let go between two cells.
+            float atEnd = scroll.Content.AnchoredPosition.X;
+            var pitch = ((RectTransform)swatches[1].Transform).WorldRect.center.X - ((RectTransform)swatches[0].Transform).WorldRect.center.X;
+            var from = Centre(grid);
+            Drag(host, from, from + new Vector2(pitch * 1.5f, 0f), 12);
+            WaitStill(host, scroll.Content, "the row at rest after the drag");
+            float draggedBack = scroll.Content.AnchoredPosition.X - atEnd;
+            var draggedShot = Capture(host);
+            var cutAfterDrag = new List<string>();
+            foreach (var sw in swatches)
+            {
+                var r = ((RectTransform)sw.Transform).WorldRect;
+                bool inside = r.xMin >= area.xMin - 0.5f && r.xMax <= area.xMax + 0.5f, outside = r.xMax <= area.xMin + 0.5f || r.xMin >= area.xMax - 0.5f;
+                if (!inside && !outside) cutAfterDrag.Add(sw.Description ?? sw.Data ?? "");
+            }
             var cut = new List<string>();
             foreach (var s in swatches)
             {
                 var label = s._description!;
                 if (label.PreferredWidth > ((RectTransform)label.Transform).Rect.width + 0.5f) cut.Add(label.Value);
             }
-            return new Outcome(modelsShot, names, pixels, swatchShot, atStart, afterClick, markedRect, before, after, cut.ToArray(), lastWhole, scrolled);
+            return new Outcome(modelsShot, names, pixels, swatchShot, atStart, afterClick, markedRect, before, after, cut.ToArray(), lastWhole, scrolled,
+                draggedBack, cutAfterDrag.ToArray(), draggedShot);
         }
         finally
         {

@@ -85,14 +85,16 @@ public sealed class CustomizerPaintWindowTests(WindowFixture window)
                 CompanionWindow.Until(host, () => model.PaintJob is not null, 60);
                 CompanionWindow.Frames(host, 3);
                 CompanionWindow.Click(host, ((RectTransform)panel._colorButton!.Transform).WorldRect.center);
-                CompanionWindow.Frames(host, 2);
+                // The seventh swatch is race red; the first colour is edited. Past the row's first view, it is
+                // wheeled into view as a user does before pressing it.
+                var red = (CarCustomizerColorOptionItem)panel._colorGrid![6]!;
+                using var pointer = new WindowPointer(host);
+                pointer.WheelIntoView(panel._colorGrid.SceneObject.GetComponent<ScrollRect>()!, red);
                 var first = CompanionWindow.Capture(host);
-                // The seventh swatch is race red; the first colour is edited.
-                var swatch = ((RectTransform)panel._colorGrid![6]!.Transform).WorldRect;
-                var centre = new Vector2(swatch.center.X, swatch.yMax - swatch.width * 0.5f);
-                CompanionWindow.Click(host, centre);
+                var centre = ((RectTransform)red._fill!.Transform).WorldRect.center;
+                pointer.Click(centre);
                 var chosen = model.PaintJobPrimary;
-                CompanionWindow.Click(host, ((RectTransform)panel._customColorButton!.Transform).WorldRect.center);
+                pointer.Click(panel._customColorButton!);
                 CompanionWindow.Frames(host, 3);
                 var second = CompanionWindow.Capture(host);
                 return (first, second, chosen, panel.IsEditingColor && picker.IsShown, ((RectTransform)picker.Transform.Find("Card")!).WorldRect, centre);

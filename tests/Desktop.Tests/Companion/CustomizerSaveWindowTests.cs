@@ -158,14 +158,14 @@ public sealed class CustomizerSaveWindowTests(WindowFixture window)
             CompanionWindow.Frames(host, 10);
 
             // Base colour: royal blue.
-            pointer.Click(Item(((CarCustomizerColorPanelControl)editor.Panels[0])._itemGrid!, "royal"));
+            pointer.Click(InView(pointer, ((CarCustomizerColorPanelControl)editor.Panels[0])._itemGrid!, "royal"));
             // Scheme: flames, then its colours, the first red.
             pointer.Click(editor.Tabs!.GetTab(1)!);
             var scheme = (CarCustomizerAssetPanelControl)editor.Panels[1];
             pointer.Click(Item(scheme._itemGrid!, "paintjob_camry_flames"));
             pointer.Click(scheme._colorButton!);
             Assert.True(scheme.IsEditingColor);
-            pointer.Click(Item(scheme._colorGrid!, "red"));
+            pointer.Click(InView(pointer, scheme._colorGrid!, "red"));
             // Number: a neighbour of the shown digit on the left carousel.
             pointer.Click(editor.Tabs.GetTab(2)!);
             var numbers = (CarCustomizerNumberPanelControl)editor.Panels[2];
@@ -181,7 +181,7 @@ public sealed class CustomizerSaveWindowTests(WindowFixture window)
             var hood = (CarCustomizerAssetPanelControl)editor.Panels[3];
             pointer.Click(Item(hood._itemGrid!, "hooddesign_hood_star_" + Model));
             pointer.Click(hood._colorButton!);
-            pointer.Click(Item(hood._colorGrid!, "yellow"));
+            pointer.Click(InView(pointer, hood._colorGrid!, "yellow"));
             CompanionWindow.Frames(host, 10);
             var painted = CompanionWindow.Capture(host);
 
@@ -227,6 +227,14 @@ public sealed class CustomizerSaveWindowTests(WindowFixture window)
         {
             CompanionWindow.TearDownApp(host);
         }
+    }
+
+    /// <summary>The swatch of <paramref name="data"/>, wheeled whole into its row's view first when it lies past it.</summary>
+    private static GridControlItem InView(WindowPointer pointer, GridControl grid, string data)
+    {
+        var item = Item(grid, data);
+        pointer.WheelIntoView(grid.SceneObject.GetComponent<Pitvane.Engine.UI.ScrollRect>()!, item);
+        return item;
     }
 
     private static GridControlItem Item(GridControl grid, string data)

@@ -161,4 +161,94 @@ public sealed class ScrollRectTests
         bar.Value = 0f;
         Assert.Equal(300f, content.AnchoredPosition.Y, 1);
     }
+
+    /// <summary>A 300x100 row at (100,100) over content 950 wide that rests on steps of 100 (its far end, 650, is no step).</summary>
+    private static (UiScene ui, ScrollRect scroll, RectTransform content) SnappingRow(HeadlessHost host, bool inertia)
+    {
+        var ui = new UiScene(host);
+        var scroll = ui.Box<ScrollRect>("Row", 100, 100, 300, 100);
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        scroll.MovementType = MovementType.Clamped;
+        scroll.Inertia = inertia;
+        scroll.SnapInterval = 100f;
+        scroll.SceneObject.AddComponent<RawImage>();
+        scroll.SceneObject.AddComponent<RectMask2D>();
+        var content = new SceneObject("Content", scroll.SceneObject.Transform).AddComponent<RectTransform>();
+        content.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(950, 100));
+        scroll.Content = content;
+        host.Step(2);
+        return (ui, scroll, content);
+    }
+
+    [Theory]
+    [InlineData(new[] { -1f }, 100f)]                                        // a notch down: one step on
+    [InlineData(new[] { -1f, -1f, -1f }, 300f)]
+    [InlineData(new[] { -1f, -1f, -1f, -1f, -1f, -1f, -1f, -1f }, 650f)]     // past the last step: the far end
+    [InlineData(new[] { -1f, -1f, -1f, -1f, -1f, -1f, -1f, -1f, 1f }, 600f)] // back from the far end: the step before it
+    [InlineData(new[] { 1f }, 0f)]                                           // up at the start stays there
+    [InlineData(new[] { -0.4f, -0.4f }, 0f)]                                 // a touchpad's fractions wait for a whole step
+    [InlineData(new[] { -0.4f, -0.4f, -0.4f }, 100f)]
+    [InlineData(new[] { -0.6f, 0.4f, -0.6f }, 0f)]                           // a turn the other way starts afresh
+    public void A_snapping_row_moves_a_whole_step_a_wheel_notch_and_rests_there(float[] wheel, float scrolled)
+    {
+        using var host = new HeadlessHost(frameTime: 1f / 30f);
+        var (ui, _, content) = SnappingRow(host, inertia: true);
+        ui.Input.SimulateMouseMove(new Vector2(250, 150));
+        host.Step();
+        foreach (var notch in wheel)
+        {
+            ui.Input.SimulateScroll(new Vector2(0f, notch));
+            host.Step();
+        }
+        Assert.Equal(scrolled, -content.AnchoredPosition.X, 1);
+        host.Step(30);
+        Assert.Equal(scrolled, -content.AnchoredPosition.X, 1);
+    }
+
+    [Theory]
+    [InlineData(130f, 100f)]  // let go nearer a step behind: back onto it
+    [InlineData(160f, 200f)]  // nearer the next: on to it
+    [InlineData(640f, 650f)]  // near the far end: the end
+    [InlineData(-80f, 0f)]    // pulled the wrong way at the start: stays at the start
+    public void A_snapping_row_let_go_between_steps_glides_onto_the_nearest(float dragBy, float scrolled)
+    {
+        using var host = new HeadlessHost(frameTime: 1f / 30f);
+        var (ui, scroll, content) = SnappingRow(host, inertia: false);
+        var p = new Vector2(380, 150);
+        ui.Input.SimulateMouseDown(p);
+        host.Step();
+        // The drag starts once the pointer has moved a little; from there the content follows it by dragBy.
+        p.X += 15f;
+        ui.Input.SimulateMouseMove(p);
+        host.Step();
+        Assert.True(scroll.IsDragging);
+        for (int i = 0; i < 5; i++) { p.X -= dragBy / 5f; ui.Input.SimulateMouseMove(p); host.Step(); }
+        Assert.Equal(Math.Clamp(dragBy, 0f, 650f), -content.AnchoredPosition.X, 1);
+        ui.Input.SimulateMouseUp(p);
+        host.Step();
+        host.Step(60);
+        Assert.Equal(scrolled, -content.AnchoredPosition.X, 1);
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
+    }
+
+    [Fact]
+    public void A_flicked_snapping_row_coasts_on_and_comes_to_rest_on_a_whole_step()
+    {
+        using var host = new HeadlessHost(frameTime: 1f / 30f);
+        var (ui, scroll, content) = SnappingRow(host, inertia: true);
+        var p = new Vector2(380, 150);
+        ui.Input.SimulateMouseDown(p);
+        host.Step();
+        for (int i = 0; i < 3; i++) { p.X -= 40f; ui.Input.SimulateMouseMove(p); host.Step(); }
+        ui.Input.SimulateMouseUp(p);
+        host.Step();
+        float atRelease = -content.AnchoredPosition.X;
+        for (int i = 0; i < 300 && scroll.Velocity != Vector2.Zero; i++) host.Step();
+        host.Step(2);
+        float rest = -content.AnchoredPosition.X;
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
+        Assert.True(rest > atRelease + 1f, $"the flick did not coast on ({atRelease} -> {rest})");
+        Assert.True(MathF.Abs(rest - MathF.Round(rest / 100f) * 100f) < 0.5f || MathF.Abs(rest - 650f) < 0.5f, $"the row rests between steps at {rest}");
+    }
 }

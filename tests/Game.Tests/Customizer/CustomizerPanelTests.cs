@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mireth.Project.Customizer;
 using Mireth.Project.Scenes;
 using Mireth.Project.UI.Controls;
@@ -115,6 +116,57 @@ public sealed class CustomizerPanelTests : IDisposable
         var number = Panel<CarCustomizerNumberPanelControl>(CarCustomizerPanelPaths.NumberPanel, "carnumber");
         number.SetupDefaultColor(Color.black);
         Assert.Single(Marked(number._colorGrid!));
+    }
+
+    [Theory]
+    [InlineData(CarCustomizerPanelPaths.ColorPanel, "basecolor", 1920f)]
+    [InlineData(CarCustomizerPanelPaths.PaintJobPanel, "paintjob", 1920f)]
+    [InlineData(CarCustomizerPanelPaths.HoodDesignPanel, "hooddesign", 1920f)]
+    [InlineData(CarCustomizerPanelPaths.NumberPanel, "carnumber", 1920f)]
+    [InlineData(CarCustomizerPanelPaths.ColorPanel, "wheelscolor", 1440f)] // a squarer window: a narrower strip
+    [InlineData(CarCustomizerPanelPaths.PaintJobPanel, "paintjob", 2560f)] // a wide one
+    [InlineData(CarCustomizerPanelPaths.NumberPanel, "carnumber", 1111f)]
+    public void A_swatch_row_at_rest_shows_only_whole_swatches_at_its_start_between_and_at_its_end(string path, string tab, float width)
+    {
+        var strip = new SceneObject("Tabs", _canvas.Transform).AddComponent<RectTransform>();
+        strip.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, 230f));
+        var panel = EngineObject.Instantiate(Resources.Load<SceneObject>(path)!, strip).GetComponent<CarCustomizerPanelControl>()!;
+        panel.Init(_data.GetTab(tab)!, _car, panel);
+        GridControl grid;
+        switch (panel)
+        {
+            case CarCustomizerAssetPanelControl asset: asset.SwapActivePanel(); grid = asset._colorGrid!; break;
+            case CarCustomizerNumberPanelControl number: number.SwapActivePanel(); grid = number._colorGrid!; break;
+            default: grid = panel._itemGrid!; break;
+        }
+        _host.Step(3);
+        var scroll = grid.SceneObject.GetComponent<ScrollRect>()!;
+        var view = ((RectTransform)grid.Transform).WorldRect;
+        var swatches = Items(grid);
+        Assert.True(scroll.SnapInterval > 0f, "the row rests anywhere");
+
+        void AssertWhole(string where)
+        {
+            int shown = 0;
+            foreach (var s in swatches)
+            {
+                var r = ((RectTransform)s.Transform).WorldRect;
+                bool inside = r.xMin >= view.xMin - 0.5f && r.xMax <= view.xMax + 0.5f, outside = r.xMax <= view.xMin + 0.5f || r.xMin >= view.xMax - 0.5f;
+                Assert.True(inside || outside, $"{s.Data} is cut {where}: {r.xMin:F1}..{r.xMax:F1} in {view.xMin:F1}..{view.xMax:F1}");
+                if (inside) shown++;
+            }
+            Assert.True(shown >= 1, "no swatch shows " + where);
+        }
+        AssertWhole("at the start");
+        // Left halfway (as a drag would), the row glides onto a whole swatch.
+        scroll.HorizontalNormalizedPosition = 0.5f;
+        _host.Step(60);
+        AssertWhole("halfway");
+        scroll.HorizontalNormalizedPosition = 1f;
+        _host.Step(60);
+        AssertWhole("at the end");
+        var last = ((RectTransform)swatches[^1].Transform).WorldRect;
+        Assert.True(last.xMax <= view.xMax + 0.5f, "the last swatch is not in view at the end");
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public static class AssetPanelTemplates
         var colours = CustomizerPanelKit.View(root.Transform, "ColorLayout");
         panel._colorLayout = colours.SceneObject;
         panel._colorSwapButton = SwapButton(colours);
-        panel._colorGrid = CustomizerPanelKit.List(colours, "Colors", 250f, 2f * CustomizerPanelKit.SideButton + 3f * CustomizerPanelKit.Gap, CustomizerPanelKit.Swatch + 34f);
+        panel._colorGrid = CustomizerPanelKit.SwatchList(colours, "Colors", 250f, 2f * CustomizerPanelKit.SideButton + 3f * CustomizerPanelKit.Gap);
         panel._customColorButton = CustomizerPanelKit.CustomColorButton(colours, 1);
         panel._backButton = CustomizerPanelKit.SideButtonAt(colours, "BackButton", "BACK", MenuIcons.Create(MenuIcons.Glyph.Back), 0, CompanionStyle.SteelDark, CompanionStyle.White);
         colours.SceneObject.SetActive(false);

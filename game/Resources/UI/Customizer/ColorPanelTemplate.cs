@@ -12,7 +12,7 @@ public static class ColorPanelTemplate
         var root = CustomizerPanelKit.Root("ColorPanel");
         var panel = root.AddComponent<CarCustomizerColorPanelControl>();
         var view = CustomizerPanelKit.View(root.Transform, "ColorLayout");
-        panel._itemGrid = CustomizerPanelKit.List(view, "Colors", 0f, CustomizerPanelKit.SideButton + 2f * CustomizerPanelKit.Gap, CustomizerPanelKit.Swatch + 34f);
+        panel._itemGrid = CustomizerPanelKit.SwatchList(view, "Colors", 0f, CustomizerPanelKit.SideButton + 2f * CustomizerPanelKit.Gap);
         panel._customColorButton = CustomizerPanelKit.CustomColorButton(view, 0);
         panel._itemTemplate = CustomizerPanelKit.SwatchItem(root.Transform);
         return root;

@@ -33,7 +33,12 @@ internal static class CustomizerPanelKit
     public static RectTransform View(Transform parent, string name) => UiKit.Rect(parent, name, Vector2.Zero, Vector2.One, new Vector2(24f, 8f), new Vector2(-24f, -8f));
 
     /// <summary>A horizontal list from <paramref name="left"/> to <paramref name="right"/> units in from the view's edges; its grid is on the content.</summary>
-    public static GridControl List(Transform view, string name, float left, float right, float itemHeight)
+    public static GridControl List(Transform view, string name, float left, float right, float itemHeight) => List(view, name, left, right, itemHeight, 0f);
+
+    /// <summary>A row of swatch cells that shows only whole cells at rest.</summary>
+    public static GridControl SwatchList(Transform view, string name, float left, float right) => List(view, name, left, right, Swatch + 34f, SwatchCell);
+
+    private static GridControl List(Transform view, string name, float left, float right, float itemHeight, float wholeCell)
     {
         var area = UiKit.Rect(view, name, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(left, -itemHeight * 0.5f - 14f), new Vector2(-right, itemHeight * 0.5f + 14f));
         UiKit.Fill(area, new Color32(0, 0, 0, 0), raycast: true);
@@ -55,6 +60,11 @@ internal static class CustomizerPanelKit
         scroll.Vertical = false;
         scroll.MovementType = MovementType.Clamped;
         scroll.ScrollSensitivity = 80f;
+        if (wholeCell > 0f)
+        {
+            var fit = area.SceneObject.AddComponent<WholeCellRow>();
+            (fit._row, fit._scroll, fit._cellWidth, fit._minimumGap) = (row, scroll, wholeCell, Gap);
+        }
         var grid = area.SceneObject.AddComponent<GridControl>();
         grid._contentArea = content;
         return grid;

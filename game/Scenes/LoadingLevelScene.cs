@@ -16,10 +16,7 @@ public static class LoadingLevelScene
         cam.ClearColor = ArcadeStyle.NightNavy;
 
         var rootObj = new SceneObject("UI Root");
-        var uiRoot = rootObj.AddComponent<UIRoot>();
-        uiRoot.manualHeight = ArcadeStyle.RootHeight;
-        uiRoot.minimumWidth = ArcadeStyle.RootWidth;
-        rootObj.AddComponent<UICamera>();
+        ArcadeUI.Root(rootObj, logicalButtons: false);
         rootObj.AddComponent<LoadingGUI>();
         var panel = ArcadeUI.Panel(rootObj, "Loading Panel", 0);
         var spinner = ArcadeUI.Sprite(panel.SceneObject, "Loading Circle", ArcadeStyle.Spinner, 160, 160, 0, 40, 1);

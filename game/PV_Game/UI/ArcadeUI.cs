@@ -25,6 +25,24 @@ public static class ArcadeUI
         return o;
     }
 
+    /// <summary>
+    /// An arcade interface root on <paramref name="obj"/>: its design height, at least its design width on tall
+    /// windows, and its camera. Where the scene's logical buttons own the keys and the pad, the camera takes touches only.
+    /// </summary>
+    public static UIRoot Root(SceneObject obj, bool logicalButtons)
+    {
+        var root = obj.AddComponent<UIRoot>();
+        root.manualHeight = ArcadeStyle.RootHeight;
+        root.minimumWidth = ArcadeStyle.RootWidth;
+        var eye = obj.AddComponent<UICamera>();
+        if (logicalButtons)
+        {
+            eye.useKeyboard = false;
+            eye.useController = false;
+        }
+        return root;
+    }
+
     public static UIPanel Panel(SceneObject parent, string name, int depth)
     {
         var o = Node(parent, name);

@@ -158,10 +158,13 @@ public sealed class UI2DLabelTests
         Assert.Equal(2, label.GetLayout().CharacterCount);
 
         Span<char> digits = stackalloc char[8];
+        // Digits of a fixed culture: the current one may be another test's, loaded on its first use.
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        999.TryFormat(digits, out _, provider: invariant);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (int v = 1000; v < 1100; v++)
         {
-            v.TryFormat(digits, out var n);
+            v.TryFormat(digits, out var n, provider: invariant);
             label.SetText(digits[..n]);
             label.GetLayout();
         }
@@ -170,7 +173,7 @@ public sealed class UI2DLabelTests
         before = GC.GetAllocatedBytesForCurrentThread();
         for (int v = 2000; v < 2100; v++)
         {
-            v.TryFormat(digits, out var n);
+            v.TryFormat(digits, out var n, provider: invariant);
             label.SetText(digits[..n]);
             label.GetLayout();
         }

@@ -8,13 +8,8 @@ internal static class MenuGuiTemplate
     public static object Build()
     {
         var root = SceneObject.CreateTemplate("UI Root(3D)");
-        var uiRoot = root.AddComponent<UIRoot>();
-        uiRoot.manualHeight = ArcadeStyle.RootHeight;
-        uiRoot.minimumWidth = ArcadeStyle.RootWidth;
-        // The scene's logical buttons (GameInputController) own the keys and the pad: the camera takes touches only.
-        var eye = root.AddComponent<UICamera>();
-        eye.useKeyboard = false;
-        eye.useController = false;
+        // The scene's logical buttons (GameInputController) own the keys and the pad.
+        ArcadeUI.Root(root, logicalButtons: true);
         var loader = root.AddComponent<GuiRootPanelLoader>();
         var res = GameEngine.Current.Resources;
         loader.panels = new[]

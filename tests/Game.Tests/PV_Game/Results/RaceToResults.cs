@@ -18,6 +18,8 @@ internal static class RaceToResults
         menu.data.playerSetup.swipe_control = 1;
         setUp?.Invoke(menu);
         f.EndScene();
+        // A road of its own seed (the game takes the clock's): the race picture's moments come out the same each run.
+        ArcadeServices.RaceSeed = 23;
         SceneManager.LoadScene(scene);
         f.Host.Step(2);
         Assert.True(f.Host.StepUntil(() => GameMode.Instance is { state: GameMode.eState.ingame }, 600), "the race");

@@ -139,12 +139,8 @@ run_chunk() ( # index assembly display file; a subshell, so its display goes wit
         xpid="${started%% *}"
         env_display=(DISPLAY=":${started##* }")
     fi
-    # Window tests wait on frames, the headless ones on nothing: the window processes come first for the CPU, so
-    # the longest of them (the critical path of the run) is not slowed by work that can wait.
-    local -a priority=()
-    [[ "$display" == 1 ]] || priority=(nice -n 10)
     local start=$SECONDS
-    env HOME="$home" "${env_display[@]}" "${priority[@]}" \
+    env HOME="$home" "${env_display[@]}" \
         dotnet test "$dll" --filter "$filter" --blame-hang-timeout 10m \
         --logger "trx;LogFileName=$name.trx" --results-directory "$results" >"$log" 2>&1 || status=$?
     local summary

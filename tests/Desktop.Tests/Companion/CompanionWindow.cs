@@ -141,7 +141,8 @@ internal static class CompanionWindow
     public static void Until(DesktopHost host, Func<bool> condition, int maxFrames = 600, Func<string>? state = null)
     {
         for (int i = 0; i < maxFrames && !condition(); i++) host.RunFrame();
-        Assert.True(condition(), "the window did not reach the expected state in time" + (state is null ? "" : ": " + state()));
+        // The state is described only on a failure: on success its objects may be gone already.
+        if (!condition()) Assert.Fail("the window did not reach the expected state in time" + (state is null ? "" : ": " + state()));
     }
 
     /// <summary>Runs frames until <paramref name="done"/> holds; a deadline of game seconds only bounds a stuck wait.</summary>

@@ -36,13 +36,7 @@ public sealed class RacePictureWindowTests(WindowFixture window)
         var engine = host.Engine;
         try
         {
-            ArcadeStatics.Reset();
-            Time.TimeScale = 1f;
-            ArcadeServices.RaceSeed = 29;
-            engine.Prefs.DeleteAll();
-            engine.Screen.Orientation = ScreenOrientation.Portrait;
-            CompanionScenes.Install(engine);
-            engine.Scenes.LoadScene(RaceScene.DayBuildIndex);
+            RaceWindowTests.LoadDayRace(host, seed: 29);
             Until(host, () => GameMode.Instance is { state: GameMode.eState.intro } && TVCamera.Instance?.animator is not null, 300);
             Profile.Data.playerSetup.swipe_control = 1;
 

@@ -45,16 +45,23 @@ public sealed class RaceWindowTests(WindowFixture window)
     /// <summary>A day race of a fixed seed in the portrait window, run until it is under way with traffic.</summary>
     internal static void StartDayRace(DesktopHost host)
     {
+        LoadDayRace(host, seed: 23);
+        // A player who has picked a steering already: no first-race choice stops the race.
+        Profile.Data.playerSetup.swipe_control = 1;
+        Until(host, () => GameMode.Instance is { state: GameMode.eState.ingame } gm && gm.spawnManager?.enemies.Count >= 4, 900);
+    }
+
+    /// <summary>Asks for the day race scene of a fixed seed in the portrait window, on fresh arcade state and preferences.</summary>
+    internal static void LoadDayRace(DesktopHost host, int seed)
+    {
         var engine = host.Engine;
         ArcadeStatics.Reset();
-        ArcadeServices.RaceSeed = 23;
+        Time.TimeScale = 1f;
+        ArcadeServices.RaceSeed = seed;
         engine.Prefs.DeleteAll();
         engine.Screen.Orientation = ScreenOrientation.Portrait;
         CompanionScenes.Install(engine);
         engine.Scenes.LoadScene(RaceScene.DayBuildIndex);
-        // A player who has picked a steering already: no first-race choice stops the race.
-        Profile.Data.playerSetup.swipe_control = 1;
-        Until(host, () => GameMode.Instance is { state: GameMode.eState.ingame } gm && gm.spawnManager?.enemies.Count >= 4, 900);
     }
 
     private static bool IsAsphalt(Color32 c) => Math.Abs(c.r - c.g) < 8 && Math.Abs(c.g - c.b) < 8 && c.r is > 25 and < 90;

@@ -22,13 +22,7 @@ public sealed class RaceShapesWindowTests(WindowFixture window)
             var engine = host.Engine;
             try
             {
-                ArcadeStatics.Reset();
-                Time.TimeScale = 1f;
-                ArcadeServices.RaceSeed = 29;
-                engine.Prefs.DeleteAll();
-                engine.Screen.Orientation = ScreenOrientation.Portrait;
-                CompanionScenes.Install(engine);
-                engine.Scenes.LoadScene(RaceScene.DayBuildIndex);
+                Race.RaceWindowTests.LoadDayRace(host, seed: 29);
                 Until(host, () => GameMode.Instance is { state: GameMode.eState.intro }, 300);
                 Profile.Data.playerSetup.swipe_control = 1;
                 Until(host, () => GameMode.Instance is { state: GameMode.eState.ingame }, 600);

@@ -19,15 +19,16 @@ public sealed class TrophyRoomWindowTests(WindowFixture window)
 
     private sealed record Outcome(FrameCapture Stars, Rect StarDisc, string StarTitle, FrameCapture Carousel, Rect CarouselRect,
         string NameBefore, string NameAfterDrag, int IndexBefore, int IndexAfterDrag, FrameCapture Front, Rect Banner, Rect Middle,
-        string FrontName, int StarsOfStarred);
+        string FrontName, int StarsOfStarred, FrameCapture Home, Rect RaceDay);
 
     [DisplayFact]
-    public void A_raced_star_opens_the_room_on_its_congratulations_the_carousel_drags_and_the_way_back_leads_to_the_front_room()
+    public void A_raced_star_opens_the_room_on_its_congratulations_the_carousel_drags_and_the_way_back_leads_through_the_front_room_home()
     {
         Outcome r = CompanionWindow.WithLeague(league => window.Invoke(host => Drive(host, league)));
         r.Stars.SavePng(ShotPath("trophy-room-star.png"));
         r.Carousel.SavePng(ShotPath("trophy-room-carousel.png"));
         r.Front.SavePng(ShotPath("trophy-room-front.png"));
+        r.Home.SavePng(ShotPath("trophy-room-home.png"));
 
         // The race earned silver on "Overtake Artist": the star panel shows the silver disc.
         Assert.Equal(2, r.StarsOfStarred);
@@ -42,6 +43,8 @@ public sealed class TrophyRoomWindowTests(WindowFixture window)
         Assert.True(Count(r.Front, r.Banner, c => Close(Yellow, c, 30)) > 100, "the trophy name on the banner");
         Assert.True(Count(r.Front, r.Middle, c => c.r > 120 || c.g > 120) > 2000, "the middle trophy");
         Assert.False(string.IsNullOrWhiteSpace(r.FrontName));
+        // The front room's back button leads home, race day's yellow in place.
+        Assert.True(Count(r.Home, r.RaceDay, c => Close(Yellow, c, 12)) > r.RaceDay.width * r.RaceDay.height * 0.5f, "home's race day");
     }
 
     private static Outcome Drive(DesktopHost host, SampleLeagueServer league)
@@ -94,8 +97,21 @@ public sealed class TrophyRoomWindowTests(WindowFixture window)
             // The zoom-out and the blur's fade settle.
             Frames(host, 60);
             var frontShot = Capture(host);
+            var banner = R(room._trophyBanner!.Transform);
+            var middleTrophy = R(room._trophies[1]);
+            var frontName = room._selectedTrophyName!.Value;
+
+            // The blur has gone before the room takes its back button.
+            WaitFor(host, () => gc.ViewManager["Overlays"]!.TopView is null && room.InputEnabled, 10, "the front room at rest");
+            Click(host, R(room._backButton!).center);
+            WaitFor(host, () => TopScreen() is LandingScreen { InputEnabled: true }, 30, "home");
+            var home = (LandingScreen)TopScreen()!;
+            WindowClock.RunFor(host, 1.0);
+            var homeShot = Capture(host);
+            var raceDay = R(home.SceneController!._playRaceDayButton!);
+            raceDay = new Rect(raceDay.center.X - raceDay.width * 0.4f, raceDay.center.Y - raceDay.height * 0.4f, raceDay.width * 0.8f, raceDay.height * 0.8f);
             return new Outcome(starShot, disc, title, carouselShot, carouselRect, nameBefore, nameAfter, before, after, frontShot,
-                R(room._trophyBanner!.Transform), R(room._trophies[1]), room._selectedTrophyName!.Value, stars);
+                banner, middleTrophy, frontName, stars, homeShot, raceDay);
         }
         finally
         {

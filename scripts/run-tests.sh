@@ -40,6 +40,13 @@ trap 'exit 130' INT TERM
 
 mkdir -p "$work/lists" "$work/homes"
 
+# A test machine has no sound card, and ALSA's null device takes sound as fast as it is given, so the audio
+# library's thread would spin a core in every window-test process. Only the sound device's own tests (the .Audio.
+# namespace) get the device the caller set up; the other window tests run as the app does on a machine without
+# sound: silent, the mix driven by frame time. What they check is on screen.
+silent_alsa="$work/no-sound-device.conf"
+: >"$silent_alsa"
+
 # One window test at a time per process, but several processes at once: each window's software renderer
 # gets a few threads rather than one per core each.
 export LP_NUM_THREADS=${LP_NUM_THREADS:-4}
@@ -48,57 +55,73 @@ export DOTNET_CLI_HOME="${DOTNET_CLI_HOME:-$HOME}"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 
 # --- Chunks: each is an assembly and a list of classes, run as one process. ---
-# Window tests are slow and one window serves one test at a time: a chunk of few classes each.
-# The game's headless tests (most of them one at a time behind its statics): chunks of about this many tests.
-desktop_classes_per_chunk=1
-tests_per_chunk=50
+# How long each class took in an earlier run (scripts/test-times.txt, "seconds class"; each run writes a fresh one
+# to its results folder) decides how classes share processes and which start first: the longest first, so the run
+# ends when its longest process does and not later. A class not in the table counts as window_guess seconds (a
+# window test) or test_guess seconds a test.
+times_file="$root/scripts/test-times.txt"
+window_guess=20
+test_guess=0.5
+# Window tests share one window per process, one test at a time: short classes go together up to this many
+# seconds. Headless chunks are of about this many seconds each; bigger ones would lengthen the run's tail, smaller
+# ones would spend more on starting processes (a few seconds each).
+window_chunk_seconds=30
+headless_chunk_seconds=40
 
-chunks=()   # "assembly|needs display|class list file"
-add_chunk() { # assembly display file
-    chunks+=("$1|$2|$3")
-}
+chunks=()   # "assembly|needs display|class list file", longest first
 
+# Lists every assembly's tests at once: "Namespace.Class.Method(arguments)" per test, counted by class.
+assemblies=()
 for project in tests/${PITVANE_TEST_ASSEMBLIES:-*}/*.Tests.csproj; do
     assembly="$(basename "$project" .csproj)"
     dll="tests/$assembly/bin/$configuration/$framework/$assembly.dll"
     [[ -f "$dll" ]] || { echo "Not built: $dll (run scripts/test.sh)" >&2; exit 1; }
-    # "Namespace.Class.Method(arguments)" per test: count the tests of each class.
-    dotnet test "$dll" --list-tests 2>/dev/null \
+    assemblies+=("$assembly")
+    ( dotnet test "$dll" --list-tests 2>/dev/null \
         | sed -n '/The following Tests are available:/,$p' | tail -n +2 \
         | sed -E 's/^[[:space:]]+//; s/\(.*$//; s/\.[^.]+$//' | grep -v '^$' \
-        | sort | uniq -c | awk '{ print $2, $1 }' >"$work/lists/$assembly.classes"
-    count=$(wc -l <"$work/lists/$assembly.classes")
-    (( count > 0 )) || { echo "No tests found in $dll" >&2; exit 1; }
-
-    n=0
-    if [[ "$assembly" == Desktop.Tests ]]; then
-        # The longest window tests start first: a class's source length stands in for its running time.
-        while read -r cls tests; do
-            source="$(find "tests/$assembly" -name "${cls##*.}.cs" -not -path '*/obj/*' -print -quit)"
-            echo "$( [[ -n "$source" ]] && wc -l <"$source" || echo 0) $cls"
-        done <"$work/lists/$assembly.classes" | sort -rn | while read -r _ cls; do echo "$cls"; done >"$work/lists/$assembly.ordered"
-        while read -r cls; do
-            file="$work/lists/$assembly.$(( n / desktop_classes_per_chunk ))"
-            echo "$cls" >>"$file"
-            n=$(( n + 1 ))
-        done <"$work/lists/$assembly.ordered"
-        for (( c = 0; c * desktop_classes_per_chunk < n; c++ )); do add_chunk "$assembly" 1 "$work/lists/$assembly.$c"; done
-    elif [[ "$assembly" == Game.Tests ]]; then
-        index=0
-        sum=0
-        while read -r cls tests; do
-            file="$work/lists/$assembly.$index"
-            echo "$cls" >>"$file"
-            sum=$(( sum + tests ))
-            if (( sum >= tests_per_chunk )); then index=$(( index + 1 )); sum=0; fi
-        done <"$work/lists/$assembly.classes"
-        for file in "$work/lists/$assembly".[0-9]*; do add_chunk "$assembly" 0 "$file"; done
-    else
-        # Quick assemblies whose tests run side by side inside one process: a process each.
-        awk '{ print $1 }' "$work/lists/$assembly.classes" >"$work/lists/$assembly.0"
-        add_chunk "$assembly" 0 "$work/lists/$assembly.0"
-    fi
+        | sort | uniq -c | awk '{ print $2, $1 }' >"$work/lists/$assembly.classes" ) &
 done
+wait
+
+estimates="$work/lists/estimates"
+: >"$estimates"
+for assembly in "${assemblies[@]}"; do
+    count=$(wc -l <"$work/lists/$assembly.classes")
+    (( count > 0 )) || { echo "No tests found in tests/$assembly" >&2; exit 1; }
+    case "$assembly" in
+        Desktop.Tests) kind=window ;;
+        Game.Tests) kind=headless ;;
+        *) kind=whole ;;   # quick assemblies whose tests run side by side inside one process: a process each
+    esac
+    # "estimate assembly kind class"
+    awk -v assembly="$assembly" -v kind="$kind" -v wg="$window_guess" -v tg="$test_guess" '
+        FILENAME == ARGV[1] { if ($1 !~ /^#/) known[$2] = $1; next }
+        { est = ($1 in known) ? known[$1] : (kind == "window" ? wg : $2 * tg); print est, assembly, kind, $1 }
+    ' <(cat "$times_file" 2>/dev/null || true) "$work/lists/$assembly.classes" >>"$estimates"
+done
+
+# First fit, longest first: each chunk is a file of classes; its estimate goes beside it for the start order.
+sort -k1,1 -g -r "$estimates" | awk -v dir="$work/lists" -v wcap="$window_chunk_seconds" -v hcap="$headless_chunk_seconds" '
+    {
+        est = $1; assembly = $2; kind = $3; cls = $4
+        if (kind == "whole") { key = assembly; if (!(key in whole)) { whole[key] = n++; size[whole[key]] = 0; asm[whole[key]] = assembly; disp[whole[key]] = 0 } c = whole[key] }
+        else {
+            cap = kind == "window" ? wcap : hcap
+            c = -1
+            for (i = 0; i < n; i++) if (asm[i] == assembly && kinds[i] == kind && size[i] + est <= cap) { c = i; break }
+            if (c < 0) { c = n++; size[c] = 0; asm[c] = assembly; disp[c] = kind == "window" }
+        }
+        kinds[c] = kind
+        size[c] += est
+        print cls >> (dir "/chunk." c)
+    }
+    END { for (i = 0; i < n; i++) printf "%s %s %d %s\n", size[i], asm[i], disp[i], dir "/chunk." i }
+' | sort -k1,1 -g -r >"$work/lists/chunks"
+
+while read -r _ assembly display file; do
+    chunks+=("$assembly|$display|$file")
+done <"$work/lists/chunks"
 
 # A virtual display of its own: Xvfb picks a free number and tells it, so parallel starts never collide.
 start_display() { # prints the display number
@@ -139,6 +162,7 @@ run_chunk() ( # index assembly display file; a subshell, so its display goes wit
         xpid="${started%% *}"
         env_display=(DISPLAY=":${started##* }")
     fi
+    if [[ "$display" == 1 ]] && ! grep -q '\.Audio\.' "$file"; then env_display+=(ALSA_CONFIG_PATH="$silent_alsa"); fi
     local start=$SECONDS
     env HOME="$home" "${env_display[@]}" \
         dotnet test "$dll" --filter "$filter" --blame-hang-timeout 10m \
@@ -162,6 +186,12 @@ for chunk in "${chunks[@]}"; do
     if (( running >= jobs )); then wait -n || true; running=$(( running - 1 )); fi
 done
 wait
+
+# --- How long each class took, for the next run's chunks (copy it to scripts/test-times.txt to keep it) ---
+cat "$results"/*.trx 2>/dev/null | grep -oE '<UnitTestResult [^>]*>' \
+    | sed -nE 's/.*testName="([^"(]+)[^"]*".*duration="([0-9]+):([0-9]+):([0-9.]+)".*/\1 \2 \3 \4/p' \
+    | awk '{ cls = $1; sub(/\.[^.]+$/, "", cls); t[cls] += $2 * 3600 + $3 * 60 + $4 }
+           END { for (c in t) printf "%.1f %s\n", t[c], c }' | sort -k1,1 -g -r >"$results/test-times.txt" || true
 
 # --- Totals and failures ---
 failed=0 passed=0 skipped=0 bad=()

@@ -16,15 +16,21 @@ public sealed class BrokenServerTests : IDisposable
     private readonly ContentDownloadLimits _limits = UpdateManager.Limits;
     private static readonly JsonObject Doc = LeagueContent.GetDocument(1);
 
-    public BrokenServerTests()
+    /// <summary>
+    /// Short bounds for what the server does wrong, so a broken server costs the test seconds (the app's own are a
+    /// few times longer); what it serves healthily keeps the app's bounds, so a busy machine's slow but healthy
+    /// download is not taken for a broken one.
+    /// </summary>
+    private static ContentDownloadLimits LimitsFor(MisbehavingContentServer server)
     {
-        // Short bounds, so a broken server costs the test seconds; the app's own are a few times longer.
-        UpdateManager.Limits = new ContentDownloadLimits
+        var app = ContentDownloadLimits.Default;
+        bool document = server.Document != Behaviour.Healthy, pictures = server.Pictures != Behaviour.Healthy;
+        return new ContentDownloadLimits
         {
-            IdleTimeout = TimeSpan.FromMilliseconds(500),
-            DocumentTimeout = TimeSpan.FromSeconds(2),
-            PictureTimeout = TimeSpan.FromSeconds(2),
-            PicturesTimeout = TimeSpan.FromSeconds(6),
+            IdleTimeout = document || pictures ? TimeSpan.FromMilliseconds(500) : app.IdleTimeout,
+            DocumentTimeout = document ? TimeSpan.FromSeconds(2) : app.DocumentTimeout,
+            PictureTimeout = pictures ? TimeSpan.FromSeconds(2) : app.PictureTimeout,
+            PicturesTimeout = pictures ? TimeSpan.FromSeconds(6) : app.PicturesTimeout,
         };
     }
 
@@ -54,6 +60,7 @@ public sealed class BrokenServerTests : IDisposable
 
     private (bool Finished, bool Failed, UpdateManager Updater, List<(string Status, float Progress)> Progress) Run(bool online = true)
     {
+        UpdateManager.Limits = LimitsFor(_server);
         using var host = Host(online);
         var run = ContentFixtures.RunUpdate(host);
         _flag = Prefs.HasKey(UserDefines.INITIAL_DL_FLAG) ? Prefs.GetInt(UserDefines.INITIAL_DL_FLAG) : null;

@@ -33,6 +33,8 @@ public sealed partial class SpawnManager : Behaviour
     public float carlength = 5.25f;
     [NotCopied] public int laneChangeNormalizer;
     [NotCopied] public List<FriendRecord> temp = new();
+    // Every repair pick-up placed this race: one left far behind is placed again rather than a new one made.
+    [NotCopied] private readonly List<PopulationGroup> _repairs = new();
     [NotCopied] public List<CarPhysics> enemies = new();
     [NotCopied] public System.Random random = new();
     [NotCopied] public bool nightRace;
@@ -342,7 +344,28 @@ public sealed partial class SpawnManager : Behaviour
     {
         var template = _gm?.itemTemplates.repair;
         if (template is null || num_lanes < 2) return;
-        PopulationGroup.create(Transform, populateRel, lanes[random.Next(1, num_lanes)], template);
+        var lane = lanes[random.Next(1, num_lanes)];
+        var spare = SpareRepair();
+        if (spare is null)
+        {
+            _repairs.Add(PopulationGroup.create(Transform, populateRel, lane, template));
+            return;
+        }
+        spare.PlaceAgain(populateRel, lane);
+        spare.GetComponent<GameItem>()?.Restore();
+    }
+
+    /// <summary>A repair pick-up put away by <see cref="removeFarObjects"/> or left as far behind as it puts things away.</summary>
+    private PopulationGroup? SpareRepair()
+    {
+        var pz = PlayerZ;
+        for (int i = _repairs.Count - 1; i >= 0; i--)
+        {
+            var r = _repairs[i];
+            if (!r.IsAlive()) { _repairs.RemoveAt(i); continue; }
+            if (!r.SceneObject.ActiveSelf || r.Transform.Position.Z - pz < killMin) return r;
+        }
+        return null;
     }
 
     /// <summary>A gate where the player will be when the race distance reaches each milestone (3100, 6100, 9700 m and on).</summary>
@@ -390,7 +413,9 @@ public sealed partial class SpawnManager : Behaviour
             if (physics is not null) enemies.Remove(physics);
             l.groups.Remove(member);
             member.createdOnLane = false;
-            Destroy(member.SceneObject);
+            // A repair pick-up waits, switched off, to be placed again.
+            if (_repairs.Contains(member)) member.SceneObject.SetActive(false);
+            else Destroy(member.SceneObject);
         }
     }
 

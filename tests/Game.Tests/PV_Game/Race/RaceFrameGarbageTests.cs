@@ -6,8 +6,8 @@ namespace Pitvane.Game.Tests.PV_Game.Race;
 /// <summary>
 /// The day race's frames make no garbage, events included: the benchmark's fixed load of traffic, then rounds of
 /// a fuel stop (the pre-sign's bar and alarm, the arrows, the refuel and its icons, the pit warning as the section
-/// ends with the car still in the pit lane), the announcer and a run into a slow car (contact points, sparks,
-/// the crash sound and the hit's icon).
+/// ends with the car still in the pit lane), the announcer, a run into a slow car (contact points, sparks,
+/// the crash sound and the hit's icon) and a repair pick-up placed ahead.
 /// </summary>
 [Collection(ArcadeCollection.Name)]
 public class RaceFrameGarbageTests(ITestOutputHelper output)
@@ -75,7 +75,7 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
         gm.nextFuelPoint = gm.raceStats.distance + gm.REFUEL_SEGMENTS * RoadGenerator.ROAD_LENGTH + gm.REFUEL_PRESIGN_DISTANCE + 100f;
         var fuelPoint = gm.nextFuelPoint;
         gm.nextAnnouncement = 0f;
-        // A repair pick-up is spawned like traffic (a new object each), which the stopped spawner leaves out.
+        // No repair pick-up before the one the round places past the stop.
         gm.nextRepairLootTime = GameMode.Now + 1000f;
         long bytes = 0;
         CarPhysics? blocker = null;
@@ -91,6 +91,12 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
                 host.Step();
                 blocker.topSpeed = 5f;
                 blocker.InstantSpeed(5f);
+            }
+            // Clear of the stop: a repair pick-up is due.
+            if (!events.RepairDue && gm.raceStats.distance > fuelPoint + 250f)
+            {
+                gm.nextRepairLootTime = GameMode.Now;
+                events.RepairDue = true;
             }
             long before = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
@@ -123,12 +129,12 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
     {
         private readonly int _impacts = crashes.impacts;
         private readonly int _hits = gm.raceStats.hits;
-        public bool PreSign, Arrows, Refuel, PitWarning, Announcement, FuelIcon;
+        public bool PreSign, Arrows, Refuel, PitWarning, Announcement, FuelIcon, RepairDue, Repair;
         public int MostSounds;
 
         public bool Contact => crashes.impacts > _impacts && gm.raceStats.hits > _hits;
 
-        public bool AllHappened => PreSign && Arrows && Refuel && PitWarning && Announcement && FuelIcon && Contact;
+        public bool AllHappened => PreSign && Arrows && Refuel && PitWarning && Announcement && FuelIcon && Contact && Repair;
 
         public void Watch()
         {
@@ -138,11 +144,13 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
             PitWarning |= gm.pitWarning;
             FuelIcon |= EventIcon.InFlight.Count > 0 && gm.inThePit;
             MostSounds = Math.Max(MostSounds, sounds.LiveSourceCount);
+            // The race has placed it and drawn the time of the next.
+            Repair |= RepairDue && gm.nextRepairLootTime > GameMode.Now + 1f;
             foreach (var s in sounds.sources)
                 if (s.Clip is { } clip && Array.IndexOf(sounds.sounds["game announcement"].clips!, clip) >= 0) Announcement = true;
         }
 
         public override string ToString() =>
-            $"pre-sign {PreSign}, arrows {Arrows}, refuel {Refuel}, fuel icon {FuelIcon}, pit warning {PitWarning}, announcement {Announcement}, contact {Contact} (impacts {crashes.impacts - _impacts}, hits {gm.raceStats.hits - _hits}), most sounds at once {MostSounds}";
+            $"pre-sign {PreSign}, arrows {Arrows}, refuel {Refuel}, fuel icon {FuelIcon}, pit warning {PitWarning}, announcement {Announcement}, repair {Repair}, contact {Contact} (impacts {crashes.impacts - _impacts}, hits {gm.raceStats.hits - _hits}), most sounds at once {MostSounds}";
     }
 }

@@ -83,6 +83,19 @@ public sealed partial class SpawnManager : Behaviour
         // behind it, where the player, unable to steer through the intro, would meet it on the first lane change.
         for (int i = 2; i < num_lanes; i++) fill[i] = PlayerZ + 2f * carlength;
         populateTrack();
+        if (!nightRace) PrepareRepair();
+    }
+
+    /// <summary>The race's first repair pick-up, made with the race and put away until one is due.</summary>
+    private void PrepareRepair()
+    {
+        var template = _gm?.itemTemplates.repair;
+        if (template is null || num_lanes < 2) return;
+        var spare = PopulationGroup.create(Transform, PlayerZ, lanes[1], template);
+        lanes[1].groups.Remove(spare);
+        spare.createdOnLane = false;
+        spare.SceneObject.SetActive(false);
+        _repairs.Add(spare);
     }
 
     /// <summary>

@@ -15,29 +15,40 @@ public sealed partial class PhysicsSystem
 
     private readonly List<PhysicsEvent> _events = new(32);
     private readonly List<Behaviour> _receivers = new(16);
+    // Two per contact of a step, reused by the next steps' contacts.
+    private readonly List<Collision> _collisions = new(8);
+    private int _collisionsUsed;
 
     private void QueueTrigger(EventKind kind, Collider a, Collider b) =>
         _events.Add(new PhysicsEvent { Kind = kind, A = a, B = b });
 
     private void QueueCollision(Collider a, Collider b, Rigidbody? ba, Rigidbody? bb, ReadOnlySpan<Vector3> points, Vector3 normal, float depth)
     {
-        var forA = new ContactPoint[points.Length];
-        var forB = new ContactPoint[points.Length];
-        for (int i = 0; i < points.Length; i++)
-        {
-            forA[i] = new ContactPoint(points[i], normal, -depth, a, b);
-            forB[i] = new ContactPoint(points[i], -normal, -depth, b, a);
-        }
         var va = ba?.Velocity ?? Vector3.Zero;
         var vb = bb?.Velocity ?? Vector3.Zero;
+        var forA = NextCollision();
+        var forB = NextCollision();
+        forA.Set(b, bb, va - vb);
+        forB.Set(a, ba, vb - va);
+        for (int i = 0; i < points.Length; i++)
+        {
+            forA.AddContact(new ContactPoint(points[i], normal, -depth, a, b));
+            forB.AddContact(new ContactPoint(points[i], -normal, -depth, b, a));
+        }
         _events.Add(new PhysicsEvent
         {
             Kind = EventKind.Collision,
             A = a,
             B = b,
-            ForA = new Collision(b, bb, forA, va - vb),
-            ForB = new Collision(a, ba, forB, vb - va),
+            ForA = forA,
+            ForB = forB,
         });
+    }
+
+    private Collision NextCollision()
+    {
+        if (_collisionsUsed == _collisions.Count) _collisions.Add(new Collision());
+        return _collisions[_collisionsUsed++];
     }
 
     /// <summary>Reports the step's events after all movement, so handlers may change the world freely.</summary>
@@ -64,6 +75,7 @@ public sealed partial class PhysicsSystem
             }
         }
         _events.Clear();
+        _collisionsUsed = 0;
     }
 
     /// <summary>

@@ -18,6 +18,10 @@ public abstract class Behaviour : Component
     [NotCopied] internal int liveIndex = -1;
     [NotCopied] internal BehaviourTypeInfo? typeInfo;
 
+    // Looked up as the behaviour is made (its type's first look-up reflects over it): the first frame that updates
+    // a kind of behaviour never seen before then does no reflection.
+    protected Behaviour() => typeInfo = BehaviourTypeInfo.For(GetType());
+
     public bool Enabled
     {
         get { ThrowIfDead(); return _enabled; }

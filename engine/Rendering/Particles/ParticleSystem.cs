@@ -109,6 +109,13 @@ public sealed class ParticleSystem : Behaviour
         if (withChildren) ForChildren(static p => p.Clear(false));
     }
 
+    /// <summary>Makes room for <paramref name="count"/> live particles now (at most <see cref="MaxParticles"/>), so that a burst later grows nothing.</summary>
+    public void ReserveParticles(int count)
+    {
+        int n = Math.Min(MaxParticles, count);
+        if (_particles.Length < n) Array.Resize(ref _particles, n);
+    }
+
     /// <summary>Makes <paramref name="count"/> particles now, playing or not.</summary>
     public void Emit(int count)
     {

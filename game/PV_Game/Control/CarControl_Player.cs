@@ -211,7 +211,7 @@ public sealed class CarControl_Player : CarControl
     public void DropCoin(Vector3 where)
     {
         if (GameMode.Instance is not { state: GameMode.eState.ingame } gm) return;
-        EventIcon.createEventIcon(gm.iconTemplates.nearMiss, modifyLootPosition(where), new Loot(gm.blackCarConfig.plusCoin, 0f), null);
+        EventIcon.createEventIcon(gm.iconTemplates.nearMiss, modifyLootPosition(where), gm.blackCarConfig.plusCoin, 0f);
     }
 
     public Vector3 modifyLootPosition(Vector3 p) => new(p.X + Sign(Transform.Position.X - p.X), p.Y, p.Z + 2.5f);

@@ -209,7 +209,7 @@ public sealed class CarControl_Traffic : CarControl
     {
         var gm = GameMode.Instance;
         if (gm is null || gm.state != GameMode.eState.ingame || gm.nightRaceConfig.nightRace) return;
-        EventIcon.createEventIcon(gm.iconTemplates.overtake, modifyLootPosition(where), new Loot(gm.LOOT_OVERTAKE, 0f), null);
+        EventIcon.createEventIcon(gm.iconTemplates.overtake, modifyLootPosition(where), gm.LOOT_OVERTAKE, 0f);
     }
 
     public System.Numerics.Vector3 modifyLootPosition(System.Numerics.Vector3 p) =>

@@ -40,7 +40,11 @@ public sealed class CrashManager : callbackOnRemoval
         if (template is null) return null;
         var o = Instantiate(template, Transform, false);
         var ps = o.GetComponent<ParticleSystem>();
-        ps?.Stop(true, clear: true);
+        if (ps is null) return null;
+        ps.Stop(true, clear: true);
+        // Ready for the first impact: its burst and what the emitter adds while the car slides, and the follower.
+        ps.ReserveParticles(SparkBurst + 2 * (int)MathF.Ceiling(ps.EmissionRate * ps.StartLifetime));
+        if (ps.GetComponent<FollowVehicle>() is null) o.AddComponent<FollowVehicle>();
         return ps;
     }
 

@@ -32,17 +32,39 @@ public sealed class EventIcon : Behaviour
     [NotCopied] public Vector3 screenPosition;
 
     [NotCopied] private bool _leaving;
+    [NotCopied] private float _leaveIn;
+    // Where the icon came from, so a landed icon waits on its layer for the next of its kind.
+    [NotCopied] private SceneObject? _template;
+    [NotCopied] private EventIconPool? _pool;
+    [NotCopied] private Vector3 _baseScale = Vector3.One;
+    // The icon's own copy of the loot it carries, reused by every flight of this icon.
+    [NotCopied] private Loot? _ownLoot;
 
     /// <summary>The icons still on their way (a pause hands over their loot).</summary>
     public static IReadOnlyList<EventIcon> InFlight => s_inFlight;
 
-    protected override void Awake() => iconTexture = GetComponentInChildren<UITexture>(includeInactive: true);
+    protected override void Awake()
+    {
+        iconTexture = GetComponentInChildren<UITexture>(includeInactive: true);
+        _baseScale = Transform.LocalScale;
+    }
 
     /// <summary>
-    /// Makes the icon from <paramref name="template"/> on the moving-elements layer, at the HUD point of
-    /// <paramref name="worldPosition"/> on the bent road. Without a template a bare icon still carries the loot.
+    /// Shows an icon of <paramref name="template"/> on the moving-elements layer, at the HUD point of
+    /// <paramref name="worldPosition"/> on the bent road, carrying a copy of <paramref name="loot"/>. An icon of the
+    /// same template that has landed is shown again; the first of a kind is made. Without a template a bare icon
+    /// still carries the loot.
     /// </summary>
-    public static EventIcon? createEventIcon(SceneObject? template, Vector3 worldPosition, Loot? loot, Transform? sourcePosition)
+    public static EventIcon? createEventIcon(SceneObject? template, Vector3 worldPosition, Loot? loot, Transform? sourcePosition) =>
+        loot is null
+            ? Show(template, worldPosition, false, 0f, 0f, sourcePosition)
+            : Show(template, worldPosition, true, loot.coins, loot.piston, sourcePosition);
+
+    /// <summary>As <see cref="createEventIcon(SceneObject?, Vector3, Loot?, Transform?)"/>, with the loot given as its coins and pistons.</summary>
+    public static EventIcon? createEventIcon(SceneObject? template, Vector3 worldPosition, float coins, float pistons) =>
+        Show(template, worldPosition, true, coins, pistons, null);
+
+    private static EventIcon? Show(SceneObject? template, Vector3 worldPosition, bool hasLoot, float coins, float pistons, Transform? sourcePosition)
     {
         var gm = GameMode.Instance;
         if (gm is null) return null;
@@ -50,10 +72,27 @@ public sealed class EventIcon : Behaviour
         var layer = GameUIPanels.GetMainWitget(PanelName.Moving_Elements_Panel);
         layer?.SceneObject.SetActive(true);
         var parent = layer is not null ? layer.Transform : gm.Transform;
-        var o = template is not null ? Instantiate(template, parent, false) : new SceneObject("EventIcon", parent);
-        if (ArcadeUIHooks.IsAndroidTV()) o.Transform.LocalScale *= 1.5f;
-        var icon = o.GetComponent<EventIcon>() ?? o.AddComponent<EventIcon>();
-        icon.loot = loot;
+        var pool = EventIconPool.Of(parent);
+        var icon = pool.Take(template);
+        if (icon is not null) icon.SceneObject.SetActive(true);
+        else
+        {
+            var o = template is not null ? Instantiate(template, parent, false) : new SceneObject("EventIcon", parent);
+            icon = o.GetComponent<EventIcon>() ?? o.AddComponent<EventIcon>();
+        }
+        icon._template = template;
+        icon._pool = pool;
+        icon._leaving = false;
+        icon.lifeTime = 0f;
+        icon.lootGiven = false;
+        icon.Transform.LocalScale = ArcadeUIHooks.IsAndroidTV() ? icon._baseScale * 1.5f : icon._baseScale;
+        if (hasLoot)
+        {
+            icon._ownLoot ??= new Loot();
+            icon._ownLoot.Set(coins, pistons);
+            icon.loot = icon._ownLoot;
+        }
+        else icon.loot = null;
         icon.sourcePosition = sourcePosition;
         var hud = InGameComponents.Instance;
         icon.sw = hud is not null && hud.ingameWith > 0f ? hud.ingameWith : Screen.Width;
@@ -102,7 +141,12 @@ public sealed class EventIcon : Behaviour
     /// <summary>After every per-frame step: the eased flight, the loot on arrival.</summary>
     protected override void LateUpdate()
     {
-        if (_leaving) return;
+        if (_leaving)
+        {
+            _leaveIn -= Time.DeltaTime;
+            if (_leaveIn <= 0f) Remove();
+            return;
+        }
         var gm = GameMode.Instance;
         if (gm is null || gm.state != GameMode.eState.ingame || IngameGUI.Instance is null || lootGiven)
         {
@@ -148,8 +192,17 @@ public sealed class EventIcon : Behaviour
     private void Leave()
     {
         _leaving = true;
+        _leaveIn = RemoveDelay;
         s_inFlight.Remove(this);
-        Destroy(SceneObject, RemoveDelay);
+    }
+
+    /// <summary>Takes the icon off the layer at once; it waits there, switched off, for the next icon of its kind.</summary>
+    public void Remove()
+    {
+        _leaving = true;
+        s_inFlight.Remove(this);
+        SceneObject.SetActive(false);
+        if (_pool.IsAlive()) _pool!.Return(this, _template);
     }
 
     /// <summary>

@@ -10,9 +10,17 @@ public class GameItem : Behaviour
 
     public void onPlayerCarEnter()
     {
-        var trigger = GetComponent<Collider>() ?? GetComponentInChildren<Collider>();
+        var trigger = Trigger();
         if (trigger is null || !trigger.Enabled) return;
         action();
         trigger.Enabled = false;
     }
+
+    /// <summary>Ready to be taken again (a pick-up placed on the road once more).</summary>
+    public void Restore()
+    {
+        if (Trigger() is { } trigger) trigger.Enabled = true;
+    }
+
+    private Collider? Trigger() => GetComponent<Collider>() ?? GetComponentInChildren<Collider>();
 }

@@ -22,9 +22,9 @@ public sealed class GameItem_Friend : GameItem
             if (eventIcon is not null && GetComponent<PopulationGroup>() is { } group)
                 eventIcon.changeVisuals(group.FaceTexture, group.FriendName.ToUpperInvariant(), group.Point);
         }
-        if (eventIcon.IsAlive() && z < carZ - 10f)
+        if (eventIcon.IsAlive() && eventIcon!.SceneObject.ActiveSelf && z < carZ - 10f)
         {
-            Destroy(eventIcon!.SceneObject);
+            eventIcon!.Remove();
             eventIcon = null;
         }
     }

@@ -12,7 +12,7 @@ public sealed class GameItem_Repair : GameItem
         if (gm is null) return;
         gm.raceStats.screwdriver++;
         gm.carwear?.GrantImmunity(immunityAfterPickup);
-        EventIcon.createEventIcon(icon, Transform.Position, new Loot(0f, change), null);
+        EventIcon.createEventIcon(icon, Transform.Position, 0f, change);
         ArcadeServices.RaceSound?.Play("repair");
     }
 

@@ -73,7 +73,7 @@ public sealed partial class GameMode
         var m = currentMileStone >= 1 ? currentMultiplier + 1f : currentMultiplier;
         m = MathF.Min(m, 5f);
         currentMultiplier = m;
-        LOOT_PER_MILESTONE = new Loot(m, m);
+        LOOT_PER_MILESTONE.Set(m, m);
     }
 
     /// <summary>Repair pick-ups every 20 to 60 s, none from 1200 m before a fuel point to 200 m after it.</summary>
@@ -92,14 +92,16 @@ public sealed partial class GameMode
     public void giveLootByMilestone(Loot? loot)
     {
         if (loot is null) return;
-        giveLoot(new Loot(loot).Cross(LOOT_PER_MILESTONE));
+        giveLoot(loot.coins * LOOT_PER_MILESTONE.coins, loot.piston);
     }
 
-    public void giveLoot(Loot loot)
+    public void giveLoot(Loot loot) => giveLoot(loot.coins, loot.piston);
+
+    private void giveLoot(float coins, float pistons)
     {
         // An icon still flying when the race ends lands after its booking: its coins would show on the results only.
-        if (!isEndGame()) raceStats.coins += loot.coins;
-        carwear?.ChangeLives(loot.piston);
+        if (!isEndGame()) raceStats.coins += coins;
+        carwear?.ChangeLives(pistons);
     }
 
     public bool canSurviveLoot(Loot loot) => carwear is null || carwear.canSurviveLoot(loot.piston);

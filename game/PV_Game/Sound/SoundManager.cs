@@ -1,11 +1,10 @@
-using System.Collections;
 using Pitvane.Engine;
 
 /// <summary>
 /// Plays the arcade scene's sounds by name from its table: a name with "loop" in it loops, a name with "music" in it
-/// belongs to the music group, every other name to the effects group. Each play makes its own source, which a
-/// one-shot removes again when its clip ends. A looping sound stops only as its clip wraps round, so a loop never
-/// cuts off mid-phrase.
+/// belongs to the music group, every other name to the effects group. Each play sounds on a source of its own, lent
+/// from the manager's pool: a one-shot's source goes back when its clip ends, so sounds played over and over make
+/// no new objects. A looping sound stops only as its clip wraps round, so a loop never cuts off mid-phrase.
 /// </summary>
 public sealed partial class SoundManager : Behaviour, IArcadeSound, IRaceSound, IMenuSound
 {
@@ -14,7 +13,6 @@ public sealed partial class SoundManager : Behaviour, IArcadeSound, IRaceSound, 
 
     // The clip has just wrapped round when its position is this close to the start.
     private const float LoopPoint = 0.05f;
-    private const float LoopPointPoll = 0.01f;
 
     private static SoundManager? instance;
     private static readonly Action s_clear = () => instance = null;
@@ -28,10 +26,16 @@ public sealed partial class SoundManager : Behaviour, IArcadeSound, IRaceSound, 
     public sfxContainer?[] sfxArray = Array.Empty<sfxContainer?>();
 
     [NotCopied] public Dictionary<string, sfxContainer> sounds = new(StringComparer.Ordinal);
+    /// <summary>The sources of the sounds this manager plays that still sound (playing or paused).</summary>
     [NotCopied] public List<AudioSource> sources = new();
 
     // The row each source was played from. Stops and mutes go by the row, not by the clip: two rows may share a clip.
     [NotCopied] private readonly Dictionary<AudioSource, string> _rowOf = new();
+    // Loops asked to stop, each waiting for its clip to wrap round.
+    [NotCopied] private readonly List<AudioSource> _stopping = new();
+    // Each clip's object name, made with the table.
+    [NotCopied] private readonly Dictionary<AudioClip, string> _objectNames = new();
+    [NotCopied] private AudioSourcePool? _pool;
 
     /// <summary>The live manager of this scene, or none.</summary>
     public static SoundManager? Instance
@@ -47,7 +51,7 @@ public sealed partial class SoundManager : Behaviour, IArcadeSound, IRaceSound, 
         set => Prefs.SetFloat("Volume", value);
     }
 
-    /// <summary>How many of the sources the manager made still exist.</summary>
+    /// <summary>How many of the manager's sounds still sound (playing or paused).</summary>
     public int LiveSourceCount
     {
         get
@@ -69,6 +73,9 @@ public sealed partial class SoundManager : Behaviour, IArcadeSound, IRaceSound, 
         {
             if (row is null || string.IsNullOrEmpty(row.name)) continue;
             sounds.TryAdd(row.name, row);
+            if (row.clips is null) continue;
+            foreach (var clip in row.clips)
+                if (clip.IsAlive()) ObjectName(clip);
         }
         ArcadeServices.Sound = this;
         ArcadeServices.RaceSound = this;
@@ -103,19 +110,18 @@ public sealed partial class SoundManager : Behaviour, IArcadeSound, IRaceSound, 
         if (name is null || !sounds.TryGetValue(name, out var row)) return null;
         var clip = PickClip(row.clips);
         if (clip is null) return null;
-        var o = new SceneObject("Audio: " + clip.Name, Transform);
-        o.Transform.Position = Transform.Position;
-        var source = o.AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
+        // Finished sounds leave the list first, so the source lent next is never listed twice.
+        Prune();
+        _pool ??= new AudioSourcePool(Transform);
+        var source = _pool.Get(ObjectName(clip));
+        source.Transform.Position = Transform.Position;
         source.Clip = clip;
-        bool loop = IsLoop(name);
-        source.Loop = loop;
+        source.Loop = IsLoop(name);
         source.Mute = IsMusic(name) ? musicMuted : sfxMuted;
         source.Volume = row.volume;
         _rowOf[source] = name;
         sources.Add(source);
         source.Play();
-        if (!loop) Destroy(o, clip.Length);
         return source;
     }
 
@@ -128,27 +134,42 @@ public sealed partial class SoundManager : Behaviour, IArcadeSound, IRaceSound, 
         {
             var source = sources[i];
             if (!_rowOf.TryGetValue(source, out var row) || !row.Contains(name, StringComparison.Ordinal)) continue;
-            if (source.Loop)
+            if (source.Loop && source.Time > LoopPoint)
             {
-                StartRoutine(StopSound(source));
+                if (!_stopping.Contains(source)) _stopping.Add(source);
                 continue;
             }
             source.Stop();
             Forget(source);
-            Destroy(source.SceneObject);
         }
     }
 
-    /// <summary>Waits until the loop is back at its start, then stops it and removes its object.</summary>
-    private IEnumerator StopSound(AudioSource source)
+    /// <summary>
+    /// Lets go of the sounds that have ended and stops each loop asked to stop once it is back at its start. Every
+    /// frame, on real time: a paused race still lets its loops end.
+    /// </summary>
+    protected override void Update()
     {
-        // Audio runs on real time, so the wait does too: a paused race still lets its loops end.
-        var poll = new WaitForSecondsRealtime(LoopPointPoll);
-        while (source.IsAlive() && source.Time > LoopPoint) yield return poll;
-        if (!source.IsAlive()) yield break;
-        source.Stop();
-        Forget(source);
-        Destroy(source.SceneObject);
+        Prune();
+        for (int i = _stopping.Count - 1; i >= 0; i--)
+        {
+            var source = _stopping[i];
+            if (source.IsAlive() && AudioSourcePool.IsBusy(source) && source.Time > LoopPoint) continue;
+            _stopping.RemoveAt(i);
+            if (!source.IsAlive()) continue;
+            source.Stop();
+            Forget(source);
+        }
+    }
+
+    private string ObjectName(AudioClip clip)
+    {
+        if (!_objectNames.TryGetValue(clip, out var objectName))
+        {
+            objectName = "Audio: " + clip.Name;
+            _objectNames[clip] = objectName;
+        }
+        return objectName;
     }
 
     private static AudioClip? PickClip(AudioClip?[]? clips)
@@ -164,15 +185,16 @@ public sealed partial class SoundManager : Behaviour, IArcadeSound, IRaceSound, 
         _rowOf.Remove(source);
     }
 
-    /// <summary>Drops the sources that no longer exist (finished one-shots).</summary>
+    /// <summary>Drops the sources that no longer sound (finished one-shots, sources switched off or gone).</summary>
     private void Prune()
     {
         for (int i = sources.Count - 1; i >= 0; i--)
         {
             var s = sources[i];
-            if (s.IsAlive()) continue;
+            if (AudioSourcePool.IsBusy(s)) continue;
             sources.RemoveAt(i);
             _rowOf.Remove(s);
+            _stopping.Remove(s);
         }
     }
 }

@@ -18,13 +18,29 @@ public sealed class PopulationGroup : Behaviour
 
     public static PopulationGroup create(Transform under, float at, Lane lane, SceneObject template, out SceneObject made)
     {
-        var x = GameMode.Instance is { } gm && lane.id < gm.allLanes.Count ? gm.allLanes[lane.id].position : 0f;
-        made = Instantiate(template, new Vector3(x, 0f, at), Quaternion.Identity, under);
+        made = Instantiate(template, new Vector3(LaneX(lane), 0f, at), Quaternion.Identity, under);
         var group = made.GetComponent<PopulationGroup>() ?? made.AddComponent<PopulationGroup>();
-        group.lane = lane;
-        group.createdOnLane = true;
-        lane.groups.Add(group);
+        group.Join(lane);
         return group;
+    }
+
+    /// <summary>Puts a group made before back on the road, at <paramref name="at"/> in <paramref name="lane"/>, switched on.</summary>
+    public void PlaceAgain(float at, Lane lane)
+    {
+        if (createdOnLane) this.lane?.groups.Remove(this);
+        Transform.Position = new Vector3(LaneX(lane), 0f, at);
+        Transform.Rotation = Quaternion.Identity;
+        SceneObject.SetActive(true);
+        Join(lane);
+    }
+
+    private static float LaneX(Lane lane) => GameMode.Instance is { } gm && lane.id < gm.allLanes.Count ? gm.allLanes[lane.id].position : 0f;
+
+    private void Join(Lane l)
+    {
+        lane = l;
+        createdOnLane = true;
+        l.groups.Add(this);
     }
 
     public void SetFriendData(Texture? face, string name, float p)

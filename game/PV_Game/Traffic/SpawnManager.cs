@@ -33,6 +33,8 @@ public sealed partial class SpawnManager : Behaviour
     public float carlength = 5.25f;
     [NotCopied] public int laneChangeNormalizer;
     [NotCopied] public List<FriendRecord> temp = new();
+    // Every repair pick-up placed this race: one left far behind is placed again rather than a new one made.
+    [NotCopied] private readonly List<PopulationGroup> _repairs = new();
     [NotCopied] public List<CarPhysics> enemies = new();
     [NotCopied] public System.Random random = new();
     [NotCopied] public bool nightRace;
@@ -81,6 +83,19 @@ public sealed partial class SpawnManager : Behaviour
         // behind it, where the player, unable to steer through the intro, would meet it on the first lane change.
         for (int i = 2; i < num_lanes; i++) fill[i] = PlayerZ + 2f * carlength;
         populateTrack();
+        if (!nightRace) PrepareRepair();
+    }
+
+    /// <summary>The race's first repair pick-up, made with the race and put away until one is due.</summary>
+    private void PrepareRepair()
+    {
+        var template = _gm?.itemTemplates.repair;
+        if (template is null || num_lanes < 2) return;
+        var spare = PopulationGroup.create(Transform, PlayerZ, lanes[1], template);
+        lanes[1].groups.Remove(spare);
+        spare.createdOnLane = false;
+        spare.SceneObject.SetActive(false);
+        _repairs.Add(spare);
     }
 
     /// <summary>
@@ -342,7 +357,28 @@ public sealed partial class SpawnManager : Behaviour
     {
         var template = _gm?.itemTemplates.repair;
         if (template is null || num_lanes < 2) return;
-        PopulationGroup.create(Transform, populateRel, lanes[random.Next(1, num_lanes)], template);
+        var lane = lanes[random.Next(1, num_lanes)];
+        var spare = SpareRepair();
+        if (spare is null)
+        {
+            _repairs.Add(PopulationGroup.create(Transform, populateRel, lane, template));
+            return;
+        }
+        spare.PlaceAgain(populateRel, lane);
+        spare.GetComponent<GameItem>()?.Restore();
+    }
+
+    /// <summary>A repair pick-up put away by <see cref="removeFarObjects"/> or left as far behind as it puts things away.</summary>
+    private PopulationGroup? SpareRepair()
+    {
+        var pz = PlayerZ;
+        for (int i = _repairs.Count - 1; i >= 0; i--)
+        {
+            var r = _repairs[i];
+            if (!r.IsAlive()) { _repairs.RemoveAt(i); continue; }
+            if (!r.SceneObject.ActiveSelf || r.Transform.Position.Z - pz < killMin) return r;
+        }
+        return null;
     }
 
     /// <summary>A gate where the player will be when the race distance reaches each milestone (3100, 6100, 9700 m and on).</summary>
@@ -390,7 +426,9 @@ public sealed partial class SpawnManager : Behaviour
             if (physics is not null) enemies.Remove(physics);
             l.groups.Remove(member);
             member.createdOnLane = false;
-            Destroy(member.SceneObject);
+            // A repair pick-up waits, switched off, to be placed again.
+            if (_repairs.Contains(member)) member.SceneObject.SetActive(false);
+            else Destroy(member.SceneObject);
         }
     }
 

@@ -42,7 +42,7 @@ public abstract class StuntTrigger : Behaviour
     {
         var gm = GameMode.Instance;
         if (gm is null || gm.state != GameMode.eState.ingame) return;
-        if (gm.canSurviveLoot(EVENTLOOT)) EventIcon.createEventIcon(oi, modifyLootPosition(where), new Loot(EVENTLOOT), null);
+        if (gm.canSurviveLoot(EVENTLOOT)) EventIcon.createEventIcon(oi, modifyLootPosition(where), EVENTLOOT, null);
         else gm.giveLootByMilestone(EVENTLOOT);
     }
 

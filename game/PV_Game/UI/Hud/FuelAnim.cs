@@ -15,6 +15,10 @@ public sealed class FuelAnim : GaugeAnim
     [NotCopied] public UISprite? blackBackGround, blackBackGroundIn, blackBackGroundOut;
     [NotCopied] public UILabel? yardDisplay, ydLabel;
 
+    // The blink's two halves and the plate's fade, made once: the callbacks of a blink every 0.4 s or of each
+    // fuel stop make no garbage.
+    [NotCopied] private Action? _blinkForward, _blinkBack, _fadePlate;
+
     public const string GreenHolder = "ingame_top_main_green";
     public const string RedHolder = "ingame_top_main_red";
 
@@ -78,7 +82,8 @@ public sealed class FuelAnim : GaugeAnim
             TweenAlpha.Begin(MainIcon.SceneObject, 0.4f, 1f);
             return;
         }
-        TweenAlpha.Begin(MainIcon.SceneObject, 0.4f, forward ? 0.4f : 1f).AddOnFinished(() => BlinkIcon(!forward));
+        var next = forward ? _blinkBack ??= () => BlinkIcon(false) : _blinkForward ??= () => BlinkIcon(true);
+        TweenAlpha.Begin(MainIcon.SceneObject, 0.4f, forward ? 0.4f : 1f).AddOnFinished(next);
     }
 
     public void ShowNextPitDistance()
@@ -99,9 +104,13 @@ public sealed class FuelAnim : GaugeAnim
         if (ydLabel is not null) TweenAlpha.Begin(ydLabel.SceneObject, 0.2f, 0f);
         if (blackBackGround is not null && blackBackGroundIn is not null)
         {
-            var plate = blackBackGround.SceneObject;
-            TweenPosition.Begin(plate, 0.5f, PlaceOf(blackBackGroundIn)).AddOnFinished(() => TweenAlpha.Begin(plate, 0.2f, 0f));
+            TweenPosition.Begin(blackBackGround.SceneObject, 0.5f, PlaceOf(blackBackGroundIn)).AddOnFinished(_fadePlate ??= FadePlate);
         }
+    }
+
+    private void FadePlate()
+    {
+        if (blackBackGround.IsAlive()) TweenAlpha.Begin(blackBackGround!.SceneObject, 0.2f, 0f);
     }
 
     /// <summary>A marker's place in the black plate's parent space (the markers sit under the icon).</summary>

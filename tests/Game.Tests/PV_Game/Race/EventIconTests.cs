@@ -46,7 +46,7 @@ public class EventIconTests
         Assert.Equal(coins + 7f * GameMode.LOOT_PER_MILESTONE.coins, gm.raceStats.coins, 3);
         Assert.Equal(icon.screenPos1.X, icon.screenPosition.X, 0);
         run.Host.Step(2);
-        Assert.False(icon.IsAlive());
+        Assert.False(icon.SceneObject.ActiveSelf);
         Assert.DoesNotContain(icon, EventIcon.InFlight);
     }
 
@@ -85,7 +85,8 @@ public class EventIconTests
         Assert.True(pendingPistons <= -1f);
         gm.ChangeState(next);
         run.Host.Step(3);
-        Assert.False(icon.IsAlive());
+        Assert.False(icon.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(icon, EventIcon.InFlight);
         Assert.Equal(paid ? pistons + pendingPistons : pistons, gm.carwear.pistonState);
         Assert.Equal(paid ? coins + pendingCoins : coins, gm.raceStats.coins, 3);
     }
@@ -153,7 +154,22 @@ public class EventIconTests
         };
         Assert.Equal(new Vector3(target.X * icon.sw, target.Y * icon.sh, 0f), icon.screenPos1);
         run.Host.Step(2);
-        Assert.False(icon.IsAlive());
+        Assert.False(icon.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(icon, EventIcon.InFlight);
+
+        // The next icon of the kind is the landed one shown again, starting afresh where its own spot shows.
+        var nextWhere = gm.CarPos + new Vector3(0f, 0f, 20f);
+        var again = EventIcon.createEventIcon(template, nextWhere, new Loot(2f, 0f), null)!;
+        Assert.Same(icon, again);
+        Assert.True(again.SceneObject.ActiveInHierarchy);
+        Assert.False(again.lootGiven);
+        Assert.Equal(new Loot(2f, 0f).coins, again.loot!.coins);
+        Assert.Contains(again, EventIcon.InFlight);
+        Assert.Equal(again.HudPoint(nextWhere), again.screenPos0);
+        Assert.Equal(new Vector3(again.screenPos0.X, again.screenPos0.Y, 0f), again.Transform.LocalPosition);
+        Assert.Equal(tv ? 1.5f : 1f, again.Transform.LocalScale.X, 3);
+        run.Host.StepSeconds(0.4f + run.Host.FrameTime);
+        Assert.True(again.lootGiven);
     }
 
     [Fact]
@@ -182,7 +198,7 @@ public class EventIconTests
         Assert.Equal(icon.HudPoint(marker.Transform.Position + icon.offset), icon.screenPosition);
         Assert.False(icon.lootGiven);
 
-        Assert.True(run.Host.StepUntil(() => !icon.IsAlive(), 300));
+        Assert.True(run.Host.StepUntil(() => !icon.SceneObject.ActiveSelf, 300));
         Assert.True(marker.Transform.Position.Z < gm.CarPos.Z - 10f + gm.car!.topSpeed * run.Host.FrameTime * 2f);
         Assert.True(friend.iconCreated, "made once");
         Assert.Null(friend.eventIcon);

@@ -37,6 +37,46 @@ public class RaceItemTests
     }
 
     [Fact]
+    public void A_repair_left_far_behind_is_placed_again_as_the_next_one_ready_to_be_taken()
+    {
+        using var run = new RaceRun(seed: 4);
+        run.Host.StepSeconds(3.2f);
+        var gm = run.Race;
+        var spawner = gm.spawnManager!;
+        spawner.createRepair();
+        var items = SceneObject.FindObjectsOfType<GameItem_Repair>();
+        var first = Assert.Single(items);
+        var group = first.GetComponent<PopulationGroup>()!;
+        first.onPlayerCarEnter();
+        Assert.False(first.GetComponent<Collider>()!.Enabled);
+        // Not yet as far behind as the spawner puts things away: the next repair is a new one.
+        spawner.createRepair();
+        Assert.Equal(2, SceneObject.FindObjectsOfType<GameItem_Repair>().Length);
+
+        first.Transform.Position = new System.Numerics.Vector3(first.Transform.Position.X, 0f, gm.CarPos.Z + SpawnManager.killMin - 10f);
+        spawner.createRepair();
+        Assert.Equal(2, SceneObject.FindObjectsOfType<GameItem_Repair>().Length);
+        Assert.True(first.SceneObject.ActiveInHierarchy);
+        Assert.True(first.GetComponent<Collider>()!.Enabled, "ready to be taken again");
+        Assert.True(first.Transform.Position.Z > gm.CarPos.Z, "placed ahead, where the spawner places");
+        var lane = group.lane!;
+        Assert.Equal(1, lane.groups.Count(g => ReferenceEquals(g, group)));
+        Assert.Equal(gm.allLanes[lane.id].position, first.Transform.Position.X, 3);
+        foreach (var other in spawner.lanes)
+            if (!ReferenceEquals(other, lane)) Assert.DoesNotContain(group, other.groups);
+
+        // The spawner clearing the road behind puts a repair away, switched off, instead of destroying it.
+        first.Transform.Position = new System.Numerics.Vector3(first.Transform.Position.X, 0f, gm.CarPos.Z + SpawnManager.killMin - 400f);
+        run.Host.Step(2);
+        Assert.True(first.IsAlive());
+        Assert.False(first.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(group, group.lane!.groups);
+        spawner.createRepair();
+        Assert.True(first.SceneObject.ActiveInHierarchy);
+        Assert.Equal(2, SceneObject.FindObjectsOfType<GameItem_Repair>().Length);
+    }
+
+    [Fact]
     public void The_start_gate_starts_the_distance_once()
     {
         using var run = new RaceRun(seed: 4);

@@ -58,11 +58,13 @@ public class RacePauseTests
         Assert.True(pendingCoins >= 50f);
         Assert.Equal(pistons + pendingPistons, wear.pistonState);
         Assert.True(wear.pistonState < pistons, "the hit took its piston");
+        // Paid, the two leave their flight (the objects then wait for the race's next icons of their kinds).
+        Assert.DoesNotContain(coinsIcon, EventIcon.InFlight);
+        Assert.DoesNotContain(hitIcon, EventIcon.InFlight);
         // Nothing more arrives later: what was paid is not paid again.
         run.Host.Engine.Time.TimeScale = 1f;
         gm.state = GameMode.eState.ingame;
         run.Host.StepSeconds(0.6f);
         Assert.Equal(pistons + pendingPistons, wear.pistonState);
-        Assert.DoesNotContain(coinsIcon, EventIcon.InFlight);
     }
 }

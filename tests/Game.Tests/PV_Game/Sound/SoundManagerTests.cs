@@ -71,12 +71,18 @@ public sealed class SoundManagerTests : IDisposable
         Host.Step(2);
         Assert.Equal(0.5f, Output(), 4);
         Assert.True(SoundManager.musicMuted);
-        // Music plays on, muted, past its clip's end; the one-shot is gone after its length.
+        // Music plays on, muted, past its clip's end; the one-shot is over after its length and its source free.
         Host.StepSeconds(0.6f);
         Assert.Equal(0.1f, Output(), 4);
-        Assert.False(repair.IsAlive());
+        Assert.False(repair.IsPlaying);
+        Assert.DoesNotContain(repair, m.sources);
         Assert.True(music.IsAlive() && music.IsPlaying);
         Assert.Equal(2, m.LiveSourceCount);
+        // The next one-shot sounds on the freed source; the loops keep theirs.
+        var again = m.PlaySound("repair")!;
+        Assert.Same(repair, again);
+        Assert.True(again.IsPlaying && !again.Loop);
+        Assert.Equal(3, m.LiveSourceCount);
     }
 
     [Fact]
@@ -88,13 +94,13 @@ public sealed class SoundManagerTests : IDisposable
         float stoppedAt = Time.UnscaledTime;
         m.StopSounds("game alert loop");
         float end = stoppedAt + 0.8f;
-        while (alert.IsAlive() && alert.IsPlaying && Time.UnscaledTime < end + 1f)
+        while (alert.IsPlaying && Time.UnscaledTime < end + 1f)
         {
             Host.Step();
             if (Time.UnscaledTime < end - 0.05f) Assert.True(alert.IsPlaying, $"still playing at {Time.UnscaledTime - stoppedAt:F2} s");
         }
         Host.Step();
-        Assert.False(alert.IsAlive());
+        Assert.False(alert.IsPlaying);
         Assert.InRange(Time.UnscaledTime - end, -0.05f, 0.01f + 2 * Host.FrameTime);
         Assert.Equal(0, m.LiveSourceCount);
     }
@@ -118,12 +124,18 @@ public sealed class SoundManagerTests : IDisposable
         m.StopSounds("gui come in");
         Host.Step();
         Assert.Equal(3, m.LiveSourceCount);
-        Assert.True(tap.IsAlive());
+        Assert.True(tap.IsPlaying);
 
+        // A loop on its way to its loop point is not lent to another sound.
+        a.Time = b.Time = 0.5f;
         m.StopSounds("refuel");
+        var other = m.PlaySound("gui come in 1")!;
+        Assert.NotSame(a, other);
+        Assert.NotSame(b, other);
+        Assert.True(a.IsPlaying && b.IsPlaying);
         Host.StepSeconds(1.1f);
-        Assert.False(a.IsAlive());
-        Assert.False(b.IsAlive());
+        Assert.False(a.IsPlaying);
+        Assert.False(b.IsPlaying);
         Assert.Equal(1, m.LiveSourceCount);
     }
 
@@ -146,7 +158,7 @@ public sealed class SoundManagerTests : IDisposable
 
         m.StopSounds("ambient");
         Host.StepSeconds(1.1f);
-        Assert.False(ambience.IsAlive());
+        Assert.False(ambience.IsPlaying);
         Assert.True(music.IsAlive() && music.IsPlaying);
     }
 

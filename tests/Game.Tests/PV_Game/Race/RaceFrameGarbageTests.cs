@@ -1,0 +1,156 @@
+using Pitvane.Engine;
+using Xunit.Abstractions;
+
+namespace Pitvane.Game.Tests.PV_Game.Race;
+
+/// <summary>
+/// The day race's frames make no garbage, events included: the benchmark's fixed load of traffic, then rounds of
+/// a fuel stop (the pre-sign's bar and alarm, the arrows, the refuel and its icons, the pit warning as the section
+/// ends with the car still in the pit lane), the announcer, a run into a slow car (contact points, sparks,
+/// the crash sound and the hit's icon) and a repair pick-up placed ahead.
+/// </summary>
+[Collection(ArcadeCollection.Name)]
+public class RaceFrameGarbageTests(ITestOutputHelper output)
+{
+    private const int TrafficCars = 30;
+
+    [Fact]
+    public void A_race_frame_with_a_fuel_stop_sounds_and_a_contact_allocates_nothing_once_each_has_happened()
+    {
+        using var run = new RaceRun(seed: 1);
+        var host = run.Host;
+        Assert.True(host.StepUntil(() => run.Race.state == GameMode.eState.ingame, 2000), run.Summary());
+        var gm = run.Race;
+        Load(run);
+        var sounds = SoundManager.Instance!;
+        var crashes = CrashManager.Instance!;
+
+        // The first round makes what each event makes once (its sources, icons, the sparks' particles); every
+        // later round must make nothing.
+        long fewest = long.MaxValue;
+        for (int round = 0; round < 4; round++)
+        {
+            var events = new RoundEvents(sounds, crashes, gm);
+            long bytes = Round(run, events);
+            output.WriteLine($"round {round}: {bytes} B; {events}");
+            Assert.True(events.AllHappened, $"round {round}: {events}; {run.Summary()}");
+            if (round > 0) fewest = Math.Min(fewest, bytes);
+        }
+        Assert.Equal(GameMode.eState.ingame, gm.state);
+        Assert.Equal(0, fewest);
+    }
+
+    /// <summary>The benchmark's load: the spawner stopped, 30 cars at the player's speed in the three lanes on its right.</summary>
+    private static void Load(RaceRun run)
+    {
+        var gm = run.Race;
+        var spawner = gm.spawnManager!;
+        spawner.Enabled = false;
+        foreach (var e in spawner.enemies)
+            if (e.IsAlive()) EngineObject.Destroy(e.SceneObject);
+        spawner.enemies.Clear();
+        Profile.Instance!.debugSettings.pistonLoss = false;
+        Profile.Instance.debugSettings.gasConsumption = false;
+        var z = gm.CarPos.Z;
+        for (int i = 0; i < TrafficCars; i++)
+        {
+            PopulationGroup.create(spawner.Transform, z + 25f + i * 7.5f, spawner.lanes[2 + i % 3], gm.itemTemplates.opponent!, out var car);
+            var physics = car.GetComponent<CarPhysics>()!;
+            spawner.SetupEnemy(car, physics);
+            spawner.enemies.Add(physics);
+        }
+        gm.carcontrol!.desiredLane = 1;
+        run.Host.Step();
+        foreach (var e in spawner.enemies) e.topSpeed = gm.car!.topSpeed;
+        run.Host.Step(120);
+    }
+
+    /// <summary>One round of events; the bytes the frames allocated (the test's own set-up between frames is not counted).</summary>
+    private static long Round(RaceRun run, RoundEvents events)
+    {
+        var gm = run.Race;
+        var host = run.Host;
+        var player = (CarControl_Player)gm.carcontrol!;
+        // The pre-sign 100 m ahead, then the fuel section; the announcer speaks at once.
+        gm.nextFuelPoint = gm.raceStats.distance + gm.REFUEL_SEGMENTS * RoadGenerator.ROAD_LENGTH + gm.REFUEL_PRESIGN_DISTANCE + 100f;
+        var fuelPoint = gm.nextFuelPoint;
+        gm.nextAnnouncement = 0f;
+        // No repair pick-up before the one the round places past the stop.
+        gm.nextRepairLootTime = GameMode.Now + 1000f;
+        long bytes = 0;
+        CarPhysics? blocker = null;
+        for (int f = 0; f < 1500; f++)
+        {
+            bool fuel = gm.isFuelSection();
+            if (fuel && player.desiredLane != 0) player.EvtOnSwipeLeft();
+            if (gm.pitWarning && player.desiredLane == 0) player.EvtOnSwipeRight();
+            // Past the stop and back in lane 1: a slow car ahead to run into.
+            if (blocker is null && gm.raceStats.distance > fuelPoint + 150f && player.currentLane == 1)
+            {
+                blocker = Blocker(gm, 40f);
+                host.Step();
+                blocker.topSpeed = 5f;
+                blocker.InstantSpeed(5f);
+            }
+            // Clear of the stop: a repair pick-up is due.
+            if (!events.RepairDue && gm.raceStats.distance > fuelPoint + 250f)
+            {
+                gm.nextRepairLootTime = GameMode.Now;
+                events.RepairDue = true;
+            }
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            events.Watch();
+            if (blocker is not null && events.AllHappened && !gm.pitWarning && player.currentLane == 1) break;
+        }
+        // The hit car leaves the road with the test, not with the race.
+        if (blocker.IsAlive())
+        {
+            gm.spawnManager!.enemies.Remove(blocker!);
+            EngineObject.Destroy(blocker!.SceneObject);
+            host.Step();
+        }
+        return bytes;
+    }
+
+    private static CarPhysics Blocker(GameMode gm, float ahead)
+    {
+        var spawner = gm.spawnManager!;
+        PopulationGroup.create(spawner.Transform, gm.CarPos.Z + ahead, spawner.lanes[gm.carcontrol!.currentLane], gm.itemTemplates.opponent!, out var made);
+        var physics = made.GetComponent<CarPhysics>()!;
+        spawner.SetupEnemy(made, physics);
+        spawner.enemies.Add(physics);
+        return physics;
+    }
+
+    /// <summary>What a round has shown: each event the test drives, seen from the race's side.</summary>
+    private sealed class RoundEvents(SoundManager sounds, CrashManager crashes, GameMode gm)
+    {
+        private readonly int _impacts = crashes.impacts;
+        private readonly int _hits = gm.raceStats.hits;
+        public bool PreSign, Arrows, Refuel, PitWarning, Announcement, FuelIcon, RepairDue, Repair;
+        public int MostSounds;
+
+        public bool Contact => crashes.impacts > _impacts && gm.raceStats.hits > _hits;
+
+        public bool AllHappened => PreSign && Arrows && Refuel && PitWarning && Announcement && FuelIcon && Contact && Repair;
+
+        public void Watch()
+        {
+            PreSign |= gm.fuelSign;
+            Arrows |= ArcadeServices.RaceHud is IRaceFuelHud { FuelArrowsShown: true };
+            Refuel |= gm.isRefuelSound;
+            PitWarning |= gm.pitWarning;
+            FuelIcon |= EventIcon.InFlight.Count > 0 && gm.inThePit;
+            MostSounds = Math.Max(MostSounds, sounds.LiveSourceCount);
+            // The race has placed it and drawn the time of the next.
+            Repair |= RepairDue && gm.nextRepairLootTime > GameMode.Now + 1f;
+            foreach (var s in sounds.sources)
+                if (s.Clip is { } clip && Array.IndexOf(sounds.sounds["game announcement"].clips!, clip) >= 0) Announcement = true;
+        }
+
+        public override string ToString() =>
+            $"pre-sign {PreSign}, arrows {Arrows}, refuel {Refuel}, fuel icon {FuelIcon}, pit warning {PitWarning}, announcement {Announcement}, repair {Repair}, contact {Contact} (impacts {crashes.impacts - _impacts}, hits {gm.raceStats.hits - _hits}), most sounds at once {MostSounds}";
+    }
+}

@@ -99,13 +99,16 @@ internal static class JourneySteps
     public static Rect RaceDayButton(Mireth.Project.UI.Screens.LandingScreen home) =>
         Shrink(((RectTransform)home.SceneController!._playRaceDayButton!.Transform).WorldRect, 0.8f);
 
-    /// <summary>From home, race day's button to the arcade's garage, come in and at rest.</summary>
-    public static void RaceDayToGarage(DesktopHost host, Mireth.Project.UI.Screens.LandingScreen home)
+    /// <summary>
+    /// From home, race day's button to the arcade's garage, then <paramref name="settle"/> seconds of it: its race
+    /// button takes presses after a second; the header, tuning bars and signs have all come in after 3.5.
+    /// </summary>
+    public static void RaceDayToGarage(DesktopHost host, Mireth.Project.UI.Screens.LandingScreen home, double settle)
     {
         Click(host, Centre(home.SceneController!._playRaceDayButton!));
         Wait(host, () => SceneManager.ActiveScene.Name == Mireth.Project.Scenes.MainMenuScene.Name && CarSelection.Instance is { } c && c.actualAlpha <= 0f
             && GameUIPanels.GetPanel(PanelName.Main_Menu_Panel) is not null, 40, "the garage");
-        Settle(host, 1.2);
+        Settle(host, settle);
     }
 
     public static bool Yellowish(Color32 c) => Close(Yellow, c, 12);

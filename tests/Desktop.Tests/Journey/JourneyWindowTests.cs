@@ -132,7 +132,7 @@ public sealed class JourneyWindowTests(WindowFixture window)
         Snap(host, s, "3-home");
 
         // 4. Race day: the arcade's garage in the portrait window, the custom car first on the carousel.
-        RaceDayToGarage(host, home);
+        RaceDayToGarage(host, home, 3.5);
         s.Garage = (host.Backend.RenderWidth, host.Backend.RenderHeight);
         s.CustomCarShown = CarSelection.Instance!.selected == 0 && MainMenuComponents.Instance?.CustomSkin is not null;
         s.GarageCar = new Rect(s.Garage.W * 0.25f, s.Garage.H * 0.66f, s.Garage.W * 0.5f, s.Garage.H * 0.12f);

@@ -66,7 +66,7 @@ public sealed class RaceJourneyWindowTests(WindowFixture window)
         var home = (LandingScreen)BootToHome(host, league);
 
         // 1. Race day, then a day race from the garage's race button.
-        RaceDayToGarage(host, home);
+        RaceDayToGarage(host, home, 1.2);
         var dayRace = SceneObject.FindObjectsOfType<RaceButton>().First(b => !b.nightRace);
         ClickWidget(host, dayRace.GetComponent<UIWidget>()!);
         Wait(host, () => GameMode.Instance is { } gm && (gm.state == GameMode.eState.ingame || SwipeChoice() is not null), 40, "the race");

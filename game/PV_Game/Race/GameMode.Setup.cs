@@ -154,6 +154,8 @@ public sealed partial class GameMode
                 if (cls is not null)
                     for (int i = 0; i < cls.carTemplates.Count; i++) cls.carTemplates[i] = null;
         SwitchTheme();
+        EventIcon.Prepare(this, iconTemplates.overtake, iconTemplates.nearMiss, iconTemplates.hitAndRun, iconTemplates.flipOver,
+            iconTemplates.fuel, itemTemplates.repair?.GetComponent<GameItem>()?.icon);
         Resources.UnloadUnusedAssets();
     }
 

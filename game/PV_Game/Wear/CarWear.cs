@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Pitvane.Engine;
 
@@ -29,6 +28,7 @@ public sealed class CarWear : Behaviour, ICarWearState
     [NotCopied] public float numberOfParticles;
     [NotCopied] public CarControl? carControl;
     [NotCopied] public bool immune;
+    [NotCopied] private float _immunityLeft;
 
     protected override void Awake()
     {
@@ -67,6 +67,7 @@ public sealed class CarWear : Behaviour, ICarWearState
 
     protected override void Update()
     {
+        CountDownImmunity();
         if (GameMode.Instance is { state: GameMode.eState.ingame }) UpdateGasTank(1f);
         UpdateSmoke();
     }
@@ -96,13 +97,25 @@ public sealed class CarWear : Behaviour, ICarWearState
 
     public bool canSurviveLoot(float diff) => pistonState + diff > 0f;
 
-    public void GrantImmunity(float seconds) => StartRoutine(GrantImmunitySequence(seconds));
-
-    private IEnumerator GrantImmunitySequence(float seconds)
+    /// <summary>
+    /// No piston loss for <paramref name="seconds"/> of race time. A countdown rather than a routine, so a pick-up
+    /// makes no garbage; a second grant before the first ends lasts its own length.
+    /// </summary>
+    public void GrantImmunity(float seconds)
     {
         immune = true;
-        yield return new WaitForSeconds(seconds);
-        immune = false;
+        _immunityLeft = MathF.Max(_immunityLeft, seconds);
+    }
+
+    private void CountDownImmunity()
+    {
+        if (!immune) return;
+        _immunityLeft -= Time.DeltaTime;
+        if (_immunityLeft <= 0f)
+        {
+            _immunityLeft = 0f;
+            immune = false;
+        }
     }
 
     public void setEngineEconomy(float eco) => economy = eco;

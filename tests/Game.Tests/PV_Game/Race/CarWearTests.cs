@@ -78,6 +78,15 @@ public class CarWearTests
         wear.ChangeLives(-1f);
         Assert.Equal(4f, wear.pistonState);
 
+        // Two repairs close together: the first one's end does not cut the second's immunity short.
+        wear.GrantImmunity(0.5f);
+        run.Host.StepSeconds(0.3f);
+        wear.GrantImmunity(0.5f);
+        run.Host.StepSeconds(0.3f);
+        Assert.True(wear.immune, "the second repair's immunity still runs");
+        run.Host.StepSeconds(0.3f);
+        Assert.False(wear.immune);
+
         Assert.True(wear.canSurviveLoot(-3f));
         Assert.False(wear.canSurviveLoot(-4f));
         wear.ChangeLives(-10f);

@@ -25,19 +25,20 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
         var sounds = SoundManager.Instance!;
         var crashes = CrashManager.Instance!;
 
-        // The first round makes what each event makes once (its sources, icons, the sparks' particles); every
-        // later round must make nothing.
-        long fewest = long.MaxValue;
-        for (int round = 0; round < 4; round++)
+        // The first rounds make what each event makes once (its sources, icons, the sparks' particles) and fill
+        // the pools to the most a round has at once; every round after them must make nothing.
+        const int warmUp = 2;
+        var later = new List<long>();
+        for (int round = 0; round < warmUp + 3; round++)
         {
             var events = new RoundEvents(sounds, crashes, gm);
             long bytes = Round(run, events);
             output.WriteLine($"round {round}: {bytes} B; {events}");
             Assert.True(events.AllHappened, $"round {round}: {events}; {run.Summary()}");
-            if (round > 0) fewest = Math.Min(fewest, bytes);
+            if (round >= warmUp) later.Add(bytes);
         }
         Assert.Equal(GameMode.eState.ingame, gm.state);
-        Assert.Equal(0, fewest);
+        Assert.All(later, bytes => Assert.Equal(0, bytes));
     }
 
     /// <summary>The benchmark's load: the spawner stopped, 30 cars at the player's speed in the three lanes on its right.</summary>

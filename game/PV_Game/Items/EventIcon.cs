@@ -64,6 +64,30 @@ public sealed class EventIcon : Behaviour
     public static EventIcon? createEventIcon(SceneObject? template, Vector3 worldPosition, float coins, float pistons) =>
         Show(template, worldPosition, true, coins, pistons, null);
 
+    /// <summary>
+    /// Makes one icon of <paramref name="template"/> on the moving-elements layer and puts it away, switched off, so
+    /// the race's first reward of that kind is an icon shown again rather than one made mid-race. Nothing when the
+    /// layer is not there or one is already waiting.
+    /// </summary>
+    public static void Prepare(SceneObject? template)
+    {
+        if (template is null || GameUIPanels.GetMainWitget(PanelName.Moving_Elements_Panel) is not { } layer) return;
+        var pool = EventIconPool.Of(layer.Transform);
+        if (pool.Take(template) is { } waiting)
+        {
+            pool.Return(waiting, template);
+            return;
+        }
+        var o = Instantiate(template, layer.Transform, false);
+        o.SetActive(false);
+        var icon = o.GetComponent<EventIcon>() ?? o.AddComponent<EventIcon>();
+        icon._template = template;
+        icon._pool = pool;
+        icon._leaving = true;
+        icon._ownLoot = new Loot();
+        pool.Return(icon, template);
+    }
+
     private static EventIcon? Show(SceneObject? template, Vector3 worldPosition, bool hasLoot, float coins, float pistons, Transform? sourcePosition)
     {
         var gm = GameMode.Instance;

@@ -197,6 +197,8 @@ public partial class UILabel : UIWidget
     public void PrepareLayout(string? characters = null)
     {
         _prepareCharacters = characters;
+        // A text that changes is set from characters: their buffer is made now too.
+        if (!string.IsNullOrEmpty(characters)) _chars ??= new char[16];
         var pending = UI2DSystem.For(SceneObject.Engine).labelsToPrepare;
         if (!pending.Contains(this)) pending.Add(this);
     }

@@ -42,6 +42,7 @@ public sealed partial class RaylibRenderer : IGraphicsDevice, IDisposable
         if (screen.IsLetterboxed) _letterbox.Begin(w, h);
         else _letterbox.Release();
         FreeReleased(g);
+        UploadPrepared(g);
 
         Rlgl.DrawRenderBatchActive();
         var frame = g.LastFrame;
@@ -82,6 +83,8 @@ public sealed partial class RaylibRenderer : IGraphicsDevice, IDisposable
         if (ReferenceEquals(g, _graphics)) return g;
         _graphics = g;
         _shaders ??= new ShaderLibrary(engine.Log);
+        // The particles' and flares' dot, made before the first spark or lamp needs it.
+        ParticleTexture();
         g.Device = this;
         return g;
     }

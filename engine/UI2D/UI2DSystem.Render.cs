@@ -92,6 +92,7 @@ public sealed partial class UI2DSystem
         DrawnRootCount = 0;
         DrawnWidgetCount = 0;
         if (roots.Count == 0) return;
+        if (labelsToPrepare.Count > 0) PrepareLabels();
         var list = _engine.Graphics.DrawList;
         for (int r = 0; r < roots.Count; r++)
         {
@@ -123,6 +124,36 @@ public sealed partial class UI2DSystem
             }
             if (clipped is not null) list.PopClip();
         }
+    }
+
+    /// <summary>
+    /// Lays out the labels handed to <see cref="UILabel.PrepareLayout"/> at the scale their root draws them, once
+    /// they are placed under an active root; the others wait.
+    /// </summary>
+    private void PrepareLabels()
+    {
+        for (int i = labelsToPrepare.Count - 1; i >= 0; i--)
+        {
+            var label = labelsToPrepare[i];
+            if (label.destroyed || !label.IsAlive())
+            {
+                labelsToPrepare.RemoveAt(i);
+                continue;
+            }
+            if (!label.SceneObject.ActiveInHierarchy || RootOf(label.SceneObject.Transform) is not { } root) continue;
+            var m = label.SceneObject.Transform.LocalToWorldMatrix * root.worldToScreen;
+            float scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+            label.PrepareNow(scale > 0f ? scale : 1f);
+            labelsToPrepare.RemoveAt(i);
+        }
+    }
+
+    private UIRoot? RootOf(Transform t)
+    {
+        for (var at = t; at is not null; at = at.Parent)
+            for (int r = 0; r < roots.Count; r++)
+                if (ReferenceEquals(roots[r].SceneObject.Transform, at) && !roots[r].destroyed && roots[r].IsActiveAndEnabled) return roots[r];
+        return null;
     }
 
     private static Rect ScreenRect(UIPanel p, in Matrix4x4 toScreen)

@@ -14,9 +14,11 @@ public sealed partial class UI2DSystem
 
     private readonly GameEngine _engine;
     internal readonly List<UIRoot> roots = new();
-    internal readonly List<UITweener> tweeners = new();
+    // Room for a busy screen's tweens from the start: the first time more run at once makes nothing.
+    internal readonly List<UITweener> tweeners = new(64);
     internal readonly List<UIKeyNavigation> navigation = new();
-    private UITweener[] _tweenWork = new UITweener[16];
+    internal readonly List<UILabel> labelsToPrepare = new();
+    private UITweener[] _tweenWork = new UITweener[64];
 
     private UI2DSystem(GameEngine engine)
     {

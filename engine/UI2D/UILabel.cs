@@ -26,6 +26,7 @@ public partial class UILabel : UIWidget
 
     [NotCopied] private TextLayout? _layout;
     [NotCopied] private TextLayout? _measure;
+    [NotCopied] private string? _prepareCharacters;
     [NotCopied] private bool _dirty = true;
     [NotCopied] private float _laidScale = -1f;
     [NotCopied] private int _laidWidth = -1, _laidHeight = -1;
@@ -186,6 +187,33 @@ public partial class UILabel : UIWidget
         _laidWidth = width;
         _laidHeight = height;
         _laidScale = -1f;
+    }
+
+    /// <summary>
+    /// Lays the label out at the scale it is drawn before it is first shown, with the glyphs of
+    /// <paramref name="characters"/> (the ones its changing text will use) made at that size too: a label that
+    /// fades in mid-scene then makes nothing. It happens at the next frame the label is under an active root.
+    /// </summary>
+    public void PrepareLayout(string? characters = null)
+    {
+        _prepareCharacters = characters;
+        // A text that changes is set from characters: their buffer is made now too.
+        if (!string.IsNullOrEmpty(characters)) _chars ??= new char[16];
+        var pending = UI2DSystem.For(SceneObject.Engine).labelsToPrepare;
+        if (!pending.Contains(this)) pending.Add(this);
+    }
+
+    internal void PrepareNow(float pixelScale)
+    {
+        ProcessText();
+        _layout ??= new TextLayout();
+        if (!string.IsNullOrEmpty(_prepareCharacters))
+        {
+            _layout.Layout(_prepareCharacters, Settings(_finalSize, width, height, pixelScale));
+            _laidScale = -1f;
+        }
+        _prepareCharacters = null;
+        if (Current.Length > 0) EnsureLayout(pixelScale);
     }
 
     /// <summary>The text laid into the rectangle (for tests and hit lookups).</summary>

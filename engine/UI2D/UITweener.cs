@@ -134,6 +134,24 @@ public abstract class UITweener : Behaviour
         return t;
     }
 
+    /// <summary>
+    /// The object's tween of kind <typeparamref name="T"/>, added switched off when missing, with its callback lists
+    /// made: a tween first begun (and first finished) in the middle of a busy scene then makes nothing.
+    /// </summary>
+    public static T Prepare<T>(SceneObject target) where T : UITweener, new()
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var t = target.GetComponent<T>();
+        if (t is null)
+        {
+            t = target.AddComponent<T>();
+            t.Enabled = false;
+        }
+        if (t._onFinished.Capacity < 4) t._onFinished.Capacity = 4;
+        t._spareOnFinished ??= new List<Action>(4);
+        return t;
+    }
+
     /// <summary>Called by the kinds' Begin after the target value is set: a zero duration jumps there now.</summary>
     protected void AfterBegin()
     {

@@ -14,6 +14,7 @@ public sealed partial class GraphicsState
     private readonly List<LensFlare> _flares = new(8);
     internal LightmapData[] lightmaps = Array.Empty<LightmapData>();
     private readonly List<object> _gpuReleases = new();
+    private readonly List<SceneObject> _toPrepare = new();
     private readonly object _releaseGate = new();
     private Font? _defaultFont;
     private Font? _defaultBold;
@@ -121,6 +122,27 @@ public sealed partial class GraphicsState
     internal void QueueGpuRelease(object gpuData)
     {
         lock (_releaseGate) _gpuReleases.Add(gpuData);
+    }
+
+    /// <summary>
+    /// Asks the backend to make the GPU copies (meshes, textures, programs) of what <paramref name="root"/> and its
+    /// children draw, inactive ones included, before its next frame: a pooled object first shown mid-race then
+    /// uploads nothing in that frame. Headless there is nothing to make.
+    /// </summary>
+    public void PrepareForDrawing(SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        if (_toPrepare.Contains(root)) return;
+        // Headless nothing takes them: what has gone since is dropped so the list stays as small as what is alive.
+        _toPrepare.RemoveAll(static o => !o.IsAlive());
+        _toPrepare.Add(root);
+    }
+
+    /// <summary>Moves the objects waiting for their GPU copies into <paramref name="into"/> (backends call it each frame).</summary>
+    public void TakePreparations(List<SceneObject> into)
+    {
+        into.AddRange(_toPrepare);
+        _toPrepare.Clear();
     }
 
     /// <summary>Moves the GPU copies waiting to be freed into <paramref name="into"/> (backends call it each frame).</summary>

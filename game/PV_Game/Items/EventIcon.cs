@@ -65,34 +65,37 @@ public sealed class EventIcon : Behaviour
         Show(template, worldPosition, true, coins, pistons, null);
 
     /// <summary>
-    /// Makes one icon of each of <paramref name="templates"/> ahead, switched off on the moving-elements layer, so the
-    /// race's first reward of each kind makes no object mid-race.
+    /// Makes one icon of <paramref name="template"/> on the moving-elements layer and puts it away, switched off, so
+    /// the race's first reward of that kind is an icon shown again rather than one made mid-race. Nothing when the
+    /// layer is not there or one is already waiting.
     /// </summary>
-    public static void Prepare(GameMode gm, params SceneObject?[] templates)
+    public static void Prepare(SceneObject? template)
     {
-        ArgumentNullException.ThrowIfNull(gm);
-        var pool = EventIconPool.Of(Layer(gm));
-        foreach (var template in templates)
+        if (template is null || GameUIPanels.GetMainWitget(PanelName.Moving_Elements_Panel) is not { } layer) return;
+        var pool = EventIconPool.Of(layer.Transform);
+        if (pool.Take(template) is { } waiting)
         {
-            if (template is null || pool.HasFree(template)) continue;
-            var o = Instantiate(template, pool.Transform, false);
-            var icon = o.GetComponent<EventIcon>() ?? o.AddComponent<EventIcon>();
-            icon._ownLoot = new Loot();
-            o.SetActive(false);
-            pool.Return(icon, template);
+            pool.Return(waiting, template);
+            return;
         }
+        var o = Instantiate(template, layer.Transform, false);
+        o.SetActive(false);
+        var icon = o.GetComponent<EventIcon>() ?? o.AddComponent<EventIcon>();
+        icon._template = template;
+        icon._pool = pool;
+        icon._leaving = true;
+        icon._ownLoot = new Loot();
+        pool.Return(icon, template);
     }
-
-    /// <summary>Where the icons fly: the moving-elements layer, or the race itself without an interface.</summary>
-    private static Transform Layer(GameMode gm) => GameUIPanels.GetMainWitget(PanelName.Moving_Elements_Panel)?.Transform ?? gm.Transform;
 
     private static EventIcon? Show(SceneObject? template, Vector3 worldPosition, bool hasLoot, float coins, float pistons, Transform? sourcePosition)
     {
         var gm = GameMode.Instance;
         if (gm is null) return null;
         GameUIPanels.GetPanel(PanelName.Moving_Elements_Panel)?.SetActive(true);
-        GameUIPanels.GetMainWitget(PanelName.Moving_Elements_Panel)?.SceneObject.SetActive(true);
-        var parent = Layer(gm);
+        var layer = GameUIPanels.GetMainWitget(PanelName.Moving_Elements_Panel);
+        layer?.SceneObject.SetActive(true);
+        var parent = layer is not null ? layer.Transform : gm.Transform;
         var pool = EventIconPool.Of(parent);
         var icon = pool.Take(template);
         if (icon is not null) icon.SceneObject.SetActive(true);

@@ -28,9 +28,6 @@ public sealed class EventIconPool : Behaviour
         return null;
     }
 
-    /// <summary>True when a landed icon of <paramref name="template"/> waits to be shown again.</summary>
-    public bool HasFree(SceneObject template) => _free.TryGetValue(template, out var list) && list.Count > 0;
-
     /// <summary>Keeps a landed icon for the next of its kind.</summary>
     public void Return(EventIcon icon, SceneObject? template)
     {

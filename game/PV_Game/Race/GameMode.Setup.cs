@@ -154,9 +154,19 @@ public sealed partial class GameMode
                 if (cls is not null)
                     for (int i = 0; i < cls.carTemplates.Count; i++) cls.carTemplates[i] = null;
         SwitchTheme();
-        EventIcon.Prepare(this, iconTemplates.overtake, iconTemplates.nearMiss, iconTemplates.hitAndRun, iconTemplates.flipOver,
-            iconTemplates.fuel, itemTemplates.repair?.GetComponent<GameItem>()?.icon);
+        PrepareRewardIcons();
         Resources.UnloadUnusedAssets();
+    }
+
+    /// <summary>One icon of each reward kind made with the race, so the first of a kind shown mid-race makes none.</summary>
+    private void PrepareRewardIcons()
+    {
+        EventIcon.Prepare(iconTemplates.overtake);
+        EventIcon.Prepare(iconTemplates.nearMiss);
+        EventIcon.Prepare(iconTemplates.hitAndRun);
+        EventIcon.Prepare(iconTemplates.flipOver);
+        EventIcon.Prepare(iconTemplates.fuel);
+        if (itemTemplates.repair?.GetComponent<GameItem_Repair>() is { } repair) EventIcon.Prepare(repair.icon);
     }
 
     /// <summary>Night races clear every camera to the night colour; the scene's themed objects hear which race it is.</summary>

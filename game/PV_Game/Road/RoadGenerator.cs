@@ -126,6 +126,8 @@ public sealed partial class RoadGenerator : callbackOnRemoval
             var sign = Instantiate(fuelSideSignTemplate, Transform, false);
             sign.Transform.LocalPosition = new Vector3(0f, 0f, ROAD_LENGTH * k);
             sign.SetActive(false);
+            // Its meshes go up with the race, not in the frame the first fuel stop's sign comes into view.
+            GameEngine.Current.Graphics.PrepareForDrawing(sign);
             fuelSigns[k] = sign;
         }
         for (int k = 0; k < ACTIVE_ROADS_NUM; k++)

@@ -95,6 +95,7 @@ public sealed partial class SpawnManager : Behaviour
         lanes[1].groups.Remove(spare);
         spare.createdOnLane = false;
         spare.SceneObject.SetActive(false);
+        GameEngine.Current.Graphics.PrepareForDrawing(spare.SceneObject);
         _repairs.Add(spare);
     }
 

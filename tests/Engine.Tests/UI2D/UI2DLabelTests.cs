@@ -193,4 +193,42 @@ public sealed class UI2DLabelTests
         label.text = "";
         Assert.Equal(0, label.GetLayout().CharacterCount);
     }
+
+    /// <summary>
+    /// A label kept transparent until it fades in (a counter that shows up mid-scene) does its first layout and makes
+    /// its glyphs when it is first drawn; prepared, it does them at the scale it is drawn before, digits included,
+    /// and its first visible frame with new digits makes nothing. Unprepared, the same frame makes its layout.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 53)]
+    [InlineData(false, 59)]
+    public void A_prepared_label_fades_in_with_new_digits_without_making_anything(bool prepared, int size)
+    {
+        using var host = new HeadlessHost();
+        var root = UI2DTree.Root(host);
+        var label = UI2DTree.Widget<UILabel>(root, "Yards", 300, 80);
+        // A size of its own: no other label has made these glyphs.
+        label.fontSize = size;
+        label.alpha = 0f;
+        label.SetText("12".AsSpan());
+        if (prepared) label.PrepareLayout("0123456789");
+        host.Step(3);
+
+        label.SetText("907".AsSpan());
+        label.alpha = 1f;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(3, label.GetLayout(DrawScale(root, label)).Glyphs.Length);
+        if (prepared) Assert.Equal(0, made);
+        else Assert.True(made > 0, "an unprepared label's first drawing makes its layout");
+    }
+
+    /// <summary>The scale the interface draws <paramref name="label"/> at.</summary>
+    private static float DrawScale(UIRoot root, UILabel label)
+    {
+        var m = label.SceneObject.Transform.LocalToWorldMatrix * root.worldToScreen;
+        return MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+    }
 }

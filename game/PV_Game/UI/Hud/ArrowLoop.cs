@@ -34,6 +34,21 @@ public abstract class ArrowLoop : Behaviour
         return TweenAlpha.Begin(arrow.SceneObject, duration, 0.7f);
     }
 
+    /// <summary>Makes the loop's tweens and its next-round callback ahead, switched off: its first round makes nothing.</summary>
+    public void PrepareLoop()
+    {
+        _nextRound ??= StartArrowAnim;
+        Prepare(arrow1);
+        Prepare(arrow2);
+    }
+
+    private static void Prepare(UISprite? arrow)
+    {
+        if (arrow is null) return;
+        UITweener.Prepare<TweenPosition>(arrow.SceneObject);
+        UITweener.Prepare<TweenAlpha>(arrow.SceneObject);
+    }
+
     protected void StartLoop()
     {
         if (arrow1 is null) return;

@@ -43,6 +43,25 @@ public sealed class FuelAnim : GaugeAnim
         base.Start();
         ProgressBarSlider ??= ProgressBar?.GetComponent<UIProgressBar>();
         iconHolder = MainBackgound as UISprite;
+        PreparePitDistance();
+    }
+
+    /// <summary>
+    /// The next-pit plate's labels (laid out at the size they are drawn, with every digit of the yards) and its
+    /// tweens are made with the race, so the plate first shown at the first fuel stop makes nothing.
+    /// </summary>
+    private void PreparePitDistance()
+    {
+        yardDisplay?.PrepareLayout("0123456789");
+        ydLabel?.PrepareLayout();
+        if (blackBackGround is not null)
+        {
+            UITweener.Prepare<TweenAlpha>(blackBackGround.SceneObject);
+            UITweener.Prepare<TweenPosition>(blackBackGround.SceneObject);
+        }
+        if (yardDisplay is not null) UITweener.Prepare<TweenAlpha>(yardDisplay.SceneObject);
+        if (ydLabel is not null) UITweener.Prepare<TweenAlpha>(ydLabel.SceneObject);
+        _fadePlate ??= FadePlate;
     }
 
     protected override void ResetSlider()

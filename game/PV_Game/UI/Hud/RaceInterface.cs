@@ -15,6 +15,31 @@ public sealed class RaceInterface : Behaviour, IRaceHud, IRaceFuelHud
 
     protected override void Awake() => ArcadeServices.RaceHud = this;
 
+    /// <summary>The fuel stop's bars and arrows are found and their loops made as the race starts, not at the first stop.</summary>
+    private void PrepareFuelStop()
+    {
+        WarningBar(0);
+        var arrows = FuelSignArrowsController.Instance;
+        // Woken first: a bar finds its arrows as it wakes.
+        Wake(pitTimer?.SceneObject);
+        Wake(preSign?.SceneObject);
+        Wake(arrows?.fuelSignArrowsWidget?.SceneObject);
+        pitTimer?.PrepareLoop();
+        preSign?.PrepareLoop();
+        arrows?.PrepareLoop();
+    }
+
+    /// <summary>
+    /// Switches a hidden part on and off again within the frame: its widgets wake now, while nothing is drawn,
+    /// rather than when it is first shown.
+    /// </summary>
+    private static void Wake(SceneObject? part)
+    {
+        if (part is null || part.ActiveSelf) return;
+        part.SetActive(true);
+        part.SetActive(false);
+    }
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(ArcadeServices.RaceHud, this)) ArcadeServices.RaceHud = null;
@@ -31,6 +56,7 @@ public sealed class RaceInterface : Behaviour, IRaceHud, IRaceFuelHud
         panel?.SetActive(true);
         GameUIPanels.GetMainWitget(panel)?.SceneObject.SetActive(true);
         Hud?.StartGuiAnimations();
+        PrepareFuelStop();
     }
 
     public void HideIngame() => Hud?.GoOut();

@@ -41,6 +41,31 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
         Assert.All(later, bytes => Assert.Equal(0, bytes));
     }
 
+    /// <summary>
+    /// What a race makes once for its first fuel stop is made as it starts: right after the start, a round of the
+    /// first stop alone (the next-pit plate fading in with its yards counting down, the pre-sign's bar and alarm,
+    /// the arrows, the refuel and its icons, the pit warning) makes no layout, icon, bar or tween of its own (those
+    /// were 22 KB, 38 KB and about 4 KB). A few small first-time lists remain (about 1.4 KB over the stop), so the
+    /// bound is that, not 0 B yet.
+    /// </summary>
+    [Fact]
+    public void The_first_fuel_stop_and_its_next_pit_plate_make_no_layout_icon_or_tween_after_the_start()
+    {
+        using var run = new RaceRun(seed: 1);
+        var host = run.Host;
+        Assert.True(host.StepUntil(() => run.Race.state == GameMode.eState.ingame, 2000), run.Summary());
+        var gm = run.Race;
+        Load(run);
+        var events = new RoundEvents(SoundManager.Instance!, CrashManager.Instance!, gm);
+
+        long bytes = Round(run, events, fuelStopOnly: true);
+
+        output.WriteLine($"{bytes} B; {events}");
+        Assert.True(events.FuelStopHappened && events.Plate, $"{events}; {run.Summary()}");
+        Assert.Equal(GameMode.eState.ingame, gm.state);
+        Assert.InRange(bytes, 0, 2048);
+    }
+
     /// <summary>The benchmark's load: the spawner stopped, 30 cars at the player's speed in the three lanes on its right.</summary>
     private static void Load(RaceRun run)
     {
@@ -67,7 +92,7 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
     }
 
     /// <summary>One round of events; the bytes the frames allocated (the test's own set-up between frames is not counted).</summary>
-    private static long Round(RaceRun run, RoundEvents events)
+    private static long Round(RaceRun run, RoundEvents events, bool fuelStopOnly = false)
     {
         var gm = run.Race;
         var host = run.Host;
@@ -75,7 +100,7 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
         // The pre-sign 100 m ahead, then the fuel section; the announcer speaks at once.
         gm.nextFuelPoint = gm.raceStats.distance + gm.REFUEL_SEGMENTS * RoadGenerator.ROAD_LENGTH + gm.REFUEL_PRESIGN_DISTANCE + 100f;
         var fuelPoint = gm.nextFuelPoint;
-        gm.nextAnnouncement = 0f;
+        gm.nextAnnouncement = fuelStopOnly ? GameMode.Now + 1000f : 0f;
         // No repair pick-up before the one the round places past the stop.
         gm.nextRepairLootTime = GameMode.Now + 1000f;
         long bytes = 0;
@@ -86,7 +111,9 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
             if (fuel && player.desiredLane != 0) player.EvtOnSwipeLeft();
             if (gm.pitWarning && player.desiredLane == 0) player.EvtOnSwipeRight();
             // Past the stop and back in lane 1: a slow car ahead to run into.
-            if (blocker is null && gm.raceStats.distance > fuelPoint + 150f && player.currentLane == 1)
+            // The stop alone: done once the car is back in its lane.
+            if (fuelStopOnly && events.FuelStopHappened && !gm.pitWarning && player.currentLane == 1) break;
+            if (!fuelStopOnly && blocker is null && gm.raceStats.distance > fuelPoint + 150f && player.currentLane == 1)
             {
                 blocker = Blocker(gm, 40f);
                 host.Step();
@@ -94,7 +121,7 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
                 blocker.InstantSpeed(5f);
             }
             // Clear of the stop: a repair pick-up is due.
-            if (!events.RepairDue && gm.raceStats.distance > fuelPoint + 250f)
+            if (!fuelStopOnly && !events.RepairDue && gm.raceStats.distance > fuelPoint + 250f)
             {
                 gm.nextRepairLootTime = GameMode.Now;
                 events.RepairDue = true;
@@ -135,11 +162,24 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
 
         public bool Contact => crashes.impacts > _impacts && gm.raceStats.hits > _hits;
 
-        public bool AllHappened => PreSign && Arrows && Refuel && PitWarning && Announcement && FuelIcon && Contact && Repair;
+        public bool AllHappened => FuelStopHappened && Announcement && Contact && Repair;
+
+        public bool FuelStopHappened => PreSign && Arrows && Refuel && PitWarning && FuelIcon;
+
+        /// <summary>The next-pit plate's yards have been seen, changing.</summary>
+        public bool Plate => _plateTexts > 1;
+
+        private string? _plateText;
+        private int _plateTexts;
 
         public void Watch()
         {
             PreSign |= gm.fuelSign;
+            if (IngameGUI.Instance?.fuelAnim?.yardDisplay is { alpha: > 0.99f } yards && yards.text != _plateText)
+            {
+                _plateText = yards.text;
+                _plateTexts++;
+            }
             Arrows |= ArcadeServices.RaceHud is IRaceFuelHud { FuelArrowsShown: true };
             Refuel |= gm.isRefuelSound;
             PitWarning |= gm.pitWarning;

@@ -62,6 +62,16 @@ public sealed class AudioSourcePool
         return source;
     }
 
+    /// <summary>
+    /// Makes free sources named <paramref name="name"/> until the pool holds <paramref name="count"/>, so the first
+    /// sounds of a scene played at once take sources already there.
+    /// </summary>
+    public void Prepare(int count, string name)
+    {
+        Prune();
+        while (_sources.Count < count) _sources.Add(new SceneObject(name, _parent).AddComponent<AudioSource>());
+    }
+
     private void Prune()
     {
         for (int i = _sources.Count - 1; i >= 0; i--)

@@ -11,6 +11,10 @@ public sealed partial class SoundManager : Behaviour, IArcadeSound, IRaceSound, 
     private const string MusicWord = "music";
     private const string LoopWord = "loop";
 
+    // Sounds a race has playing at once (engine, music, alarm, refuel, a hit, the announcer...): the sources and
+    // lists for them are made with the scene, so the first of them to play together make nothing.
+    private const int MostAtOnce = 8;
+
     // The clip has just wrapped round when its position is this close to the start.
     private const float LoopPoint = 0.05f;
 
@@ -27,12 +31,12 @@ public sealed partial class SoundManager : Behaviour, IArcadeSound, IRaceSound, 
 
     [NotCopied] public Dictionary<string, sfxContainer> sounds = new(StringComparer.Ordinal);
     /// <summary>The sources of the sounds this manager plays that still sound (playing or paused).</summary>
-    [NotCopied] public List<AudioSource> sources = new();
+    [NotCopied] public List<AudioSource> sources = new(MostAtOnce);
 
     // The row each source was played from. Stops and mutes go by the row, not by the clip: two rows may share a clip.
-    [NotCopied] private readonly Dictionary<AudioSource, string> _rowOf = new();
+    [NotCopied] private readonly Dictionary<AudioSource, string> _rowOf = new(MostAtOnce);
     // Loops asked to stop, each waiting for its clip to wrap round.
-    [NotCopied] private readonly List<AudioSource> _stopping = new();
+    [NotCopied] private readonly List<AudioSource> _stopping = new(MostAtOnce);
     // Each clip's object name, made with the table.
     [NotCopied] private readonly Dictionary<AudioClip, string> _objectNames = new();
     [NotCopied] private AudioSourcePool? _pool;
@@ -79,6 +83,8 @@ public sealed partial class SoundManager : Behaviour, IArcadeSound, IRaceSound, 
         }
         ArcadeServices.Sound = this;
         ArcadeServices.RaceSound = this;
+        _pool ??= new AudioSourcePool(Transform);
+        _pool.Prepare(MostAtOnce, "Audio");
     }
 
     protected override void OnDestroy()

@@ -103,4 +103,30 @@ public sealed class AudioSourcePoolTests
         Assert.NotSame(b, d);
         Assert.Equal(2, pool.Count);
     }
+
+    [Fact]
+    public void Prepared_sources_serve_the_first_sounds_played_together_without_making_more()
+    {
+        var (rig, pool, parent) = Pool();
+        using var _ = rig;
+        pool.Prepare(3, "Audio");
+        Assert.Equal(3, pool.Count);
+        Assert.Equal(3, parent.Transform.ChildCount);
+        var clip = MixRig.Constant(0.25f, 48000);
+        var playing = new List<AudioSource>();
+        for (int i = 0; i < 3; i++)
+        {
+            var s = pool.Get("Audio: " + i);
+            s.Clip = clip;
+            s.Play();
+            playing.Add(s);
+        }
+        Assert.Equal(3, playing.Distinct().Count());
+        Assert.Equal(3, pool.Count);
+        // A fourth at once needs a source of its own; preparing again never takes the count down.
+        pool.Get("Audio: 3").Play();
+        Assert.Equal(4, pool.Count);
+        pool.Prepare(2, "Audio");
+        Assert.Equal(4, pool.Count);
+    }
 }

@@ -20,6 +20,19 @@ public sealed partial class GraphicsState
     }
 
     /// <summary>
+    /// Gathers what <paramref name="camera"/> sees into the on-demand pass and drops it again, drawing nothing, so
+    /// the pass has room for a busy scene before its first <see cref="RenderCamera"/> (which would otherwise grow
+    /// its lists then, mid-scene).
+    /// </summary>
+    public void PrepareCamera(Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        var pass = OnDemandPass();
+        Gather(camera, pass, camera.WorldToCameraMatrix);
+        OnDemandPass();
+    }
+
+    /// <summary>
     /// Draws <paramref name="source"/> over the whole of <paramref name="destination"/> through the material's
     /// shader (its main texture is the source while it draws). Rows keep their order: the source's bottom row
     /// lands on the destination's bottom row. Without a GPU the destination takes the source's pixels as they are.

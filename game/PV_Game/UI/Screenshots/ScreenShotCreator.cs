@@ -52,6 +52,15 @@ public class ScreenShotCreator : Behaviour, IRaceScreenshots
             // They draw only when a picture is taken.
             cam.Enabled = false;
         }
+        StartRoutine(PrepareWhenRacing());
+    }
+
+    /// <summary>Once the race runs, the cameras' first picture finds the renderer's room for the road already made.</summary>
+    private IEnumerator PrepareWhenRacing()
+    {
+        while (GameMode.Instance is not { state: GameMode.eState.ingame }) yield return null;
+        foreach (var cam in screenshotCameras)
+            if (cam.IsAlive()) GameEngine.Current.Graphics.PrepareCamera(cam!);
     }
 
     protected override void OnDestroy()
@@ -92,10 +101,16 @@ public class ScreenShotCreator : Behaviour, IRaceScreenshots
 
     private IEnumerator RenderTextureScreenshot()
     {
-        var cameras = Array.FindAll(screenshotCameras, c => c.IsAlive());
-        if (cameras.Length == 0) yield break;
-        var cam = cameras[_random.Next(cameras.Length)]!;
-        yield return new WaitForEndOfFrame();
+        // A random one of the cameras still there, picked without making a list of them.
+        int alive = 0;
+        foreach (var c in screenshotCameras)
+            if (c.IsAlive()) alive++;
+        if (alive == 0) yield break;
+        int pick = _random.Next(alive);
+        Camera? cam = null;
+        foreach (var c in screenshotCameras)
+            if (c.IsAlive() && pick-- == 0) cam = c;
+        yield return WaitForEndOfFrame.Instance;
         if (!IsScreenshotAvaible() || !cam.IsAlive()) yield break;
         RenderNow(cam);
     }

@@ -42,4 +42,25 @@ public sealed class RaceScreenshotTests
         float Turn(Quaternion a, Quaternion b) => 2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(a, b)), 0f, 1f)) * Mathf.Rad2Deg;
         for (int i = 0; i < 2; i++) Assert.True(Turn(aims[i], rests[i]) < 10f, $"picture {i} is aimed {Turn(aims[i], rests[i]):F1} degrees off the camera's framing");
     }
+
+    [Fact]
+    public void The_races_first_picture_finds_the_renderers_room_made_and_makes_next_to_nothing()
+    {
+        using var run = new RaceRun(seed: 11);
+        Assert.True(run.Host.StepUntil(() => run.Race.state == GameMode.eState.ingame, 2000), run.Summary());
+        run.Host.Step(2);
+        var creator = ScreenShotCreator.Instance!;
+        Assert.Null(creator.lastTaken);
+        creator.rules.haltScreenshotTaking = false;
+        creator.rules.existsScreenshot = false;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        creator.CreateScreenshot(ScreenShotEvent.Collision);
+        run.Host.Step();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotNull(creator.lastTaken);
+        // Its routine and record only: the road's draws found room gathered when the race began (they were 300 KB).
+        Assert.InRange(bytes, 0, 1024);
+    }
 }

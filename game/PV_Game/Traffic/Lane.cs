@@ -1,13 +1,14 @@
 /// <summary>One lane as the spawner keeps it: the objects standing in it, their z bounds, and the spots waiting for a car.</summary>
 public class Lane
 {
-    public List<PopulationGroup> groups = new();
+    // Room for a busy lane from the start: a lane's first car or pick-up then grows nothing mid-race.
+    public List<PopulationGroup> groups = new(16);
     public float superMin = float.PositiveInfinity;
     public float superMax = float.NegativeInfinity;
     public PopulationGroup? superMinMember;
     public PopulationGroup? superMaxMember;
     public int id;
-    public List<float> cache = new();
+    public List<float> cache = new(16);
 
     public Lane(int id) => this.id = id;
 

@@ -167,12 +167,18 @@ public class Transform : Component
     {
         ArgumentNullException.ThrowIfNull(path);
         var current = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        // Walked a "/"-separated part at a time without splitting: a look-up makes no garbage.
+        var rest = path.AsSpan();
+        while (!rest.IsEmpty)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? ReadOnlySpan<char>.Empty : rest[(slash + 1)..];
+            if (part.IsEmpty) continue;
             Transform? next = null;
             foreach (var c in current.children)
             {
-                if (c.owner!.RawName == part) { next = c; break; }
+                if (c.owner!.RawName is { } name && part.SequenceEqual(name)) { next = c; break; }
             }
             if (next is null) return null;
             current = next;

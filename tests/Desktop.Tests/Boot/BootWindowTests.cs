@@ -71,9 +71,7 @@ public sealed class BootWindowTests(WindowFixture window)
     private static void StartFresh(DesktopHost host, SampleLeagueServer league)
     {
         var engine = host.Engine;
-        engine.Settings.Set(NetworkConstants.ContentUrlSetting, league.BaseAddress.AbsoluteUri);
-        engine.Settings.Set(NetworkConstants.SiteUrlSetting, league.SiteBaseAddress.AbsoluteUri);
-        engine.Settings.Set(NetworkConstants.PlayerUrlSetting, league.PlayerBaseAddress.AbsoluteUri);
+        Companion.CompanionWindow.UseLeague(engine, league);
         engine.Prefs.DeleteAll();
         CompanionScenes.Install(engine);
         engine.Scenes.LoadScene(CompanionScenes.BootBuildIndex);

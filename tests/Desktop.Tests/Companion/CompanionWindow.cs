@@ -38,6 +38,18 @@ internal static class CompanionWindow
     public static readonly Color32 Yellow = new(0xFB, 0xDC, 0x1C, 255);
     public static readonly Color32 Orange = new(0xFF, 0xA1, 0x00, 255);
 
+    /// <summary>Points the content, site and player addresses at the sample league.</summary>
+    public static void UseLeague(GameEngine engine, LeagueServer.SampleLeagueServer league)
+    {
+        engine.Settings.Set(NetworkConstants.ContentUrlSetting, league.BaseAddress.AbsoluteUri);
+        engine.Settings.Set(NetworkConstants.SiteUrlSetting, league.SiteBaseAddress.AbsoluteUri);
+        engine.Settings.Set(NetworkConstants.PlayerUrlSetting, league.PlayerBaseAddress.AbsoluteUri);
+    }
+
+    /// <summary><paramref name="r"/> scaled by <paramref name="k"/> about its middle.</summary>
+    public static Rect Shrink(Rect r, float k) =>
+        new(r.center.X - r.width * k / 2f, r.center.Y - r.height * k / 2f, r.width * k, r.height * k);
+
     public static string ShotPath(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", name);
 
     /// <summary>
@@ -47,9 +59,7 @@ internal static class CompanionWindow
     public static View BootToHome(DesktopHost host, LeagueServer.SampleLeagueServer league, Action<GameEngine>? prepare = null)
     {
         var engine = host.Engine;
-        engine.Settings.Set(NetworkConstants.ContentUrlSetting, league.BaseAddress.AbsoluteUri);
-        engine.Settings.Set(NetworkConstants.SiteUrlSetting, league.SiteBaseAddress.AbsoluteUri);
-        engine.Settings.Set(NetworkConstants.PlayerUrlSetting, league.PlayerBaseAddress.AbsoluteUri);
+        UseLeague(engine, league);
         engine.Prefs.DeleteAll();
         engine.Prefs.SetInt(UserDefines.CompletedFTUX, 1);
         prepare?.Invoke(engine);

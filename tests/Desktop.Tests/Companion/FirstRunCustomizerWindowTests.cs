@@ -51,9 +51,7 @@ public sealed class FirstRunCustomizerWindowTests(WindowFixture window)
         input.DeviceInputEnabled = false;
         try
         {
-            engine.Settings.Set(NetworkConstants.ContentUrlSetting, league.BaseAddress.AbsoluteUri);
-            engine.Settings.Set(NetworkConstants.SiteUrlSetting, league.SiteBaseAddress.AbsoluteUri);
-            engine.Settings.Set(NetworkConstants.PlayerUrlSetting, league.PlayerBaseAddress.AbsoluteUri);
+            UseLeague(engine, league);
             engine.Prefs.DeleteAll();
             // A fresh data folder: no content copy, no pictures, no vehicles.
             foreach (var dir in new[] { "appDataJson", "assets", "customizer", "breakdown" })

@@ -108,8 +108,7 @@ public sealed class TrophyRoomWindowTests(WindowFixture window)
             var home = (LandingScreen)TopScreen()!;
             WindowClock.RunFor(host, 1.0);
             var homeShot = Capture(host);
-            var raceDay = R(home.SceneController!._playRaceDayButton!);
-            raceDay = new Rect(raceDay.center.X - raceDay.width * 0.4f, raceDay.center.Y - raceDay.height * 0.4f, raceDay.width * 0.8f, raceDay.height * 0.8f);
+            var raceDay = Shrink(R(home.SceneController!._playRaceDayButton!), 0.8f);
             return new Outcome(starShot, disc, title, carouselShot, carouselRect, nameBefore, nameAfter, before, after, frontShot,
                 banner, middleTrophy, frontName, stars, homeShot, raceDay);
         }

@@ -45,9 +45,7 @@ internal static class JourneySteps
             input.DeviceInputEnabled = false;
             try
             {
-                engine.Settings.Set(NetworkConstants.ContentUrlSetting, league.BaseAddress.AbsoluteUri);
-                engine.Settings.Set(NetworkConstants.SiteUrlSetting, league.SiteBaseAddress.AbsoluteUri);
-                engine.Settings.Set(NetworkConstants.PlayerUrlSetting, league.PlayerBaseAddress.AbsoluteUri);
+                UseLeague(engine, league);
                 var trip = drive(host, league);
                 lock (log) trip.Log.AddRange(log);
                 return trip;
@@ -91,9 +89,6 @@ internal static class JourneySteps
     public static UIRoot UiRoot() => SceneObject.FindObjectOfType<UIRoot>() ?? throw new InvalidOperationException("No arcade interface root.");
 
     public static void ClickWidget(DesktopHost host, UIWidget widget) => Click(host, UiRoot().WorldToScreen(widget.worldCenter));
-
-    public static Rect Shrink(Rect r, float k) =>
-        new(r.center.X - r.width * k / 2f, r.center.Y - r.height * k / 2f, r.width * k, r.height * k);
 
     /// <summary>The race day button's middle on the home screen, where its yellow is.</summary>
     public static Rect RaceDayButton(Mireth.Project.UI.Screens.LandingScreen home) =>

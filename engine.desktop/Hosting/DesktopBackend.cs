@@ -44,7 +44,13 @@ public sealed class DesktopBackend : IPlatformBackend
         Raylib.SetTargetFPS(0);
         // Every click and key edge, whichever poll handles it.
         GlfwInputEvents.Install(log);
+        NativeBinding = OperatingSystem.IsLinux()
+            ? NativeEntryPoints.BindInBackground(typeof(Raylib), typeof(Rlgl), typeof(GlNative))
+            : NativeEntryPoints.BindInBackground(typeof(Raylib), typeof(Rlgl));
     }
+
+    /// <summary>The worker binding the window layer's native functions ahead of their first call.</summary>
+    internal Task<NativeEntryPoints.BindResult> NativeBinding { get; }
 
     /// <summary>Size of the drawn frame in pixels (window size times the display scale).</summary>
     public int RenderWidth => Raylib.GetRenderWidth();

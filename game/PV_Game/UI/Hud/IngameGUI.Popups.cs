@@ -7,17 +7,17 @@ public sealed partial class IngameGUI
     public const string IconHolderRed = "menu_content_upgrade_iconholder_red";
     public const string IconHolderGreen = "menu_content_upgrade_iconholder_green";
 
+    public const float NearMissShownFor = 1f, MilestoneShownFor = 2f;
+
+    // The popups count down in the HUD's update rather than in a routine each: a race's near misses and laps
+    // make no garbage. A second one while shown keeps it up for its own whole time.
+    [NotCopied] private float _nearMissLeft, _milestoneLeft;
+
     public void ShowNearMissGUI()
     {
-        if (SceneObject.ActiveInHierarchy) StartRoutine(ShowNearMissGuiSequence());
-    }
-
-    private IEnumerator ShowNearMissGuiSequence()
-    {
-        if (nearmissGUI is null) yield break;
+        if (!SceneObject.ActiveInHierarchy || nearmissGUI is null) return;
         nearmissGUI.alpha = 1f;
-        yield return new WaitForSeconds(1f);
-        nearmissGUI.alpha = 0f;
+        _nearMissLeft = NearMissShownFor;
     }
 
     public void ShowMileStoneGUI(int lap)
@@ -26,17 +26,29 @@ public sealed partial class IngameGUI
         {
             if (milestoneLabel is not null && milestoneLabel.SceneObject.ActiveSelf) milestoneLabel.SceneObject.SetActive(false);
         }
-        else if (milestoneLabel is not null)
-            milestoneLabel.text = ArcadeLocalization.Get("ResultsPanel.FinishWidget.Normal Lap Label") + " " + lap.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (SceneObject.ActiveInHierarchy) StartRoutine(ShowMileStoneGuiSequence());
+        else if (milestoneLabel is not null) ShowLap(milestoneLabel, lap);
+        if (!SceneObject.ActiveInHierarchy || milestoneGUI is null) return;
+        TweenAlpha.Begin(milestoneGUI.SceneObject, 0.2f, 1f);
+        _milestoneLeft = MilestoneShownFor;
     }
 
-    private IEnumerator ShowMileStoneGuiSequence()
+    /// <summary>"Lap N" in the player's language, written into the label without a new text.</summary>
+    private static void ShowLap(UILabel label, int lap)
     {
-        if (milestoneGUI is null) yield break;
-        TweenAlpha.Begin(milestoneGUI.SceneObject, 0.2f, 1f);
-        yield return new WaitForSeconds(2f);
-        TweenAlpha.Begin(milestoneGUI.SceneObject, 0.2f, 0f);
+        var word = ArcadeLocalization.Get("ResultsPanel.FinishWidget.Normal Lap Label");
+        Span<char> text = stackalloc char[word.Length + 12];
+        word.AsSpan().CopyTo(text);
+        text[word.Length] = ' ';
+        lap.TryFormat(text[(word.Length + 1)..], out var digits, default, System.Globalization.CultureInfo.InvariantCulture);
+        label.SetText(text[..(word.Length + 1 + digits)]);
+    }
+
+    private void StepPopups()
+    {
+        float dt = Time.DeltaTime;
+        if (_nearMissLeft > 0f && (_nearMissLeft -= dt) <= 0f && nearmissGUI is not null) nearmissGUI.alpha = 0f;
+        if (_milestoneLeft > 0f && (_milestoneLeft -= dt) <= 0f && milestoneGUI is not null)
+            TweenAlpha.Begin(milestoneGUI.SceneObject, 0.2f, 0f);
     }
 
     public void ScreenshotFlash() => StartRoutine(FlashSequence(0f, 0.1f, 0.8f));

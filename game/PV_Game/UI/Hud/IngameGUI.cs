@@ -216,6 +216,7 @@ public sealed partial class IngameGUI : Behaviour, IPauseToggle
     {
         if (!isMissionDoneAnimating && missionDoneList.Count > 0) ShowMissionCompleted();
         StepResumeTimer();
+        StepPopups();
         StepActions();
         StepCounters();
         StepBackKey();

@@ -18,6 +18,13 @@ public class ScreenShotCreator : Behaviour, IRaceScreenshots
     [NotCopied] public string screenShotPath = string.Empty;
     [NotCopied] public readonly ScreenShotRules rules = new();
     [NotCopied] internal Random _random = Random.Shared;
+    // Delayed moments count down here and the picture is drawn by one end-of-frame loop: a race's moments make no
+    // routine or wait object each.
+    [NotCopied] private readonly List<(ScreenShotEvent Event, float Left)> _delayed = new(8);
+    [NotCopied] private Camera? _pendingCamera;
+    [NotCopied] private RoutineHandle _picturesLoop;
+    [NotCopied] private Random? _uniformOf;
+    [NotCopied] private Func<double>? _uniform;
 
     public static ScreenShotCreator? Instance
     {
@@ -55,6 +62,28 @@ public class ScreenShotCreator : Behaviour, IRaceScreenshots
         StartRoutine(PrepareWhenRacing());
     }
 
+    // Deactivating the object ends its routines, so the loop starts again with it.
+    protected override void OnEnable()
+    {
+        if (!_picturesLoop.IsRunning) _picturesLoop = StartRoutine(DrawPendingPictures());
+    }
+
+    protected override void Update()
+    {
+        for (int i = 0; i < _delayed.Count;)
+        {
+            var (e, left) = _delayed[i];
+            left -= Time.DeltaTime;
+            if (left > 0f)
+            {
+                _delayed[i++] = (e, left);
+                continue;
+            }
+            _delayed.RemoveAt(i);
+            CreateScreenshot(e);
+        }
+    }
+
     /// <summary>Once the race runs, the cameras' first picture finds the renderer's room for the road already made.</summary>
     private IEnumerator PrepareWhenRacing()
     {
@@ -78,20 +107,27 @@ public class ScreenShotCreator : Behaviour, IRaceScreenshots
     {
         if (!Enum.TryParse<ScreenShotEvent>(raceEvent, out var e)) return;
         if (delay <= 0f) CreateScreenshot(e);
-        else if (IsActiveAndEnabled) StartRoutine(After(e, delay));
-    }
-
-    private IEnumerator After(ScreenShotEvent e, float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        CreateScreenshot(e);
+        else if (IsActiveAndEnabled) _delayed.Add((e, delay));
     }
 
     public void CreateScreenshot(ScreenShotEvent e)
     {
         float angle = RoadGenerator.Instance.IsAlive() ? RoadGenerator.Instance!.roadAngle : 0f;
-        if (!rules.Accept(e, angle, _random.NextDouble)) return;
-        if (IsActiveAndEnabled) StartRoutine(RenderTextureScreenshot());
+        if (!rules.Accept(e, angle, Uniform)) return;
+        if (IsActiveAndEnabled) PickCamera();
+    }
+
+    private Func<double> Uniform
+    {
+        get
+        {
+            if (!ReferenceEquals(_uniformOf, _random))
+            {
+                _uniformOf = _random;
+                _uniform = _random.NextDouble;
+            }
+            return _uniform!;
+        }
     }
 
     public bool IsScreenshotAvaible() => currentRenderTexture.IsAlive() && currentRenderTexture!.IsCreated;
@@ -99,20 +135,32 @@ public class ScreenShotCreator : Behaviour, IRaceScreenshots
     /// <summary>The last picture's camera and the pose and bend it was drawn with; none before the first.</summary>
     [NotCopied] public ScreenShotTaken? lastTaken;
 
-    private IEnumerator RenderTextureScreenshot()
+    /// <summary>A random one of the cameras still there, picked without making a list of them, drawn at the frame's end.</summary>
+    private void PickCamera()
     {
-        // A random one of the cameras still there, picked without making a list of them.
         int alive = 0;
         foreach (var c in screenshotCameras)
             if (c.IsAlive()) alive++;
-        if (alive == 0) yield break;
+        if (alive == 0) return;
         int pick = _random.Next(alive);
-        Camera? cam = null;
         foreach (var c in screenshotCameras)
-            if (c.IsAlive() && pick-- == 0) cam = c;
-        yield return WaitForEndOfFrame.Instance;
-        if (!IsScreenshotAvaible() || !cam.IsAlive()) yield break;
-        RenderNow(cam);
+            if (c.IsAlive() && pick-- == 0) _pendingCamera = c;
+    }
+
+    /// <summary>
+    /// Draws the picture asked for during a frame once that frame is drawn. Two asked for in one frame would each
+    /// have drawn over the same picture: the last one asked for is the one kept.
+    /// </summary>
+    private IEnumerator DrawPendingPictures()
+    {
+        while (true)
+        {
+            yield return WaitForEndOfFrame.Instance;
+            var cam = _pendingCamera;
+            if (cam is null) continue;
+            _pendingCamera = null;
+            if (IsScreenshotAvaible() && cam.IsAlive()) RenderNow(cam);
+        }
     }
 
     /// <summary>

@@ -173,6 +173,7 @@ public sealed class HudRaceTests
     {
         using var r = new Race();
         r.UntilIngame();
+        UntilOwnFirstLapShown(r);
         ArcadeLocalization.Language = "English";
         GameUIPanels.ActualScene = scene;
         r.Hud.ShowMileStoneGUI(3);
@@ -182,6 +183,49 @@ public sealed class HudRaceTests
         Assert.Equal(1f, r.Hud.milestoneGUI!.alpha, 2);
         r.Host.StepSeconds(2.5f);
         Assert.Equal(0f, r.Hud.milestoneGUI.alpha, 2);
+    }
+
+    /// <summary>The popup is up 1 s for a near miss and 2 s for a lap; another one while it is up keeps it up for its own whole time.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_second_popup_while_one_is_up_keeps_it_up_for_its_own_whole_time(bool nearMiss)
+    {
+        using var r = new Race();
+        r.UntilIngame();
+        UntilOwnFirstLapShown(r);
+        // No traffic to pass: the race's own near misses would show the popup too.
+        var spawner = r.Mode.spawnManager!;
+        spawner.Enabled = false;
+        foreach (var e in spawner.enemies)
+            if (e.IsAlive()) EngineObject.Destroy(e.SceneObject);
+        spawner.enemies.Clear();
+        var hud = r.Hud;
+        var popup = nearMiss ? hud.nearmissGUI! : hud.milestoneGUI!;
+        float shownFor = nearMiss ? IngameGUI.NearMissShownFor : IngameGUI.MilestoneShownFor;
+        void Show(int lap)
+        {
+            if (nearMiss) hud.ShowNearMissGUI();
+            else hud.ShowMileStoneGUI(lap);
+        }
+
+        Show(2);
+        r.Host.StepSeconds(shownFor * 0.5f);
+        Assert.Equal(1f, popup.alpha, 2);
+        Show(3);
+        // Past the first one's time, within the second's.
+        r.Host.StepSeconds(shownFor * 0.8f);
+        Assert.Equal(1f, popup.alpha, 2);
+        r.Host.StepSeconds(shownFor * 0.2f + 0.4f);
+        Assert.Equal(0f, popup.alpha, 2);
+    }
+
+    /// <summary>The race shows its own first lap as it starts: past it and its popup's time, the popup is the test's.</summary>
+    private static void UntilOwnFirstLapShown(Race r)
+    {
+        Assert.True(r.Host.StepUntil(() => r.Mode.lap >= 1, 400), "the race counted its first lap");
+        r.Host.StepSeconds(IngameGUI.MilestoneShownFor + 0.5f);
+        Assert.Equal(0f, r.Hud.milestoneGUI!.alpha, 2);
     }
 
     [Fact]

@@ -6,8 +6,9 @@ namespace Pitvane.Game.Tests.PV_Game.Race;
 /// <summary>
 /// The day race's frames make no garbage, events included: the benchmark's fixed load of traffic, then rounds of
 /// a fuel stop (the pre-sign's bar and alarm, the arrows, the refuel and its icons, the pit warning as the section
-/// ends with the car still in the pit lane), the announcer, a run into a slow car (contact points, sparks,
-/// the crash sound and the hit's icon) and a repair pick-up placed ahead.
+/// ends with the car still in the pit lane), the announcer, a slow car passed close by (the near miss, its popup
+/// and picture, the overtake's icon), a run into a slow car (contact points, sparks, the crash sound and the
+/// hit's icon) and a repair pick-up placed ahead.
 /// </summary>
 [Collection(ArcadeCollection.Name)]
 public class RaceFrameGarbageTests(ITestOutputHelper output)
@@ -104,21 +105,27 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
         // No repair pick-up before the one the round places past the stop.
         gm.nextRepairLootTime = GameMode.Now + 1000f;
         long bytes = 0;
-        CarPhysics? blocker = null;
+        CarPhysics? blocker = null, passed = null;
+        var pictures = ScreenShotCreator.Instance!;
         for (int f = 0; f < 1500; f++)
         {
             bool fuel = gm.isFuelSection();
             if (fuel && player.desiredLane != 0) player.EvtOnSwipeLeft();
             if (gm.pitWarning && player.desiredLane == 0) player.EvtOnSwipeRight();
-            // Past the stop and back in lane 1: a slow car ahead to run into.
+            // Past the stop and back in lane 1: a slow car in the pit lane to pass close by (with a picture to take
+            // of it), then a slow car ahead to run into.
             // The stop alone: done once the car is back in its lane.
             if (fuelStopOnly && events.FuelStopHappened && !gm.pitWarning && player.currentLane == 1) break;
+            if (!fuelStopOnly && passed is null && gm.raceStats.distance > fuelPoint + 100f && player.currentLane == 1)
+            {
+                passed = Slow(run, 0, 30f);
+                pictures.rules.existsScreenshot = false;
+                pictures.rules.haltScreenshotTaking = false;
+                pictures.lastTaken = null;
+            }
             if (!fuelStopOnly && blocker is null && gm.raceStats.distance > fuelPoint + 150f && player.currentLane == 1)
             {
-                blocker = Blocker(gm, 40f);
-                host.Step();
-                blocker.topSpeed = 5f;
-                blocker.InstantSpeed(5f);
+                blocker = Slow(run, player.currentLane, 40f);
             }
             // Clear of the stop: a repair pick-up is due.
             if (!fuelStopOnly && !events.RepairDue && gm.raceStats.distance > fuelPoint + 250f)
@@ -126,29 +133,39 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
                 gm.nextRepairLootTime = GameMode.Now;
                 events.RepairDue = true;
             }
+            // The near miss asks for a picture; on a bend the rules refuse it, so it is asked for again until the
+            // road runs straight (the asking is set-up; the frame that draws it is counted).
+            if (passed is not null && !events.Picture && events.Passed) pictures.CreateScreenshot(ScreenShotEvent.NearMiss);
             long before = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
             events.Watch();
+            events.Picture |= passed is not null && pictures.lastTaken is not null;
             if (blocker is not null && events.AllHappened && !gm.pitWarning && player.currentLane == 1) break;
         }
-        // The hit car leaves the road with the test, not with the race.
-        if (blocker.IsAlive())
+        // The passed and the hit car leave the road with the test, not with the race.
+        foreach (var car in new[] { passed, blocker })
         {
-            gm.spawnManager!.enemies.Remove(blocker!);
-            EngineObject.Destroy(blocker!.SceneObject);
-            host.Step();
+            if (!car.IsAlive()) continue;
+            gm.spawnManager!.enemies.Remove(car!);
+            EngineObject.Destroy(car!.SceneObject);
         }
+        host.Step();
         return bytes;
     }
 
-    private static CarPhysics Blocker(GameMode gm, float ahead)
+    /// <summary>A traffic car at walking pace in <paramref name="lane"/>, <paramref name="ahead"/> metres in front of the player.</summary>
+    private static CarPhysics Slow(RaceRun run, int lane, float ahead)
     {
+        var gm = run.Race;
         var spawner = gm.spawnManager!;
-        PopulationGroup.create(spawner.Transform, gm.CarPos.Z + ahead, spawner.lanes[gm.carcontrol!.currentLane], gm.itemTemplates.opponent!, out var made);
+        PopulationGroup.create(spawner.Transform, gm.CarPos.Z + ahead, spawner.lanes[lane], gm.itemTemplates.opponent!, out var made);
         var physics = made.GetComponent<CarPhysics>()!;
         spawner.SetupEnemy(made, physics);
         spawner.enemies.Add(physics);
+        run.Host.Step();
+        physics.topSpeed = 5f;
+        physics.InstantSpeed(5f);
         return physics;
     }
 
@@ -156,13 +173,16 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
     private sealed class RoundEvents(SoundManager sounds, CrashManager crashes, GameMode gm)
     {
         private readonly int _impacts = crashes.impacts;
-        private readonly int _hits = gm.raceStats.hits;
-        public bool PreSign, Arrows, Refuel, PitWarning, Announcement, FuelIcon, RepairDue, Repair;
+        private readonly int _hits = gm.raceStats.hits, _overtakes = gm.raceStats.overtakes;
+        private readonly float _nearMisses = gm.raceStats.nearmiss;
+        public bool PreSign, Arrows, Refuel, PitWarning, Announcement, FuelIcon, RepairDue, Repair, Picture;
         public int MostSounds;
 
         public bool Contact => crashes.impacts > _impacts && gm.raceStats.hits > _hits;
 
-        public bool AllHappened => FuelStopHappened && Announcement && Contact && Repair;
+        public bool Passed => gm.raceStats.nearmiss > _nearMisses && gm.raceStats.overtakes > _overtakes;
+
+        public bool AllHappened => FuelStopHappened && Announcement && Passed && Picture && Contact && Repair;
 
         public bool FuelStopHappened => PreSign && Arrows && Refuel && PitWarning && FuelIcon;
 
@@ -192,6 +212,6 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
         }
 
         public override string ToString() =>
-            $"pre-sign {PreSign}, arrows {Arrows}, refuel {Refuel}, fuel icon {FuelIcon}, pit warning {PitWarning}, announcement {Announcement}, repair {Repair}, contact {Contact} (impacts {crashes.impacts - _impacts}, hits {gm.raceStats.hits - _hits}), most sounds at once {MostSounds}";
+            $"pre-sign {PreSign}, arrows {Arrows}, refuel {Refuel}, fuel icon {FuelIcon}, pit warning {PitWarning}, announcement {Announcement}, passed close by {Passed} (near misses {gm.raceStats.nearmiss - _nearMisses}, overtakes {gm.raceStats.overtakes - _overtakes}), picture {Picture}, repair {Repair}, contact {Contact} (impacts {crashes.impacts - _impacts}, hits {gm.raceStats.hits - _hits}), most sounds at once {MostSounds}";
     }
 }

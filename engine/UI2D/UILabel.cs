@@ -209,6 +209,8 @@ public partial class UILabel : UIWidget
         _layout ??= new TextLayout();
         if (!string.IsNullOrEmpty(_prepareCharacters))
         {
+            // Measured as a text change measures them (at the font's size, unscaled), then laid out as drawn.
+            _measure!.Measure(_prepareCharacters, Settings(_fontSize, 0, 0, 1f), width);
             _layout.Layout(_prepareCharacters, Settings(_finalSize, width, height, pixelScale));
             _laidScale = -1f;
         }

@@ -80,16 +80,44 @@ public sealed partial class IngameGUI
             isMissionDoneAnimating = false;
             return;
         }
-        TweenPosition.Begin(iconHolder.SceneObject, 1f, missionIconIn.Transform.LocalPosition).AddOnFinished(() =>
-            TweenPosition.Begin(doneContainer.SceneObject, 1f, missionDoneIn.Transform.LocalPosition).AddOnFinished(() =>
-            {
-                iconHolder.spriteName = IconHolderGreen;
-                var outSlide = TweenPosition.Begin(doneContainer.SceneObject, 1f, missionDoneOut.Transform.LocalPosition);
-                outSlide.delay = 2f;
-                outSlide.ResetToBeginning();
-                outSlide.AddOnFinished(() =>
-                    TweenPosition.Begin(iconHolder.SceneObject, 1f, missionIconOut.Transform.LocalPosition)
-                        .AddOnFinished(() => isMissionDoneAnimating = false));
-            }));
+        TweenPosition.Begin(iconHolder.SceneObject, 1f, missionIconIn.Transform.LocalPosition).AddOnFinished(_missionIconCameIn ??= MissionIconCameIn);
     }
+
+    // The banner's steps, each made once: a mission done makes no new callbacks.
+    [NotCopied] private Action? _missionIconCameIn, _missionBannerCameIn, _missionBannerWentOut, _missionIconWentOut;
+
+    /// <summary>The banner's slides and steps are made with the race, so the first mission done mid-race makes nothing.</summary>
+    private void PrepareMissionBanner()
+    {
+        if (iconHolder is not null) UITweener.Prepare<TweenPosition>(iconHolder.SceneObject);
+        if (doneContainer is not null) UITweener.Prepare<TweenPosition>(doneContainer.SceneObject);
+        _missionIconCameIn ??= MissionIconCameIn;
+        _missionBannerCameIn ??= MissionBannerCameIn;
+        _missionBannerWentOut ??= MissionBannerWentOut;
+        _missionIconWentOut ??= MissionIconWentOut;
+    }
+
+    private void MissionIconCameIn()
+    {
+        if (doneContainer is null || missionDoneIn is null) { isMissionDoneAnimating = false; return; }
+        TweenPosition.Begin(doneContainer.SceneObject, 1f, missionDoneIn.Transform.LocalPosition).AddOnFinished(_missionBannerCameIn ??= MissionBannerCameIn);
+    }
+
+    private void MissionBannerCameIn()
+    {
+        if (iconHolder is null || doneContainer is null || missionDoneOut is null) { isMissionDoneAnimating = false; return; }
+        iconHolder.spriteName = IconHolderGreen;
+        var outSlide = TweenPosition.Begin(doneContainer.SceneObject, 1f, missionDoneOut.Transform.LocalPosition);
+        outSlide.delay = 2f;
+        outSlide.ResetToBeginning();
+        outSlide.AddOnFinished(_missionBannerWentOut ??= MissionBannerWentOut);
+    }
+
+    private void MissionBannerWentOut()
+    {
+        if (iconHolder is null || missionIconOut is null) { isMissionDoneAnimating = false; return; }
+        TweenPosition.Begin(iconHolder.SceneObject, 1f, missionIconOut.Transform.LocalPosition).AddOnFinished(_missionIconWentOut ??= MissionIconWentOut);
+    }
+
+    private void MissionIconWentOut() => isMissionDoneAnimating = false;
 }

@@ -55,7 +55,8 @@ public sealed partial class IngameGUI : Behaviour, IPauseToggle
     [NotCopied] public GUIActions nextGUIAction = GUIActions.None;
     [NotCopied] public bool enableResumeTimer;
     [NotCopied] public float resumeWaitTimer;
-    [NotCopied] public List<int> missionDoneList = new();
+    // Room for every slot: a mission done mid-race makes nothing.
+    [NotCopied] public List<int> missionDoneList = new(MissionContainer.MAX_MISSIONS);
     [NotCopied] public bool isMissionDoneAnimating;
     [NotCopied] public bool isDimensionChanged;
     [NotCopied] public UICollider? pauseButtonCollider;
@@ -118,6 +119,7 @@ public sealed partial class IngameGUI : Behaviour, IPauseToggle
         else if (GameUIPanels.ActualScene == SceneType.Game) nightRaceRightProgressBar?.SceneObject.SetActive(false);
         androidTV = ArcadeUIHooks.IsAndroidTV();
         activeInagmeGui = false;
+        PrepareMissionBanner();
     }
 
     protected override void OnDestroy()

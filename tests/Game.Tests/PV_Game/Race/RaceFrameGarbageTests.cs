@@ -45,9 +45,10 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
     /// <summary>
     /// What a race makes once for its first fuel stop is made as it starts: right after the start, a round of the
     /// first stop alone (the next-pit plate fading in with its yards counting down, the pre-sign's bar and alarm,
-    /// the arrows, the refuel and its icons, the pit warning) makes no layout, icon, bar or tween of its own (those
-    /// were 22 KB, 38 KB and about 4 KB). A few small first-time lists remain (about 1.4 KB over the stop), so the
-    /// bound is that, not 0 B yet.
+    /// the arrows, the refuel and its icons, the pit warning, and the banner of the mission the stop completes)
+    /// makes no layout, measure, icon, bar, tween or callback of its own (those were 22 KB, 38 KB, about 4 KB and
+    /// then 1 KB). What is left is a roadside crowd starting as its stand first comes into use, which marks its
+    /// object's name (56 B).
     /// </summary>
     [Fact]
     public void The_first_fuel_stop_and_its_next_pit_plate_make_no_layout_icon_or_tween_after_the_start()
@@ -64,7 +65,7 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
         output.WriteLine($"{bytes} B; {events}");
         Assert.True(events.FuelStopHappened && events.Plate, $"{events}; {run.Summary()}");
         Assert.Equal(GameMode.eState.ingame, gm.state);
-        Assert.InRange(bytes, 0, 2048);
+        Assert.InRange(bytes, 0, 128);
     }
 
     /// <summary>The benchmark's load: the spawner stopped, 30 cars at the player's speed in the three lanes on its right.</summary>

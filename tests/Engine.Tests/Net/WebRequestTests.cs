@@ -193,11 +193,12 @@ public sealed class WebRequestTests : IDisposable
 
     [Theory]
     [InlineData(50, true)]
-    [InlineData(1500, false)]
+    [InlineData(4000, false)]
     public void The_idle_limit_ends_a_silent_answer_and_spares_a_steady_one(int gapMs, bool completes)
     {
         // Four parts of the body with a gap between each: within the idle limit the answer arrives whole, however
-        // long it takes in all; a longer silence mid-body ends it.
+        // long it takes in all; a longer silence mid-body ends it. The limit leaves a busy machine a second to start
+        // the answer (with 400 ms, a loaded run once timed out before the status line arrived).
         _server.Map("/parts", async ctx =>
         {
             ctx.Response.ContentLength64 = 4;
@@ -210,7 +211,7 @@ public sealed class WebRequestTests : IDisposable
             ctx.Response.Close();
         });
 
-        var req = Run(new WebRequest(_server.Url("/parts")) { IdleTimeout = TimeSpan.FromMilliseconds(400), Timeout = TimeSpan.FromSeconds(30) });
+        var req = Run(new WebRequest(_server.Url("/parts")) { IdleTimeout = TimeSpan.FromMilliseconds(1000), Timeout = TimeSpan.FromSeconds(30) });
 
         if (completes)
         {

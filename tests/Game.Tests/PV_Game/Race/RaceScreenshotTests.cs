@@ -60,7 +60,8 @@ public sealed class RaceScreenshotTests
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.NotNull(creator.lastTaken);
-        // Its routine and record only: the road's draws found room gathered when the race began (they were 300 KB).
-        Assert.InRange(bytes, 0, 1024);
+        // The road's draws found room gathered when the race began (they were 300 KB) and a picture makes no routine;
+        // what is left is the first picture's own bookkeeping (144 B). Later pictures make nothing (RaceFrameGarbageTests).
+        Assert.InRange(bytes, 0, 256);
     }
 }

@@ -117,8 +117,7 @@ public sealed partial class UI2DSystem
                 }
                 var m = e.Widget.SceneObject.Transform.LocalToWorldMatrix * toScreen;
                 var m2 = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
-                float scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
-                try { e.Widget.OnFill(new UIDrawContext(list, m2, e.Alpha, scale > 0f ? scale : 1f)); }
+                try { e.Widget.OnFill(new UIDrawContext(list, m2, e.Alpha, PixelScale(m))); }
                 catch (Exception ex) { _engine.Log.Write(LogLevel.Error, $"Drawing '{e.Widget.SceneObject.RawName}' failed: {ex}"); }
                 DrawnWidgetCount++;
             }
@@ -141,11 +140,16 @@ public sealed partial class UI2DSystem
                 continue;
             }
             if (!label.SceneObject.ActiveInHierarchy || RootOf(label.SceneObject.Transform) is not { } root) continue;
-            var m = label.SceneObject.Transform.LocalToWorldMatrix * root.worldToScreen;
-            float scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
-            label.PrepareNow(scale > 0f ? scale : 1f);
+            label.PrepareNow(PixelScale(label.SceneObject.Transform.LocalToWorldMatrix * root.worldToScreen));
             labelsToPrepare.RemoveAt(i);
         }
+    }
+
+    /// <summary>Screen pixels per unit of a widget drawn with <paramref name="toScreen"/> (1 for a degenerate one).</summary>
+    private static float PixelScale(in Matrix4x4 toScreen)
+    {
+        float scale = MathF.Sqrt(MathF.Abs(toScreen.M11 * toScreen.M22 - toScreen.M12 * toScreen.M21));
+        return scale > 0f ? scale : 1f;
     }
 
     private UIRoot? RootOf(Transform t)

@@ -73,11 +73,7 @@ public sealed class EventIcon : Behaviour
     {
         if (template is null || GameUIPanels.GetMainWitget(PanelName.Moving_Elements_Panel) is not { } layer) return;
         var pool = EventIconPool.Of(layer.Transform);
-        if (pool.Take(template) is { } waiting)
-        {
-            pool.Return(waiting, template);
-            return;
-        }
+        if (pool.HasWaiting(template)) return;
         var o = Instantiate(template, layer.Transform, false);
         o.SetActive(false);
         var icon = o.GetComponent<EventIcon>() ?? o.AddComponent<EventIcon>();

@@ -28,6 +28,16 @@ public sealed class EventIconPool : Behaviour
         return null;
     }
 
+    /// <summary>Whether a landed icon of <paramref name="template"/> waits for the next of its kind.</summary>
+    public bool HasWaiting(SceneObject? template)
+    {
+        var list = template is null ? _freeBare : _free.GetValueOrDefault(template);
+        if (list is null) return false;
+        foreach (var icon in list)
+            if (icon.IsAlive()) return true;
+        return false;
+    }
+
     /// <summary>Keeps a landed icon for the next of its kind.</summary>
     public void Return(EventIcon icon, SceneObject? template)
     {

@@ -23,7 +23,7 @@ public class ScreenShotCreator : Behaviour, IRaceScreenshots
     [NotCopied] private readonly List<(ScreenShotEvent Event, float Left)> _delayed = new(8);
     [NotCopied] private Camera? _pendingCamera;
     [NotCopied] private RoutineHandle _picturesLoop;
-    [NotCopied] private Random? _uniformOf;
+    // The rules' random draw, made once; it reads whichever random source the creator has then.
     [NotCopied] private Func<double>? _uniform;
 
     public static ScreenShotCreator? Instance
@@ -113,21 +113,8 @@ public class ScreenShotCreator : Behaviour, IRaceScreenshots
     public void CreateScreenshot(ScreenShotEvent e)
     {
         float angle = RoadGenerator.Instance.IsAlive() ? RoadGenerator.Instance!.roadAngle : 0f;
-        if (!rules.Accept(e, angle, Uniform)) return;
+        if (!rules.Accept(e, angle, _uniform ??= () => _random.NextDouble())) return;
         if (IsActiveAndEnabled) PickCamera();
-    }
-
-    private Func<double> Uniform
-    {
-        get
-        {
-            if (!ReferenceEquals(_uniformOf, _random))
-            {
-                _uniformOf = _random;
-                _uniform = _random.NextDouble;
-            }
-            return _uniform!;
-        }
     }
 
     public bool IsScreenshotAvaible() => currentRenderTexture.IsAlive() && currentRenderTexture!.IsCreated;

@@ -19,10 +19,8 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
     public void A_race_frame_with_a_fuel_stop_sounds_and_a_contact_allocates_nothing_once_each_has_happened()
     {
         using var run = new RaceRun(seed: 1);
-        var host = run.Host;
-        Assert.True(host.StepUntil(() => run.Race.state == GameMode.eState.ingame, 2000), run.Summary());
-        var gm = run.Race;
         Load(run);
+        var gm = run.Race;
         var sounds = SoundManager.Instance!;
         var crashes = CrashManager.Instance!;
 
@@ -54,10 +52,8 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
     public void The_first_fuel_stop_and_its_next_pit_plate_make_no_layout_icon_or_tween_after_the_start()
     {
         using var run = new RaceRun(seed: 1);
-        var host = run.Host;
-        Assert.True(host.StepUntil(() => run.Race.state == GameMode.eState.ingame, 2000), run.Summary());
-        var gm = run.Race;
         Load(run);
+        var gm = run.Race;
         var events = new RoundEvents(SoundManager.Instance!, CrashManager.Instance!, gm);
 
         long bytes = Round(run, events, fuelStopOnly: true);
@@ -68,9 +64,10 @@ public class RaceFrameGarbageTests(ITestOutputHelper output)
         Assert.InRange(bytes, 0, 128);
     }
 
-    /// <summary>The benchmark's load: the spawner stopped, 30 cars at the player's speed in the three lanes on its right.</summary>
+    /// <summary>Once the race runs, the benchmark's load: the spawner stopped, 30 cars at the player's speed in the three lanes on its right.</summary>
     private static void Load(RaceRun run)
     {
+        Assert.True(run.Host.StepUntil(() => run.Race.state == GameMode.eState.ingame, 2000), run.Summary());
         var gm = run.Race;
         var spawner = gm.spawnManager!;
         spawner.Enabled = false;

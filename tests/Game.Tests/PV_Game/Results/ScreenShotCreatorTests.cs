@@ -48,6 +48,21 @@ public sealed class ScreenShotCreatorTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_asked_for_after_its_object_was_switched_off_and_on_again_is_still_drawn()
+    {
+        var (creator, cam) = Creator();
+        // Switching the object off ends its routines, the picture loop among them.
+        creator.SceneObject.SetActive(false);
+        _f.Host.Step();
+        creator.SceneObject.SetActive(true);
+
+        creator.CreateScreenshot(ScreenShotEvent.NearMiss);
+        _f.Host.Step();
+
+        Assert.Same(cam, creator.lastTaken?.Camera);
+    }
+
+    [Fact]
     public void A_delayed_moment_waits_on_game_time_and_unknown_names_are_ignored()
     {
         var (creator, _) = Creator();
